@@ -1,0 +1,48 @@
+namespace Vantorq.Content;
+
+static class Program
+{
+    const string Usage = """
+        usage: dotnet run -c Release --project tools/content -- COMMAND
+          build DIR                 check content/ and write the data folder to DIR
+          sheet PREFIX WIDTH PNG    draw the pictures whose path begins with PREFIX, each WIDTH pixels wide
+        """;
+
+    static int Main(string[] args)
+    {
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception error) when (MistakesIn(error) is [_, ..] mistakes)
+        {
+            mistakes.ForEach(mistake => Console.Error.WriteLine(mistake.Message));
+            return 1;
+        }
+    }
+
+    static int Run(string[] args)
+    {
+        switch (args)
+        {
+            case ["build", string folder]:
+                ContentBuild.Run(folder);
+                return 0;
+            case ["sheet", string prefix, string width, string file]:
+                ContentBuild.Run(ContentBuild.DataFolder);
+                Art.ContactSheet.Save(Art.ContactSheet.Find(ContentBuild.DataFolder, prefix), int.Parse(width), file);
+                return 0;
+            default:
+                Console.Error.WriteLine(Usage);
+                return 2;
+        }
+    }
+
+    /// <summary>Steps that work in parallel, or that collect their findings, report several mistakes at once.</summary>
+    static List<ContentException> MistakesIn(Exception error) => error switch
+    {
+        ContentException mistake => [mistake],
+        AggregateException several => [.. several.InnerExceptions.SelectMany(MistakesIn)],
+        _ => [],
+    };
+}
