@@ -1,0 +1,38 @@
+namespace Vantorq.Content.Art;
+
+/// <summary>
+/// Compiles every SVG under content/art/rig into the rig of the same path (<see cref="RigCompiler"/> explains the notation),
+/// and derives an icon for each unit and building that has no hand-drawn one.
+/// </summary>
+public sealed class RigStep : IBuildStep
+{
+    const string Units = "rig/pieces/", Buildings = "texture/buildings";
+
+    public string Name => "rigs";
+    public string[] Inputs => ["content/art", "tools/content/art"];
+
+    public void Run(BuildContext context)
+    {
+        ForEachSource(context, "rig", (path, source) =>
+        {
+            Rig rig = RigCompiler.Compile(path, source);
+            context.Write(rig);
+            if (path.StartsWith(Units) && !HasSource(context, PieceIcon.Folder + Path.GetFileName(path)))
+                context.Write(PieceIcon.Of(Path.GetFileName(path), rig, source));
+        });
+        ForEachSource(context, Buildings, (path, source) =>
+        {
+            string key = Path.GetFileName(path);
+            if (!HasSource(context, PieceIcon.Folder + key) && !HasSource(context, Units + key))
+                context.Write(PieceIcon.Of(key, source.ToPicture(path)));
+        });
+    }
+
+    static void ForEachSource(BuildContext context, string folder, Action<string, SvgSource> compile)
+    {
+        if (Directory.Exists(Path.Combine(context.ContentFolder, "art", folder)))
+            PictureStep.ForEachSource(context, folder, compile);
+    }
+
+    static bool HasSource(BuildContext context, string path) => File.Exists(Path.Combine(context.ContentFolder, "art", path + ".svg"));
+}
