@@ -14,6 +14,7 @@ public static class ContentBuild
     static readonly IBuildStep[] Steps =
     [
         new Art.PictureStep(),
+        new Art.RigStep(),
     ];
 
     /// <summary>The repository that this tool was built in.</summary>

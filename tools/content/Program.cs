@@ -6,6 +6,7 @@ static class Program
         usage: dotnet run -c Release --project tools/content -- COMMAND
           build DIR                 check content/ and write the data folder to DIR
           sheet PREFIX WIDTH PNG    draw the pictures whose path begins with PREFIX, each WIDTH pixels wide
+          film RIG CLIP PNG         draw a rig's clip frame by frame
         """;
 
     static int Main(string[] args)
@@ -31,6 +32,10 @@ static class Program
             case ["sheet", string prefix, string width, string file]:
                 ContentBuild.Run(ContentBuild.DataFolder);
                 Art.ContactSheet.Save(Art.ContactSheet.Find(ContentBuild.DataFolder, prefix), int.Parse(width), file);
+                return 0;
+            case ["film", string rig, string clip, string file]:
+                ContentBuild.Run(ContentBuild.DataFolder);
+                Art.ContactSheet.SaveFilm(ContentBuild.DataFolder, rig, clip, file);
                 return 0;
             default:
                 Console.Error.WriteLine(Usage);

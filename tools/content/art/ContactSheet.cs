@@ -17,6 +17,14 @@ public static class ContactSheet
            select Picture.Read(path, new BinaryReader(new MemoryStream(File.ReadAllBytes(file)))),
     ];
 
+    public static void SaveFilm(string dataFolder, string path, string clipName, string file)
+    {
+        var place = new Place(Path.Combine(dataFolder, path + Rig.Extension));
+        using var reader = new BinaryReader(File.Exists(place.File) ? File.OpenRead(place.File) : throw place.Error("there is no such rig"));
+        Rig rig = Rig.Read(path, reader);
+        Save(RigPainter.Film(rig, rig.FindClip(clipName) ?? throw place.Error($"there is no clip \"{clipName}\"")), Width / 4, file);
+    }
+
     public static void Save(IReadOnlyList<Picture> pictures, int cellWidth, string file)
     {
         int columns = Math.Max(1, Width / cellWidth);
