@@ -1,0 +1,51 @@
+namespace Vantorq.Content.Sound;
+
+/// <summary>A desk of the orchestra. The floor is the lowest pitch from which it builds chords and figures.</summary>
+public sealed record Part(Recipe Instrument, float Gain, float Pan, int Floor);
+
+/// <summary>Start and length are in steps, four to a beat.</summary>
+public readonly record struct Note(Part Part, int Start, int Length, int Pitch, float Level);
+
+/// <summary>A piece as a plain list of notes: looping stereo music, or a mono jingle that plays once.</summary>
+public sealed record Score(string Name, Place Place, bool Loops, float Tempo, Finish Finish, int Steps, List<Note> Notes)
+{
+    public const int StepsPerBeat = 4;
+
+    /// <summary>Players are never exactly together, nor equally strong twice.</summary>
+    const float LatestSeconds = 0.009f, Weakest = 0.88f;
+
+    /// <summary>A repeated note alternates between takes; synthesising every note afresh would be far slower.</summary>
+    const int Takes = 2;
+
+    float StepSeconds => 60 / Tempo / StepsPerBeat;
+
+    public Clip Render()
+    {
+        List<(Part Part, int Offset, float Gain, float[] Samples)> played = [.. Perform()];
+        int frames = played.Select(note => note.Offset + note.Samples.Length).DefaultIfEmpty().Max();
+        float[][] mix = Loops ? [new float[frames], new float[frames]] : [new float[frames]];
+        foreach ((Part part, int offset, float gain, float[] samples) in played)
+        {
+            (float right, float left) = MathF.SinCos((part.Pan + 1) * MathF.PI / 4);
+            Signal.Add(samples, mix[0].AsSpan(offset), gain * left);
+            Signal.Add(samples, mix[^1].AsSpan(offset), gain * right);
+        }
+        return Loops ? Finish.Loop(Name, Place, mix, Signal.Frames(Steps * StepSeconds)) : Finish.OneShot(Name, Place, mix[0]);
+    }
+
+    IEnumerable<(Part, int, float, float[])> Perform()
+    {
+        Random random = Signal.RandomFor(Name);
+        foreach (IGrouping<(Part Part, int Pitch, int Length), Note> alike in Notes.GroupBy(note => (note.Part, note.Pitch, note.Length)))
+        {
+            (Part part, int pitch, int length) = alike.Key;
+            float[]?[] takes = new float[Takes][];
+            foreach ((int count, Note note) in alike.Index())
+            {
+                float[] samples = takes[count % Takes] ??= part.Instrument.Play(Pitch.Hertz(pitch), length * StepSeconds, random);
+                int offset = Signal.Frames(note.Start * StepSeconds + random.Between(0, LatestSeconds));
+                yield return (part, offset, part.Gain * note.Level * random.Between(Weakest, 1), samples);
+            }
+        }
+    }
+}

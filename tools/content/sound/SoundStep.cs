@@ -1,0 +1,38 @@
+namespace Vantorq.Content.Sound;
+
+/// <summary>Synthesises the recipes and scores of content/sound into audio/NAME.wav.</summary>
+public sealed class SoundStep : IBuildStep
+{
+    public string Name => "sound";
+    public string[] Inputs => ["content/sound", "tools/content/sound"];
+
+    public void Run(BuildContext context)
+    {
+        Recipe[] recipes = [.. context.Sources("sound", "*.recipes").SelectMany(file => Recipe.Parse(file, File.ReadAllText(file)))];
+        RejectNamesakes(recipes.Select(recipe => (recipe.Name, recipe.Place)));
+        Dictionary<string, Recipe> instruments = recipes.Where(recipe => recipe.Finish == null).ToDictionary(recipe => recipe.Name);
+        Score[] scores = [.. context.Sources("sound", "*.score").Select(file => ScoreReader.Parse(file, File.ReadAllText(file), instruments))];
+        Recipe[] effects = [.. recipes.Where(recipe => recipe.Finish != null)];
+        RejectNamesakes([.. effects.Select(effect => (effect.Name, effect.Place)), .. scores.Select(score => (score.Name, score.Place))]);
+
+        Parallel.ForEach(effects, effect => Save(context, effect.RenderEffect(effect.Finish!)));
+        Parallel.ForEach(scores, score => Save(context, score.Render()));
+    }
+
+    static void Save(BuildContext context, Clip clip)
+    {
+        clip.Check();
+        context.Write($"audio/{clip.Name}.wav", clip.Write);
+    }
+
+    /// <summary>Case is ignored, as some file systems ignore it.</summary>
+    static void RejectNamesakes(IEnumerable<(string Name, Place Place)> sounds)
+    {
+        HashSet<string> seen = new(StringComparer.OrdinalIgnoreCase);
+        foreach ((string name, Place place) in sounds)
+        {
+            if (!seen.Add(name))
+                throw place.Error($"there is already a sound '{name}'");
+        }
+    }
+}
