@@ -16,7 +16,7 @@ public sealed record Finish(float Loudness, float Room, float Tail)
         line.Number("room", 0, 2) ?? 0.2f,
         line.Number("tail", 0.05f, 5) ?? 0.6f);
 
-    public Clip OneShot(string name, Place place, float[] dry)
+    public Recording OneShot(string name, Place place, float[] dry)
     {
         float[] wet = InRoom([dry], dry.Length)[0];
         float silence = Signal.Peak(wet) * Signal.Amplitude(SilenceDecibels);
@@ -24,11 +24,11 @@ public sealed record Finish(float Loudness, float Room, float Tail)
         Array.Resize(ref wet, Array.FindLastIndex(wet, sample => Math.Abs(sample) > silence) + fade);
         for (int i = 0; i < Math.Min(fade, wet.Length); i++)
             wet[^(i + 1)] *= (float)i / fade;
-        return Levelled(new Clip(name, place, [wet], Loops: false), Signal.Frames(MomentSeconds));
+        return Levelled(new Recording(name, place, [wet], Loops: false), Signal.Frames(MomentSeconds));
     }
 
     /// <summary>Whatever still rings at the end is laid over the beginning, as it would be on a second time through.</summary>
-    public Clip Loop(string name, Place place, float[][] dry, int frames)
+    public Recording Loop(string name, Place place, float[][] dry, int frames)
     {
         float[][] wet = InRoom(dry, Math.Max(frames, dry[0].Length));
         float[][] loop = [.. wet.Select(_ => new float[frames])];
@@ -37,7 +37,7 @@ public sealed record Finish(float Loudness, float Room, float Tail)
             for (int start = 0; start < from.Length; start += frames)
                 Signal.Add(from.AsSpan(start, Math.Min(frames, from.Length - start)), to, 1);
         }
-        return Levelled(new Clip(name, place, loop, Loops: true), frames);
+        return Levelled(new Recording(name, place, loop, Loops: true), frames);
     }
 
     float[][] InRoom(float[][] dry, int frames)
@@ -52,14 +52,14 @@ public sealed record Finish(float Loudness, float Room, float Tail)
         return wet;
     }
 
-    Clip Levelled(Clip clip, int window)
+    Recording Levelled(Recording recording, int window)
     {
-        float gain = Signal.Amplitude(Loudness - clip.Loudness(window));
-        foreach (float[] channel in clip.Channels)
+        float gain = Signal.Amplitude(Loudness - recording.Loudness(window));
+        foreach (float[] channel in recording.Channels)
         {
             foreach (ref float sample in channel.AsSpan())
                 sample *= gain;
         }
-        return clip;
+        return recording;
     }
 }

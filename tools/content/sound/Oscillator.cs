@@ -1,7 +1,7 @@
 namespace Vantorq.Content.Sound;
 
 /// <summary>The source of a wave. Each call adds the next stretch of it to a block.</summary>
-sealed class Oscillator(Wave wave, Random random)
+sealed class Oscillator(Wave wave, float gain, Random random)
 {
     /// <summary>The overtones of a struck plate, which are not whole multiples of its pitch.</summary>
     static readonly float[] MetalOvertones = [1, 1.59f, 2.14f, 2.65f, 3.92f, 5.43f];
@@ -15,7 +15,7 @@ sealed class Oscillator(Wave wave, Random random)
         foreach (ref float sample in block)
         {
             phase += step;
-            sample += Next((float)(phase - Math.Floor(phase)), step);
+            sample += gain * Next((float)(phase - Math.Floor(phase)), step);
         }
     }
 

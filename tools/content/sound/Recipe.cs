@@ -21,7 +21,9 @@ public sealed record Recipe(string Name, Place Place, Finish? Finish)
                 throw line.Place.Error("a layer belongs under an 'effect' or 'instrument' line");
             line.RejectUnread();
         }
-        return recipes.Find(recipe => recipe.Layers.Count == 0) is { } empty ? throw empty.Place.Error($"'{empty.Name}' has no layers") : recipes;
+        if (recipes.Find(recipe => recipe.Layers.Count == 0) is { } empty)
+            throw empty.Place.Error($"'{empty.Name}' has no layers");
+        return recipes;
     }
 
     public float[] Play(float hertz, float seconds, Random random)
@@ -43,6 +45,6 @@ public sealed record Recipe(string Name, Place Place, Finish? Finish)
         return mix;
     }
 
-    public Clip RenderEffect(Finish finish) =>
+    public Recording RenderEffect(Finish finish) =>
         finish.OneShot(Name, Place, Play(PlainHertz, PlainSeconds, Signal.RandomFor(Name)));
 }

@@ -19,7 +19,7 @@ public sealed record Score(string Name, Place Place, bool Loops, float Tempo, Fi
 
     float StepSeconds => 60 / Tempo / StepsPerBeat;
 
-    public Clip Render()
+    public Recording Render()
     {
         List<(Part Part, int Offset, float Gain, float[] Samples)> played = [.. Perform()];
         int frames = played.Select(note => note.Offset + note.Samples.Length).DefaultIfEmpty().Max();

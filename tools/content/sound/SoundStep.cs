@@ -11,7 +11,8 @@ public sealed class SoundStep : IBuildStep
         Recipe[] recipes = [.. context.Sources("sound", "*.recipes").SelectMany(file => Recipe.Parse(file, File.ReadAllText(file)))];
         RejectNamesakes(recipes.Select(recipe => (recipe.Name, recipe.Place)));
         Dictionary<string, Recipe> instruments = recipes.Where(recipe => recipe.Finish == null).ToDictionary(recipe => recipe.Name);
-        Score[] scores = [.. context.Sources("sound", "*.score").Select(file => ScoreReader.Parse(file, File.ReadAllText(file), instruments))];
+        Score[] scores = Array.ConvertAll(
+            context.Sources("sound", "*.score"), file => ScoreReader.Parse(file, File.ReadAllText(file), instruments));
         Recipe[] effects = [.. recipes.Where(recipe => recipe.Finish != null)];
         RejectNamesakes([.. effects.Select(effect => (effect.Name, effect.Place)), .. scores.Select(score => (score.Name, score.Place))]);
 
@@ -19,10 +20,10 @@ public sealed class SoundStep : IBuildStep
         Parallel.ForEach(scores, score => Save(context, score.Render()));
     }
 
-    static void Save(BuildContext context, Clip clip)
+    static void Save(BuildContext context, Recording recording)
     {
-        clip.Check();
-        context.Write($"audio/{clip.Name}.wav", clip.Write);
+        recording.Check();
+        context.Write($"audio/{recording.Name}.wav", recording.Write);
     }
 
     /// <summary>Case is ignored, as some file systems ignore it.</summary>

@@ -37,7 +37,7 @@ sealed class Voice(Layer layer, float noteHertz, float noteSeconds, Random rando
             player.Oscillator.AddTo(block, hertz * MathF.Pow(2, (player.Cents + vibrato) / CentsPerOctave));
         }
         Shape(block, progress, hertz, level);
-        Amplify(block, level * Pulse(progress) / MathF.Sqrt(players.Length));
+        Amplify(block, level * Pulse(progress));
     }
 
     void Shape(Span<float> block, float progress, float hertz, float level)
@@ -86,10 +86,15 @@ sealed class Voice(Layer layer, float noteHertz, float noteSeconds, Random rando
     /// <summary>One of a section playing in unison, each a little out of tune and with a vibrato of their own.</summary>
     readonly record struct Player(Oscillator Oscillator, float Cents, float VibratoHertz)
     {
+        /// <summary>The leader is as strong as this many of the others: equals would drift out of phase and cancel each other.</summary>
+        const float LeaderPower = 6;
+
         public static Player Seat(Layer layer, int seat, Random random)
         {
             float side = (2f * seat + 1) / layer.Voices - 1;
-            return new Player(new Oscillator(layer.Wave, random), layer.Detune * side * random.Between(0.7f, 1.3f), random.Between(4.6f, 6.1f));
+            float power = (seat == layer.Voices / 2 ? LeaderPower : 1) / (LeaderPower + layer.Voices - 1);
+            var oscillator = new Oscillator(layer.Wave, MathF.Sqrt(power), random);
+            return new Player(oscillator, layer.Detune * side * random.Between(0.7f, 1.3f), random.Between(4.6f, 6.1f));
         }
     }
 }

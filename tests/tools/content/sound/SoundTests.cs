@@ -12,7 +12,7 @@ public class SoundTests
 
     static Score Parse(string body) => ScoreReader.Parse("tune", Head + body, Instruments);
 
-    static Clip Effect(string text)
+    static Recording Effect(string text)
     {
         Recipe recipe = Recipe.Parse("effects", text).Single();
         return recipe.RenderEffect(recipe.Finish!);
@@ -77,7 +77,7 @@ public class SoundTests
     public void TheLastNoteRingsOnIntoTheStartOfALoop()
     {
         const string LateNote = "section C\npipe - A3";
-        Clip loop = Parse(LateNote).Render();
+        Recording loop = Parse(LateNote).Render();
 
         loop.Check();
         Assert.Equal(2 * Signal.Rate, loop.Channels[0].Length);
@@ -90,7 +90,7 @@ public class SoundTests
     {
         float[] wave = [.. Enumerable.Range(0, 1025).Select(frame => MathF.Sin(MathF.Tau * frame / 100) / 2)];
 
-        new Clip("whole", default, [wave[..1000]], Loops: true).Check();
-        AssertMistake(7, "clicks", new Clip("cut", new Place("tune", 7), [wave], Loops: true).Check);
+        new Recording("whole", default, [wave[..1000]], Loops: true).Check();
+        AssertMistake(7, "clicks", new Recording("cut", new Place("tune", 7), [wave], Loops: true).Check);
     }
 }

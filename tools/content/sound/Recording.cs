@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Vantorq.Content.Sound;
 
 /// <summary>A finished sound, with the place in the sources to blame for its faults.</summary>
-public sealed record Clip(string Name, Place Place, float[][] Channels, bool Loops)
+public sealed record Recording(string Name, Place Place, float[][] Channels, bool Loops)
 {
     const float CeilingDecibels = -1;
     const float SeamSeconds = 0.005f;
