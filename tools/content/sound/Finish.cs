@@ -18,7 +18,7 @@ public sealed record Finish(float Loudness, float Room, float Tail)
 
     public Recording OneShot(string name, Place place, float[] dry)
     {
-        float[] wet = InRoom([dry], dry.Length)[0];
+        float[] wet = InRoom([dry])[0];
         float silence = Signal.Peak(wet) * Signal.Amplitude(SilenceDecibels);
         int fade = Signal.Frames(FadeSeconds);
         Array.Resize(ref wet, Array.FindLastIndex(wet, sample => Math.Abs(sample) > silence) + fade);
@@ -30,7 +30,7 @@ public sealed record Finish(float Loudness, float Room, float Tail)
     /// <summary>Whatever still rings at the end is laid over the beginning, as it would be on a second time through.</summary>
     public Recording Loop(string name, Place place, float[][] dry, int frames)
     {
-        float[][] wet = InRoom(dry, Math.Max(frames, dry[0].Length));
+        float[][] wet = InRoom(dry);
         float[][] loop = [.. wet.Select(_ => new float[frames])];
         foreach ((float[] from, float[] to) in wet.Zip(loop))
         {
@@ -40,9 +40,9 @@ public sealed record Finish(float Loudness, float Room, float Tail)
         return Levelled(new Recording(name, place, loop, Loops: true), frames);
     }
 
-    float[][] InRoom(float[][] dry, int frames)
+    float[][] InRoom(float[][] dry)
     {
-        float[][] wet = [.. dry.Select(_ => new float[frames + Signal.Frames(Tail)])];
+        float[][] wet = [.. dry.Select(channel => new float[channel.Length + Signal.Frames(Tail)])];
         foreach ((float[] from, float[] to) in dry.Zip(wet))
         {
             from.CopyTo(to, 0);

@@ -71,6 +71,9 @@ public sealed class Layer
     public float Depth { get; }
     public float? Drive { get; }
 
+    /// <summary>Seconds until the release, or null for a layer that is held as long as its note.</summary>
+    public float? Held => Length ?? Attack + Decay;
+
     static Glide? ReadGlide(SourceLine line, string name) =>
         line.Numbers(name, '>', 0.1f, HighestHertz) is { } values ? new Glide(values) : null;
 }

@@ -33,7 +33,8 @@ sealed class Oscillator(Wave wave, float gain, Random random)
     /// <summary>The jump is rounded off over two samples; a sharp one would alias into a whine.</summary>
     static float Saw(float turn, float step)
     {
-        float after = Math.Max(0, 1 - turn / step), before = Math.Max(0, 1 - (1 - turn) / step);
+        float after = turn < step ? 1 - turn / step : 0;
+        float before = 1 - turn < step ? 1 - (1 - turn) / step : 0;
         return 2 * turn - 1 + after * after - before * before;
     }
 

@@ -8,6 +8,9 @@ public sealed record Recipe(string Name, Place Place, Finish? Finish)
 
     public List<Layer> Layers { get; } = [];
 
+    /// <summary>The longest that the sound can go on after its note has ended, in seconds.</summary>
+    public float Overhang => Layers.Max(layer => layer.Starts.Max() + layer.Repeat * layer.Every + (layer.Held ?? 0) + layer.Release);
+
     public static List<Recipe> Parse(string file, string text)
     {
         List<Recipe> recipes = [];

@@ -14,17 +14,17 @@ public sealed record Score(string Name, Place Place, bool Loops, float Tempo, Fi
     /// <summary>Players are never exactly together, nor equally strong twice.</summary>
     const float LatestSeconds = 0.009f, Weakest = 0.88f;
 
-    /// <summary>A repeated note alternates between takes; synthesising every note afresh would be far slower.</summary>
-    const int Takes = 2;
+    /// <summary>Like notes are synthesised once, for speed. Short ones alternate between takes, or they would sound mechanical.</summary>
+    const int ShortNoteTakes = 2;
 
     float StepSeconds => 60 / Tempo / StepsPerBeat;
 
     public Recording Render()
     {
-        List<(Part Part, int Offset, float Gain, float[] Samples)> played = [.. Perform()];
-        int frames = played.Select(note => note.Offset + note.Samples.Length).DefaultIfEmpty().Max();
+        float overhang = Notes.Select(note => note.Part.Instrument).Distinct().Max(recipe => recipe?.Overhang) ?? 0;
+        int frames = Signal.Frames((Steps + 1) * StepSeconds + overhang);
         float[][] mix = Loops ? [new float[frames], new float[frames]] : [new float[frames]];
-        foreach ((Part part, int offset, float gain, float[] samples) in played)
+        foreach ((Part part, int offset, float gain, float[] samples) in Perform())
         {
             (float right, float left) = MathF.SinCos((part.Pan + 1) * MathF.PI / 4);
             Signal.Add(samples, mix[0].AsSpan(offset), gain * left);
@@ -39,10 +39,11 @@ public sealed record Score(string Name, Place Place, bool Loops, float Tempo, Fi
         foreach (IGrouping<(Part Part, int Pitch, int Length), Note> alike in Notes.GroupBy(note => (note.Part, note.Pitch, note.Length)))
         {
             (Part part, int pitch, int length) = alike.Key;
-            float[]?[] takes = new float[Takes][];
+            float[]?[] takes = new float[length <= StepsPerBeat ? ShortNoteTakes : 1][];
             foreach ((int count, Note note) in alike.Index())
             {
-                float[] samples = takes[count % Takes] ??= part.Instrument.Play(Pitch.Hertz(pitch), length * StepSeconds, random);
+                float[] samples = takes[count % takes.Length] ??=
+                    part.Instrument.Play(Pitch.Hertz(pitch), length * StepSeconds, random);
                 int offset = Signal.Frames(note.Start * StepSeconds + random.Between(0, LatestSeconds));
                 yield return (part, offset, part.Gain * note.Level * random.Between(Weakest, 1), samples);
             }

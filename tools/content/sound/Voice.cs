@@ -10,7 +10,7 @@ sealed class Voice(Layer layer, float noteHertz, float noteSeconds, Random rando
     /// <summary>How many of its time constants a decay lasts; by then it has fallen by 43 dB.</summary>
     const float DecaySpan = 5;
 
-    readonly float held = layer.Length ?? layer.Attack + layer.Decay ?? noteSeconds;
+    readonly float held = layer.Held ?? noteSeconds;
     readonly Player[] players = [.. Enumerable.Range(0, layer.Voices).Select(seat => Player.Seat(layer, seat, random))];
     Filter low, high, band, bright;
     float pulsePhase, lastLevel;
