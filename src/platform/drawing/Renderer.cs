@@ -1,0 +1,123 @@
+using System.Runtime.InteropServices;
+
+namespace Vantorq.Platform;
+
+/// <summary>Walks the scene into a draw list: the world from far to near, then the canvases in their order.</summary>
+sealed class Renderer : IDisposable
+{
+    /// <summary>World art is rasterised at this many sizes to a doubling of the zoom.</summary>
+    const float SizesPerOctave = 3;
+
+    /// <summary>How far an interface element may be scaled up before it is rasterised larger.</summary>
+    const float OvershootAllowance = 1.2f;
+
+    readonly record struct Item(Graphic Graphic, Matrix3x2 Transform, Look Look);
+
+    readonly Stage stage;
+    readonly Atlas atlas;
+    readonly DrawList list = new();
+    readonly Painter painter;
+    readonly List<Item> items = [];
+    readonly List<long> order = [];
+
+    public Renderer(IGraphicsDevice device, Stage stage)
+    {
+        this.stage = stage;
+        atlas = new Atlas(device);
+        painter = new Painter(atlas, list);
+    }
+
+    public DrawList Render()
+    {
+        atlas.BeginFrame();
+        list.Clear();
+        var look = new Look(1, 1, false, new Rect(Vector2.Zero, Screen.Size));
+        if (Camera.Main is { } camera)
+            DrawWorld(camera, look);
+
+        painter.PictureUnit = 1;
+        foreach (Canvas canvas in Canvas.InOrder())
+        {
+            if (canvas.Object.IsShown)
+                DrawInterface(canvas.Object, ToPixels(Vector2.Zero, Screen.PixelsPerUnit), look);
+        }
+        return list;
+    }
+
+    public void Dispose() => atlas.Dispose();
+
+    static Matrix3x2 ToPixels(Vector2 centre, float pixelsPerUnit) =>
+        Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2);
+
+    static float ScaleOf(in Matrix3x2 transform) =>
+        Math.Max(new Vector2(transform.M11, transform.M12).Length(), new Vector2(transform.M21, transform.M22).Length());
+
+    static float RoundUp(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * SizesPerOctave) / SizesPerOctave);
+
+    static bool IsDrawn(Component component) => component is Graphic { Enabled: true, Alpha: > 0 };
+
+    void DrawWorld(Camera camera, Look look)
+    {
+        Matrix3x2 view = ToPixels(camera.Object.Point - camera.ViewportOffset * camera.View.Size, camera.PixelsPerUnit);
+        foreach (SceneObject root in stage.Roots)
+            Collect(root, view, 0, look);
+
+        painter.PictureUnit = Sprite.WorldUnit;
+        CollectionsMarshal.AsSpan(order).Sort();
+        foreach (long key in order)
+        {
+            Item item = items[(int)key];
+            Draw(item.Graphic, item.Transform, RoundUp(ScaleOf(item.Transform)), item.Look);
+        }
+        items.Clear();
+        order.Clear();
+    }
+
+    void Collect(SceneObject node, in Matrix3x2 parent, float depth, Look look)
+    {
+        if (!node.IsShown || node.IsCanvas)
+            return;
+        Matrix3x2 transform = node.LocalTransform * parent;
+        depth += node.Z;
+        look = look.Under(node);
+        foreach (Component component in node.Components)
+        {
+            if (!IsDrawn(component))
+                continue;
+            // Farther first; at the same depth, in tree order.
+            order.Add((long)MathF.Round(-depth * 10_000) << 32 | (uint)items.Count);
+            items.Add(new Item((Graphic)component, transform, look));
+        }
+        foreach (SceneObject child in node.ChildList)
+            Collect(child, transform, depth, look);
+    }
+
+    void DrawInterface(SceneObject node, in Matrix3x2 transform, Look look)
+    {
+        look = look.Under(node);
+        if (look.Opacity <= 0)
+            return;
+        if (node.Clips)
+            look = look with { Clip = look.Clip.Intersect(node.Rect.Transformed(transform)) };
+        float scale = ScaleOf(transform), density = scale <= Screen.PixelsPerUnit * OvershootAllowance ? Screen.PixelsPerUnit : RoundUp(scale);
+        foreach (Component component in node.Components)
+        {
+            if (IsDrawn(component))
+                Draw((Graphic)component, transform, density, look);
+        }
+        foreach (SceneObject child in node.ChildList)
+        {
+            if (child.IsShown && !child.IsCanvas)
+                DrawInterface(child, child.LocalTransform * transform, look);
+        }
+    }
+
+    void Draw(Graphic graphic, in Matrix3x2 transform, float density, Look look)
+    {
+        if (transform.GetDeterminant() == 0)
+            return;
+        painter.Look = look;
+        painter.Place(transform, density);
+        Engine.Guard((graphic, painter), static call => call.graphic.Draw(call.painter));
+    }
+}

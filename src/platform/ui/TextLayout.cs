@@ -1,0 +1,79 @@
+using System.Text;
+
+namespace Vantorq.Platform;
+
+/// <summary>Breaks a text into lines and places its characters. All measures are shares of the font size.</summary>
+sealed class TextLayout
+{
+    public const float LineHeight = 1.22f;
+
+    const string NeverStartALine = "，。、；：？！）》」』】”’…,.;:?!)%";
+    const string NeverEndALine = "（《「『【“‘(";
+
+    /// <param name="Index">The character's place in the text.</param>
+    public readonly record struct Placed(int Character, int Index, float X, int Line);
+
+    public List<Placed> Characters { get; } = [];
+    public List<float> LineWidths { get; } = [];
+    public float Width { get; private set; }
+    public float Height => LineWidths.Count * LineHeight;
+
+    public void Arrange(string text, FontFace face, float maxWidth)
+    {
+        Characters.Clear();
+        LineWidths.Clear();
+        Width = 0;
+        (int lineStart, int lastBreak, int index, float x) = (0, 0, 0, 0f);
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            int character = rune.Value;
+            if (character == '\n')
+            {
+                EndLine(lineStart, Characters.Count, face);
+                (lineStart, x) = (Characters.Count, 0);
+            }
+            else
+            {
+                if (Characters.Count > lineStart && MayBreakBetween(Characters[^1].Character, character))
+                    lastBreak = Characters.Count;
+                float advance = face.AdvanceOf(character);
+                if (x + advance > maxWidth && character != ' ' && lastBreak > lineStart)
+                {
+                    EndLine(lineStart, lastBreak, face);
+                    x = CarryOver(lineStart = lastBreak, x);
+                }
+                Characters.Add(new Placed(character, index, x, LineWidths.Count));
+                x += advance;
+            }
+            index += rune.Utf16SequenceLength;
+        }
+        EndLine(lineStart, Characters.Count, face);
+    }
+
+    /// <summary>Latin text breaks after a space or a comma; Chinese anywhere, but not so as to strand its punctuation.</summary>
+    static bool MayBreakBetween(int before, int after) =>
+        after != ' ' && !IsAmong(NeverStartALine, after) && !IsAmong(NeverEndALine, before)
+        && (before == ' ' || IsChinese(before) || IsChinese(after) || (before == ',' && after > '9'));
+
+    static bool IsChinese(int character) => character >= 0x2e80;
+
+    static bool IsAmong(string set, int character) => character <= char.MaxValue && set.Contains((char)character);
+
+    void EndLine(int start, int end, FontFace face)
+    {
+        while (end > start && Characters[end - 1].Character == ' ')
+            end--;
+        float width = end > start ? Characters[end - 1].X + face.AdvanceOf(Characters[end - 1].Character) : 0;
+        LineWidths.Add(width);
+        Width = Math.Max(Width, width);
+    }
+
+    /// <summary>Moves the characters from <paramref name="start"/> on to the new line and answers where it goes on.</summary>
+    float CarryOver(int start, float pen)
+    {
+        float shift = start < Characters.Count ? Characters[start].X : pen;
+        for (int i = start; i < Characters.Count; i++)
+            Characters[i] = Characters[i] with { X = Characters[i].X - shift, Line = LineWidths.Count };
+        return pen - shift;
+    }
+}
