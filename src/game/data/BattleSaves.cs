@@ -1,0 +1,37 @@
+namespace tvl;
+
+/// <summary>The files of unfinished battles: one for each level, difficulty and camp.</summary>
+public static class BattleSaves
+{
+    /// <summary>The save of the battle being fought.</summary>
+    public static string CurrentPath => PathOf(Global.m_curFightLevel, Global.m_diffMode, Global.m_curSelectedCamp);
+
+    public static string PathOf(int level, game_DiffcultMode difficulty, Camp camp)
+    {
+        string suffix = difficulty == game_DiffcultMode.game_DiffcultMode_easy ? "" : $"_{difficulty}";
+        return $"{Global.mWritePath}gameLevel{level}{suffix}{camp.Pick("", "allines")}.assets";
+    }
+
+    public static bool Exists(int level, game_DiffcultMode difficulty, Camp camp) => File.Exists(PathOf(level, difficulty, camp));
+
+    public static void Delete(int level, game_DiffcultMode difficulty, Camp camp) => FileUtils.DeleteFile(PathOf(level, difficulty, camp));
+
+    /// <summary>Moves an unreadable save out of the way, so that the level can be started afresh.</summary>
+    public static void SetAside(int level, game_DiffcultMode difficulty, Camp camp) => FileUtils.SetAside(PathOf(level, difficulty, camp));
+
+    /// <summary>Deletes the save and releases the troops committed to it. The caller saves the player state.</summary>
+    public static void Abandon(int level, game_DiffcultMode difficulty, Camp camp)
+    {
+        PlayerData.removeUsedToopInLevel(level, difficulty, camp);
+        Delete(level, difficulty, camp);
+    }
+
+    public static void AbandonCurrent() => Abandon(Global.m_curFightLevel, Global.m_diffMode, Global.m_curSelectedCamp);
+
+    /// <summary>Abandons the level in every difficulty.</summary>
+    public static void AbandonLevel(int level, Camp camp)
+    {
+        foreach (game_DiffcultMode difficulty in Enum.GetValues<game_DiffcultMode>())
+            Abandon(level, difficulty, camp);
+    }
+}

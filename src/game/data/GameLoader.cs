@@ -1,0 +1,99 @@
+namespace tvl.Common;
+
+/// <summary>Brings the process's data up, once, before any screen uses it.</summary>
+public static partial class GameLoader
+{
+    const string CleanUpDoneKey = "delet20190411";
+
+    /// <summary>Set when a table could not be loaded. The game cannot be played then, and nothing is saved.</summary>
+    public static bool TablesFailed { get; private set; }
+
+    public static void initData()
+    {
+        Global.m_initRes = true;
+        Global.mWritePath = Path.TrimEndingDirectorySeparator(App.WritableFolder) + "/";
+        Language.ReadPreference();
+        if (!TryLoadTables())
+            return;
+        arrayTranslate();
+        ReadPreferences();
+        PlayerData.loadFromFile();
+        OpenNormalModeOfWonLevels();
+        if (PlayerData.cheackTeachUnLockByTime(Clock.UnixSeconds, Camp.Camp_Neutrality))
+            PlayerData.saveToFile();
+        CleanUpOldBattles();
+    }
+
+    /// <summary>Puts the Chinese rank titles, troop names and command labels in place of the English ones.</summary>
+    public static void arrayTranslate()
+    {
+        if (Global.resType == res_Location.res_Location_en)
+            return;
+        Global.junxianMingchen = Global.junxianMingchen_ch;
+        Global.m_TroopNames = Global.m_TroopNames_ch;
+        Global.cmd_name_info = Global.cmd_name_info_ch;
+        Global.cmd_name_standby = Global.cmd_name_standby_ch;
+        Global.cmd_name_attack = Global.cmd_name_attack_ch;
+        Global.cmd_name_move = Global.cmd_name_move_ch;
+        Global.cmd_name_general = Global.cmd_name_general_ch;
+        Global.cmd_name_Produce = Global.cmd_name_Produce_ch;
+        Global.cmd_name_Build = Global.cmd_name_Build_ch;
+        Global.cmd_name_Buji = Global.cmd_name_Buji_ch;
+        Global.cmd_name_Zhuangzai = Global.cmd_name_Zhuangzai_ch;
+        Global.cmd_name_xiexia = Global.cmd_name_xiexia_ch;
+        Global.cmd_name_kongtou = Global.cmd_name_kongtou_ch;
+    }
+
+    static bool TryLoadTables()
+    {
+        try
+        {
+            paserPiecesData(GameData.mPiecesData);
+            ParserGeneralData(GameData.mGeneralDatas);
+            ParserLevelData(GameData.mLevelDatas, Camp.Camp_Axis);
+            ParserLevelData(GameData.mLevelDatasAllines, Camp.Camp_Allies);
+            ParserLevelTask(GameData.mLevelTasks);
+            ParserSkillData(GameData.m_skillData);
+            ParserShop(GameData.m_shopDatas);
+            ParserCinemaData(GameData.mCiname);
+            ParserTech(GameData.mTechDatas);
+            return true;
+        }
+        catch (TableException error)
+        {
+            TablesFailed = true;
+            Notices.Post(Global.TranslateToast("The game's data is damaged.\n", "游戏数据已损坏。\n") + error.Message);
+            Log.Error(error.Message);
+            return false;
+        }
+    }
+
+    static void ReadPreferences()
+    {
+        Global.m_rateNumInMission = Prefs.GetInt(Global.RateOffersKey, 0);
+        Global.m_isTeachFix = Prefs.Has(Global.TeachFixKey);
+        Global.m_isTeachSuppy = Prefs.Has(Global.TeachSupplyKey);
+        Global.m_isTeachLoad = Prefs.Has(Global.TeachLoadKey);
+    }
+
+    /// <summary>Saves from before there were difficulties know only that an Axis level was won.</summary>
+    static void OpenNormalModeOfWonLevels()
+    {
+        int[] modes = PlayerData.m_curOpenedMode;
+        for (int level = 0; level < Math.Min(modes.Length, PlayerData.m_curOpenLevel); level++)
+        {
+            if (modes[level] == (int)game_DiffcultMode.game_DiffcultMode_easy)
+                modes[level] = (int)game_DiffcultMode.game_DiffcultMode_normal;
+        }
+    }
+
+    static void CleanUpOldBattles()
+    {
+        if (Prefs.Has(CleanUpDoneKey))
+            return;
+        Prefs.Set(CleanUpDoneKey, 1);
+        Prefs.Save();
+        foreach (int level in GameData.mLevelDatas.Keys)
+            BattleSaves.AbandonLevel(level, Camp.Camp_Axis);
+    }
+}

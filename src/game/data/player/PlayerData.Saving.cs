@@ -1,0 +1,109 @@
+// Saving and loading, and what happens when either fails.
+public static partial class PlayerData
+{
+    /// <summary>The preference that holds the version which last saved.</summary>
+    public const string VersionKey = "version";
+
+    /// <summary>An unreadable save could not be moved away, so writing would destroy it.</summary>
+    static bool saveIsInTheWay;
+
+    public static string SavePath => Global.mWritePath + "gamedata.assets";
+
+    public static void saveToFile() => TrySave();
+
+    /// <summary>Saves, or tells the player that it could not and leaves the old file.</summary>
+    public static bool TrySave()
+    {
+        // Without tables the save was never loaded, and this state is not the player's.
+        if (GameLoader.TablesFailed)
+            return false;
+        string version = Global.m_gameVesion ?? App.Version;
+        if (saveIsInTheWay || !FileUtils.CreateFileWithBinary(SavePath, writer => PlayerSaveFile.Write(writer, state, version)))
+        {
+            Notices.Post(Global.TranslateToast(
+                "Your progress could not be saved. Check that the save folder can be written to and that the disk is not full.",
+                "无法保存游戏进度。请检查存档文件夹是否可写，磁盘空间是否充足。"));
+            return false;
+        }
+        Prefs.Set(VersionKey, version);
+        Prefs.Save();
+        return true;
+    }
+
+    public static void loadFromFile()
+    {
+        m_hasFacebook = Prefs.GetInt(Global.m_facebookSave, 0) != 0;
+        m_hasRate = Prefs.GetInt(Global.m_rateSave, 0) != 0;
+        state = PlayerState.Blank();
+        if (!TryLoadSave())
+        {
+            firstDaySignIn = LastDay = Clock.Today.AddDays(-1);
+            Global.mIsFirstSignIn = true;
+        }
+    }
+
+    /// <summary>Replaces the state with a copy of the save file. Bytes that do not read change nothing and give false.</summary>
+    public static bool loadFromBackup(byte[] buf)
+    {
+        try
+        {
+            setPlayerdataWithReader(new BinaryReader(new MemoryStream(buf)), fromwww: true);
+            return true;
+        }
+        catch (Exception error) when (FileUtils.IsUnreadable(error))
+        {
+            Log.Warning($"The backup cannot be read: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Takes the state from a save, all of it or, throwing, none of it.</summary>
+    /// <param name="fromwww">The bytes are a backup, which always has the current troop layout.</param>
+    public static void setPlayerdataWithReader(BinaryReader br, bool fromwww)
+    {
+        bool layoutIsKnown = fromwww || Prefs.GetString(VersionKey, "") != "";
+        (state, string? version) = layoutIsKnown ? PlayerSaveFile.Read(br, state) : PlayerSaveFile.ReadEitherLayout(br, state);
+        if (version != null)
+            versionOperationOnLoad(version);
+    }
+
+    /// <summary>Drops the battles that a save of version <paramref name="str"/> left unfinished on levels that have since changed.</summary>
+    public static void versionOperationOnLoad(string str)
+    {
+        string key = nameof(ImportantVersion.ImportantVersion_1_2_1)[^5..].Replace('_', '.');
+        if (string.CompareOrdinal(str, key) >= 0)
+            return;
+        BattleSaves.AbandonLevel(11, Camp.Camp_Axis);
+        BattleSaves.AbandonLevel(12, Camp.Camp_Axis);
+    }
+
+    static bool TryLoadSave()
+    {
+        try
+        {
+            using FileStream? file = FileUtils.getFileStream(SavePath);
+            if (file != null)
+                setPlayerdataWithReader(new BinaryReader(file), fromwww: false);
+            return file != null;
+        }
+        catch (Exception error) when (FileUtils.IsUnreadable(error))
+        {
+            Log.Warning($"The save cannot be read: {error.Message}");
+            SetSaveAside();
+            return false;
+        }
+    }
+
+    static void SetSaveAside()
+    {
+        string? kept = Path.GetFileName(FileUtils.SetAside(SavePath));
+        saveIsInTheWay = kept == null;
+        Notices.Post(saveIsInTheWay
+            ? Global.TranslateToast(
+                "Your saved game could not be read. It has been left as it is; the new game that starts now will not be saved.",
+                "无法读取存档。原存档保持不变，现在开始的新游戏将不会被保存。")
+            : Global.TranslateToast(
+                $"Your saved game could not be read. It has been kept as \"{kept}\", and a new game has been started.",
+                $"无法读取存档。原存档已另存为“{kept}”，现已开始新游戏。"));
+    }
+}

@@ -1,0 +1,2 @@
+global using tvl;
+global using tvl.Common;
