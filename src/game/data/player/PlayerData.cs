@@ -23,9 +23,9 @@ public static partial class PlayerData
     public static ref bool m_isteachTroop => ref state.TaughtTroops;
     public static ref bool m_showGrid => ref state.ShowGrid;
 
-    public static ref DateOnly firstDaySignIn => ref state.FirstSignIn;
+    public static ref DateTime firstDaySignIn => ref state.FirstSignIn;
     /// <summary>The last day on which a daily reward was taken.</summary>
-    public static ref DateOnly LastDay => ref state.LastSignIn;
+    public static ref DateTime LastDay => ref state.LastSignIn;
     /// <summary>The day of the sign-in calendar that has been reached.</summary>
     public static ref int dayKey => ref state.SignInDay;
 

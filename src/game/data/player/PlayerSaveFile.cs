@@ -26,7 +26,7 @@ sealed class PlayerSaveFile(PlayerState state, string? version = null)
         new(writer => writer.Write(0), reader => reader.ReadInt32()), // Retired.
         new(writer => writer.WriteList(state.Commitments, used => used.saveToFile(writer)), ReadCommitments),
         new(writer => writer.Write(version!), reader => version = reader.ReadString()),
-        new(writer => WriteDate(writer, DateOnly.MinValue), reader => reader.ReadString()), // Retired.
+        new(writer => WriteDate(writer, DateTime.MinValue), reader => reader.ReadString()), // Retired.
         new(WriteAlliedCampaign, ReadAlliedCampaign),
         new(writer => writer.Write(state.Allies.TroopSlots), reader => state.Allies.TroopSlots = reader.ReadInt32()),
         new(writer => writer.Write(state.Allies.TaughtGeneral), reader => state.Allies.TaughtGeneral = reader.ReadBoolean()),
@@ -183,9 +183,9 @@ sealed class PlayerSaveFile(PlayerState state, string? version = null)
     static T[] Fit<T>(List<T> stored, int levels, Func<T> blank) =>
         [.. Enumerable.Range(0, levels).Select(level => level < stored.Count ? stored[level] : blank())];
 
-    static void WriteDate(BinaryWriter writer, DateOnly date) => writer.Write(date.ToString(DateFormat, CultureInfo.InvariantCulture));
+    static void WriteDate(BinaryWriter writer, DateTime date) => writer.Write(date.ToString(DateFormat, CultureInfo.InvariantCulture));
 
-    static DateOnly ReadDate(BinaryReader reader) => DateOnly.ParseExact(reader.ReadString(), DateFormat, CultureInfo.InvariantCulture);
+    static DateTime ReadDate(BinaryReader reader) => DateTime.ParseExact(reader.ReadString(), DateFormat, CultureInfo.InvariantCulture);
 
     /// <summary>Screens look these ids up without asking, so a save that names others cannot be played.</summary>
     void CheckAgainstTables()

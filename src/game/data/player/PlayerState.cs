@@ -13,7 +13,7 @@ sealed record PlayerState
     public MaskedInt Money, Medals;
     public int BoughtItems = 1;
     public bool TaughtBattle, TaughtConscription, TaughtTroops, ShowGrid;
-    public DateOnly FirstSignIn = new(2000, 1, 1), LastSignIn = new(2000, 1, 1);
+    public DateTime FirstSignIn = new(2000, 1, 1), LastSignIn = new(2000, 1, 1);
     public int SignInDay;
 
     public static PlayerState Blank() =>
