@@ -31,7 +31,7 @@ public sealed partial class GroundPainter
 
     /// <param name="buildings">The tiles of the capturable buildings, which get a yard and a road instead of terrain.</param>
     public static Picture Paint(LevelSource level, IReadOnlySet<Tile> buildings) =>
-        Picture.Record("ground/" + level.Prefab, Landscape.FrameOf(level.Map).Size, canvas => new GroundPainter(canvas, level, buildings).Paint());
+        Picture.Record(level.GroundPath, Landscape.FrameOf(level.Map).Size, canvas => new GroundPainter(canvas, level, buildings).Paint());
 
     void Paint()
     {

@@ -12,7 +12,9 @@ public sealed record Level(LevelSource Source, game_DiffcultMode Difficulty)
     public int Gold { get; init; }
     public int Oil { get; init; }
     public int Steel { get; init; }
-    public IReadOnlyList<Located<int>> EnemyTechnologies { get; init; } = [];
+
+    /// <summary>Keys of the technology table.</summary>
+    public IReadOnlyList<Located<string>> EnemyTechnologies { get; init; } = [];
 
     /// <summary>Buildings, units and troop slots in the order of the file. Terrain pieces come from <see cref="Map"/>.</summary>
     public IReadOnlyList<LevelPiece> Pieces { get; init; } = [];

@@ -39,5 +39,3 @@ public sealed record ScenePlayed(int SceneId) : EventItem;
 public sealed record SpokenLine(Place Place, string Speaker, Phrase Text);
 
 public sealed record Dialogue(Place Place, string Name, int Id, IReadOnlyList<SpokenLine> Lines);
-
-public readonly record struct Phrase(string English, string Chinese);

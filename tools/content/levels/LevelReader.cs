@@ -48,7 +48,7 @@ sealed partial class LevelReader(LevelSource source, game_DiffcultMode difficult
 
     void ReadTechnologies(Words words)
     {
-        List<Located<int>> added = words.Remaining(() => new Located<int>(words.Place, words.Number("a technology's id")));
+        List<Located<string>> added = words.Remaining(() => new Located<string>(words.Place, words.Next("a technology")));
         level = level with { EnemyTechnologies = [.. level.EnemyTechnologies.Concat(added).DistinctBy(technology => technology.Value)] };
     }
 

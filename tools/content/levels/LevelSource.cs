@@ -37,6 +37,8 @@ public sealed partial class LevelSource
 
     public Camp Camp { get; }
     public int Id { get; }
+    public string GroundPath => "ground/" + Prefab;
+    public string PicturePath => "texture/levels/" + Prefab;
     public Phrase Name { get; private set; }
     public Phrase Briefing { get; private set; } = new("", "");
     public Theatre Theatre { get; private set; }

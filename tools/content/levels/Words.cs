@@ -47,9 +47,7 @@ public sealed class Words(Place place, string text)
     }
 
     /// <summary>The rest of the line as "English | Chinese".</summary>
-    public Phrase Phrase() => string.Join(' ', Remaining(left.Dequeue)).Split('|', StringSplitOptions.TrimEntries) is [[_, ..] en, [_, ..] ch]
-        ? new Phrase(en, ch)
-        : throw place.Error("a text is written as English | Chinese");
+    public Phrase Phrase() => Content.Phrase.Parse(place, string.Join(' ', Remaining(left.Dequeue)));
 
     public static string Spelling<T>(T value) where T : struct, Enum =>
         System.Text.Json.JsonNamingPolicy.SnakeCaseLower.ConvertName(value.ToString());
