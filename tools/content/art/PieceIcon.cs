@@ -14,8 +14,8 @@ static class PieceIcon
     static readonly Dictionary<string, Vector2[]> Formations = new()
     {
         ["1"] = [new(0, 0)],
-        ["2"] = [new(16, -8), new(-14, 0)],
-        ["3"] = [new(-27, -6), new(27, -6), new(0, 0)],
+        ["2"] = [new(20, -7), new(-18, 0)],
+        ["3"] = [new(-30, -11), new(30, -11), new(-2, 0)],
     };
 
     /// <summary>A rig of one figure says with <c>data-figures</c>, on any of its groups, how many make the unit.</summary>

@@ -73,8 +73,10 @@ public sealed partial class RigCompiler
         }
     }
 
+    /// <summary>The layer that the owner's next shape goes on. Bones that only mark a point do not split it.</summary>
     Layer TopLayerOf(Layer? owner) =>
-        layers is [.., var top] && (top == owner || (top.Group == null && top.Around == owner))
+        layers.FindLast(layer => layer == owner || layer.Shapes.Count > 0) is { } top
+            && (top == owner || (top.Group == null && top.Around == owner))
             ? top
             : Add("", null, owner, Matrix3x2.Identity);
 
