@@ -1,1 +1,21 @@
-return 0;
+namespace Vantorq.Playtest;
+
+static class Program
+{
+    const string Usage = """
+        usage: dotnet run -c Release --project tools/playtest -- COMMAND
+          screens DIR [TOUR] [WIDTHxHEIGHT]    photograph every screen in both languages (needs a display)
+        """;
+
+    static int Main(string[] args)
+    {
+        switch (args)
+        {
+            case ["screens", string folder, .. string[] options]:
+                return ScreenTours.Run(folder, options);
+            default:
+                Console.Error.WriteLine(Usage);
+                return 2;
+        }
+    }
+}

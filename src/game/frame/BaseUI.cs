@@ -1,0 +1,87 @@
+namespace tvl.UI;
+
+/// <summary>
+/// A screen or popup. Its constructor is its template; when it starts, it comes to lie above all that started before it.
+/// </summary>
+public abstract class BaseUI : Component
+{
+    public const string ToastBackground = "texture/img_toastbg";
+
+    const int ToastFontSize = 20;
+    const float ToastPadding = 10;
+
+    protected BaseUI(string templateName) : base(new SceneObject(templateName)) => Canvas = new Canvas(Object);
+
+    /// <summary>The layer that the template is built on. It shares the screen's root object.</summary>
+    public Canvas Canvas { get; }
+
+    /// <summary>What the view manager handed to this screen.</summary>
+    public uiParam? ParamSession { get; set; }
+
+    /// <summary>The toast that the screens use: white on the usual background.</summary>
+    public void Toast(string text, int fontSize = ToastFontSize) => ShowToast(Canvas, text, Color.White, ToastBackground, fontSize);
+
+    /// <summary>The same as a banner at the top edge.</summary>
+    public void Banner(string text) => ShowTopMsg(Canvas, text, Color.White, ToastBackground, ToastFontSize);
+
+    public static void ShowToast(INode mCanvas, string str, Color c, int fontsize) => Rise(mCanvas, ToastText(mCanvas, str, c, fontsize));
+
+    public static void ShowToast(INode mCanvas, string? str, Color c, string bgPath, int fontsize)
+    {
+        if (string.IsNullOrEmpty(str))
+            return;
+        Image background = mCanvas.Picture("toastbg", bgPath);
+        Label text = ToastText(mCanvas, str, c, fontsize);
+        background.Object.Size = text.Object.Size;
+        Rise(mCanvas, background);
+        Rise(mCanvas, text);
+    }
+
+    public static void ShowTopMsg(INode mCanvas, string str, Color c, string bgPath, int fontsize)
+    {
+        Image background = mCanvas.Picture("toastbg", bgPath);
+        Label text = ToastText(mCanvas, str, c, fontsize);
+        Vector2 size = text.TextSize + new Vector2(ToastPadding);
+        float top = mCanvas.Object.Size.Y / 2;
+        foreach (Graphic element in (Graphic[])[background, text])
+        {
+            element.Sized(size.X, size.Y).At(0, top + size.Y / 2).MoveY(top - size.Y / 2, 1);
+            FadeAway(element);
+        }
+    }
+
+    /// <summary>Fades a screen, or a part of one, away. From now on it takes no taps.</summary>
+    public static void fadeOut(float t, INode trs)
+    {
+        if (!trs.Object.Active)
+            return;
+        trs.Object.InputLocked = true;
+        trs.FadeTreeTo(0, t);
+    }
+
+    protected override void OnStart()
+    {
+        Canvas.Order = UIManager.m_maxCanvasSortLayer++;
+        initView(ParamSession);
+    }
+
+    protected virtual void initView(uiParam? param) { }
+
+    static Label ToastText(INode canvas, string text, Color color, int fontSize)
+    {
+        Label label = canvas.Text(text, fontSize).Tinted(color);
+        label.Object.Name = "toastText";
+        return label.Sized(Math.Min(label.TextSize.X + ToastPadding, canvas.Object.Size.X), fontSize + ToastPadding);
+    }
+
+    static void Rise(INode canvas, Graphic element)
+    {
+        float bottom = -canvas.Object.Size.Y / 2;
+        element.At(0, bottom + 200).MoveY(bottom + 400, 1);
+        FadeAway(element);
+    }
+
+    static void FadeAway(Graphic element) => element.FadeTo(0, 0.6f).Delayed(1.5f).Then(() => exitToast(element));
+
+    static void exitToast(Graphic element) => element.Destroy();
+}

@@ -1,0 +1,54 @@
+namespace tvl.UI;
+
+/// <summary>How far above its place a panel starts, and how it leaves.</summary>
+public sealed record Slide(float Distance, float LeaveTime, Ease LeaveEase)
+{
+    /// <summary>The panels of the battle screen and the settings.</summary>
+    public static readonly Slide Panel = new(500, 0.3f, Ease.OutQuad);
+
+    /// <summary>The dialogs of the menus.</summary>
+    public static readonly Slide Dialog = new(800, 0.5f, Ease.InBack);
+}
+
+/// <summary>
+/// Slides a panel in from above and out again. It sits on the object that is shown and hidden, usually a shade
+/// with the panel on it, which takes no more taps once it has begun to close.
+/// </summary>
+public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide) : Component(root.Object)
+{
+    const float EnterTime = 0.5f;
+
+    readonly float restingY = bg.Y;
+
+    /// <summary>The panel that moves. It rests where it stood when this component was made.</summary>
+    public SceneObject Bg => bg;
+
+    /// <summary>Shown, and not on its way out.</summary>
+    public bool IsOpen => Object.Active && !Object.InputLocked;
+
+    public Tween Open()
+    {
+        bg.KillTweens();
+        bg.Y = restingY + slide.Distance;
+        Object.InputLocked = false;
+        this.Show();
+        return bg.MoveY(restingY, EnterTime).With(Ease.OutBack);
+    }
+
+    /// <summary>Slides out, hides and calls back. A panel that is not open ignores this.</summary>
+    public void Close(Action? then = null)
+    {
+        if (!IsOpen)
+            return;
+        Object.InputLocked = true;
+        bg.KillTweens();
+        bg.MoveY(restingY + slide.Distance, slide.LeaveTime).With(slide.LeaveEase).Then(() =>
+        {
+            this.Hide();
+            then?.Invoke();
+        });
+    }
+
+    /// <summary>For a popup: slides out and destroys the object.</summary>
+    public void Dismiss() => Close(() => this.Destroy());
+}
