@@ -1,0 +1,111 @@
+using Vantorq.Playtest;
+
+namespace Vantorq.Tests;
+
+public class FrameTests : GameTest
+{
+    int calls;
+
+    sealed class Blank() : BaseUI("blank");
+
+    [Fact]
+    public void TheLogoLeadsToTheMenusWithTheDataLoadedAndNoticesShownInTurn()
+    {
+        Vantorq.Desktop.DesktopServices.Attach();
+        GameApp.Launch();
+        Notices.Post("first");
+        Notices.Post("second");
+        Host.Wait(2.4f);
+        Assert.Empty(GameData.mPiecesData);
+        Host.Wait(0.2f);
+        Assert.NotEmpty(GameData.mPiecesData);
+
+        Assert.True(Play.Shows("first") && !Play.Shows("second"));
+        Host.Tap("btnOk");
+        Host.WaitUntil(() => Play.Shows("second"), 1);
+    }
+
+    [Fact]
+    public void AnAcknowledgedMessageActsOnceAfterShrinkingAndCanOpenTheNext()
+    {
+        MsgDialog first = MsgDialog.Tell("first", () => MsgDialog.Tell("second", () => calls++));
+        Host.Wait(0.5f);
+        Host.Tap(first.m_btnOk);
+        Assert.False(HeadlessHost.CanTap(first.m_btnOk));
+        Host.WaitUntil(() => first.IsDestroyed, 0.4f);
+        Host.Tap("btnOk");
+        Host.Wait(1);
+        Assert.Equal(1, calls);
+        Assert.False(MsgDialog.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("btnOk", 1)]
+    [InlineData("btnCancle", 0)]
+    public void AChoiceActsOnlyWhenConfirmed(string button, int expected)
+    {
+        MsgDialog dialog = MsgDialog.Ask("sure?", () => calls++);
+        Host.Wait(0.5f);
+        Host.Tap(button);
+        Host.WaitUntil(() => dialog.IsDestroyed, 1);
+        Assert.Equal(expected, calls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePointerLetsTapsReachItsTargetAndNothingElse(bool targetIsMoving)
+    {
+        var screen = new Blank();
+        Button target = screen.Button("target", "", null).At(-200, 0), other = screen.Button("other", "", null).At(200, 0);
+        if (targetIsMoving)
+            target.SlideFrom(0, 200, 0.5f);
+        GuidView.Over(screen, target, "here");
+        Host.Wait(0.8f);
+        Assert.Equal(targetIsMoving, HeadlessHost.CanTap(target));
+        Host.Wait(0.5f);
+        Assert.True(HeadlessHost.CanTap(target));
+        Assert.False(HeadlessHost.CanTap(other));
+    }
+
+    [Theory]
+    [InlineData(-299, 0)]
+    [InlineData(-301, 1)]
+    [InlineData(400, 0)]
+    public void ASwipeOfAThirdTurnsThePageButNotPastTheEnds(float swipe, int page)
+    {
+        var pager = new PageView(new Blank().Group("pager", 900, 300));
+        pager.addPage(new SceneObject("one"));
+        pager.addPage(new SceneObject("two"));
+        Host.Drag(Screen.CanvasToPixel(Vector2.Zero), Screen.CanvasToPixel(new Vector2(swipe, 0)));
+        Host.Wait(0.4f);
+        Assert.Equal(page, pager.getCuuentPageIdx());
+        Assert.Equal(0, pager.getCurrentPage()!.X);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0)]
+    public void SoundsKeepTheirOwnVolumeWhateverTheMusicsAndMusicComesBack(float music)
+    {
+        Host.Launch();
+        AudioManager.m_soundVolume = 0.8f;
+        AudioManager.SetMusicVolume(music);
+        AudioManager.playMusic(AudioManager.m_commonPlayer, "bgm_ready_war");
+        AudioManager.Click();
+        Assert.Equal(("audio/ui_click", 0.8f), Host.Audio.Played.Last());
+
+        AudioManager.SetMusicVolume(1);
+        Assert.True(AudioManager.m_commonPlayer is { IsPlaying: true, Clip.Path: "audio/bgm_ready_war" });
+    }
+
+    [Fact]
+    public void TheCameraStaysInsideItsBoundsAndCentresOnAnAxisThatIsTooShort()
+    {
+        Host.Launch();
+        MianCamera.Main.setCameraEdge(-20, 20, 1, 3);
+        Vector3 place = MianCamera.Main.revisesPos(new Vector3(100, -50, -10));
+        Assert.Equal(20 - 2.7f * 16 / 9, place.X, 3);
+        Assert.Equal((2, -10), (place.Y, place.Z));
+    }
+}

@@ -1,0 +1,95 @@
+namespace Vantorq.Tests;
+
+public class InterfaceTests : GameTest
+{
+    readonly Canvas canvas;
+    int clicks;
+
+    public InterfaceTests() => canvas = new Canvas(new SceneObject("screen"));
+
+    static Vector2 Pixel(float x, float y) => Screen.CanvasToPixel(new Vector2(x, y));
+
+    [Fact]
+    public void NoClickIsMissedHoweverManyFallIntoOneFrame()
+    {
+        canvas.Button("button", "", () => clicks++);
+        for (int i = 0; i < 6; i++)
+            Host.Engine.Events.Button(down: i % 2 == 0, Pixel(0, 0));
+        Host.Wait(0.2f);
+        Assert.Equal(3, clicks);
+    }
+
+    [Fact]
+    public void CoveredDisabledAndLockedButtonsDoNothing()
+    {
+        Button button = canvas.Button("button", "", () => clicks++);
+        Block cover = new Canvas(new SceneObject("popup")) { Order = 1 }.Shade();
+        Host.Click(Pixel(0, 0));
+        cover.Destroy();
+        button.Interactable = false;
+        Host.Click(Pixel(0, 0));
+        (button.Interactable, canvas.Object.InputLocked) = (true, true);
+        Host.Click(Pixel(0, 0));
+        Assert.Equal(0, clicks);
+        Assert.True(Input.IsOverInterface);
+    }
+
+    [Fact]
+    public void AButtonThatHidesItselfKeepsItsClickFromTheWorld()
+    {
+        Button button = canvas.Button("button", "", null);
+        button.Clicked += button.Hide;
+        Host.Tap(button);
+        Assert.True(Input.WentUp && Input.IsOverInterface);
+        Host.Step();
+        Assert.False(Input.IsOverInterface);
+    }
+
+    [Fact]
+    public void AListScrollsWithinItsEndsAndADragIsNoClick()
+    {
+        ScrollView list = canvas.Scroller("list", 200, 200);
+        list.Content.AsGrid(1, 200, 50, spacing: 0);
+        Button[] rows = [.. Enumerable.Range(0, 10).Select(_ => list.Content.Button("row", "", () => clicks++))];
+        Host.Step();
+        Assert.False(HeadlessHost.CanTap(rows[5]));
+
+        Host.Drag(Pixel(0, -80), Pixel(0, 20));
+        Assert.Equal(100, list.Content.Y, tolerance: 20);
+        Assert.Equal(0, clicks);
+        Host.Scroll(Pixel(0, 0), -20);
+        Host.Wait(2);
+        Assert.Equal(300, list.Content.Y, 1);
+        Host.Tap(rows[9]);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void AFieldEditsWholeCharactersUpToItsLength()
+    {
+        InputField field = canvas.Field("name", 300, maxLength: 5);
+        Host.Type("lost");
+        Host.Tap(field);
+        Host.Type("第𠮷师");
+        Host.Press(Key.Left);
+        Host.Press(Key.Backspace);
+        Host.Type("12345");
+        Host.Press(Key.Home);
+        Host.Press(Key.Delete);
+        Assert.Equal("123师", field.Text);
+    }
+
+    [Fact]
+    public void TextWrapsThenShrinksThenOverflowsAndChinesePunctuationStaysWithItsWord()
+    {
+        Label chinese = canvas.Paragraph("一二三，四", 61, 200, 20);
+        Assert.Equal(60, chinese.TextSize.X, tolerance: 1);
+        chinese.Text = "一二三，";
+        Assert.Equal(40, chinese.TextSize.X, tolerance: 1);
+
+        Label line = canvas.Text("Twenty Armoured", 20);
+        float natural = line.TextSize.X;
+        Assert.False(line.Sized(natural * 0.8f, 30).Overflows);
+        Assert.True(line.Sized(natural * 0.5f, 30).Overflows);
+    }
+}
