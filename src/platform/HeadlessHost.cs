@@ -82,11 +82,18 @@ public sealed class HeadlessHost : IDisposable
         Drain();
     }
 
-    /// <summary>Clicks the middle of an interface element, as soon as a click there would reach it.</summary>
+    /// <summary>Clicks the middle of an interface element, as soon as it stands still and a click there would reach it.</summary>
     public void Tap(INode element, float patience = 5)
     {
-        WaitUntil(() => CanTap(element), patience, $"a tap to reach {element.Object}");
-        Click(Screen.CanvasToPixel(element.Object.Bounds.Centre));
+        var centre = new Vector2(float.NaN);
+        WaitUntil(IsReady, patience, $"a tap to reach {element.Object}");
+        Click(Screen.CanvasToPixel(centre));
+
+        bool IsReady()
+        {
+            (Vector2 before, centre) = (centre, element.Object.Bounds.Centre);
+            return Vector2.Distance(before, centre) < 1 && CanTap(element);
+        }
     }
 
     /// <summary>Whether the element is on screen, enabled, and not covered or locked.</summary>
