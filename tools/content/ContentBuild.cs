@@ -13,6 +13,7 @@ public static class ContentBuild
     /// <summary>In order: a step may read what the earlier ones wrote.</summary>
     static readonly IBuildStep[] Steps =
     [
+        new Tables.TableStep(),
         new Sound.SoundStep(),
         new Art.PictureStep(),
         new Art.RigStep(),

@@ -1,22 +1,22 @@
 // What each camp has for itself, by camp and under its Axis and Allies names.
 public static partial class PlayerData
 {
-    public static ref int m_curOpenLevel => ref state.Axis.OpenLevel;
-    public static ref int m_curOpenLevelAllines => ref state.Allies.OpenLevel;
-    public static int[][] m_starNum => state.Axis.Stars;
-    public static int[][] m_starNumAllines => state.Allies.Stars;
-    public static int[] m_curOpenedMode => state.Axis.OpenedModes;
-    public static int[] m_curOpenedModeAllines => state.Allies.OpenedModes;
-    public static ref int m_TroopSlotCount => ref state.Axis.TroopSlots;
-    public static ref int m_TroopSlotCountAlliens => ref state.Allies.TroopSlots;
-    public static ref bool m_isteachGeneral => ref state.Axis.TaughtGeneral;
-    public static ref bool m_isteachGeneralAlline => ref state.Allies.TaughtGeneral;
-    public static List<byte> m_PlayerTech => state.Axis.Research.Done;
-    public static List<byte> m_PlayerTechAllines => state.Allies.Research.Done;
-    public static List<byte> mUnlockingTech => state.Axis.Research.Running;
-    public static List<byte> mUnlockingTechAllines => state.Allies.Research.Running;
-    public static List<double> mTechTime => state.Axis.Research.StartTimes;
-    public static List<double> mTechTimeAllines => state.Allies.Research.StartTimes;
+    public static ref int m_curOpenLevel => ref State.Axis.OpenLevel;
+    public static ref int m_curOpenLevelAllines => ref State.Allies.OpenLevel;
+    public static int[][] m_starNum => State.Axis.Stars;
+    public static int[][] m_starNumAllines => State.Allies.Stars;
+    public static int[] m_curOpenedMode => State.Axis.OpenedModes;
+    public static int[] m_curOpenedModeAllines => State.Allies.OpenedModes;
+    public static ref int m_TroopSlotCount => ref State.Axis.TroopSlots;
+    public static ref int m_TroopSlotCountAlliens => ref State.Allies.TroopSlots;
+    public static ref bool m_isteachGeneral => ref State.Axis.TaughtGeneral;
+    public static ref bool m_isteachGeneralAlline => ref State.Allies.TaughtGeneral;
+    public static List<byte> m_PlayerTech => State.Axis.Research.Done;
+    public static List<byte> m_PlayerTechAllines => State.Allies.Research.Done;
+    public static List<byte> mUnlockingTech => State.Axis.Research.Running;
+    public static List<byte> mUnlockingTechAllines => State.Allies.Research.Running;
+    public static List<double> mTechTime => State.Axis.Research.StartTimes;
+    public static List<double> mTechTimeAllines => State.Allies.Research.StartTimes;
 
     /// <summary>The camp's progress: the campaign number of its newest open level.</summary>
     public static ref int OpenLevelOf(Camp camp) => ref Of(camp).OpenLevel;
@@ -65,13 +65,13 @@ public static partial class PlayerData
     public static bool cheackTeachUnLockByTime(double t, Camp cmp) => cmp switch
     {
         Camp.Camp_Axis or Camp.Camp_Allies => ResearchOf(cmp).FinishDue(t),
-        Camp.Camp_Neutrality => state.Axis.Research.FinishDue(t) | state.Allies.Research.FinishDue(t),
+        Camp.Camp_Neutrality => State.Axis.Research.FinishDue(t) | State.Allies.Research.FinishDue(t),
         _ => false,
     };
 
-    static CampState Of(Camp camp) => camp.Pick(state.Axis, state.Allies);
+    static CampState Of(Camp camp) => camp.Pick(State.Axis, State.Allies);
 
-    static CampState AxisElseAllies(Camp camp) => camp == Camp.Camp_Axis ? state.Axis : state.Allies;
+    static CampState AxisElseAllies(Camp camp) => camp == Camp.Camp_Axis ? State.Axis : State.Allies;
 
     static int StarBit(game_DiffcultMode mode) => 1 << (int)mode;
 }

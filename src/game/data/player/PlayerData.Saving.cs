@@ -18,7 +18,7 @@ public static partial class PlayerData
         if (GameLoader.TablesFailed)
             return false;
         string version = Global.m_gameVesion ?? App.Version;
-        if (saveIsInTheWay || !FileUtils.CreateFileWithBinary(SavePath, writer => PlayerSaveFile.Write(writer, state, version)))
+        if (saveIsInTheWay || !FileUtils.CreateFileWithBinary(SavePath, writer => PlayerSaveFile.Write(writer, State, version)))
         {
             Notices.Post(Global.TranslateToast(
                 "Your progress could not be saved. Check that the save folder can be written to and that the disk is not full.",
@@ -34,7 +34,7 @@ public static partial class PlayerData
     {
         m_hasFacebook = Prefs.GetInt(Global.m_facebookSave, 0) != 0;
         m_hasRate = Prefs.GetInt(Global.m_rateSave, 0) != 0;
-        state = PlayerState.Blank();
+        State = PlayerState.Blank();
         if (!TryLoadSave())
         {
             firstDaySignIn = LastDay = Clock.Today.AddDays(-1);
@@ -62,7 +62,7 @@ public static partial class PlayerData
     public static void setPlayerdataWithReader(BinaryReader br, bool fromwww)
     {
         bool layoutIsKnown = fromwww || Prefs.GetString(VersionKey, "") != "";
-        (state, string? version) = layoutIsKnown ? PlayerSaveFile.Read(br, state) : PlayerSaveFile.ReadEitherLayout(br, state);
+        (State, string? version) = layoutIsKnown ? PlayerSaveFile.Read(br, State) : PlayerSaveFile.ReadEitherLayout(br, State);
         if (version != null)
             versionOperationOnLoad(version);
     }

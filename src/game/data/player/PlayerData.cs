@@ -1,33 +1,34 @@
 /// <summary>The player's lasting state, for both camps. Whoever changes it calls <see cref="saveToFile"/> at once.</summary>
 public static partial class PlayerData
 {
-    static PlayerState state = new();
+    /// <summary>Replaced whole by a load, never half filled.</summary>
+    static PlayerState State { get => field ??= new(); set; }
 
     /// <summary>Mirrors of preferences, not part of the save: the player has rated the game, has followed its page.</summary>
     public static bool m_hasRate, m_hasFacebook;
 
-    public static int Money { get => state.Money; set => state.Money = value; }
+    public static int Money { get => State.Money; set => State.Money = value; }
     /// <summary>Medals.</summary>
-    public static int xuanzhang { get => state.Medals; set => state.Medals = value; }
+    public static int xuanzhang { get => State.Medals; set => State.Medals = value; }
 
-    public static List<troopData> m_troopDatas => state.Troops;
-    public static Dictionary<int, OwnedGeneral> m_Generals => state.Generals;
+    public static List<troopData> m_troopDatas => State.Troops;
+    public static Dictionary<int, OwnedGeneral> m_Generals => State.Generals;
     /// <summary>The troops committed to unfinished battles.</summary>
-    public static List<usedTroop> m_curUsedTroop => state.Commitments;
+    public static List<usedTroop> m_curUsedTroop => State.Commitments;
     /// <summary>Bit n is set when shop item n is owned.</summary>
-    public static ref int m_boughtShopItem => ref state.BoughtItems;
+    public static ref int m_boughtShopItem => ref State.BoughtItems;
 
     /// <summary>The tutorial battle is done or skipped.</summary>
-    public static ref bool m_isTeachGame => ref state.TaughtBattle;
-    public static ref bool m_isTeachBuyTroop => ref state.TaughtConscription;
-    public static ref bool m_isteachTroop => ref state.TaughtTroops;
-    public static ref bool m_showGrid => ref state.ShowGrid;
+    public static ref bool m_isTeachGame => ref State.TaughtBattle;
+    public static ref bool m_isTeachBuyTroop => ref State.TaughtConscription;
+    public static ref bool m_isteachTroop => ref State.TaughtTroops;
+    public static ref bool m_showGrid => ref State.ShowGrid;
 
-    public static ref DateTime firstDaySignIn => ref state.FirstSignIn;
+    public static ref DateTime firstDaySignIn => ref State.FirstSignIn;
     /// <summary>The last day on which a daily reward was taken.</summary>
-    public static ref DateTime LastDay => ref state.LastSignIn;
+    public static ref DateTime LastDay => ref State.LastSignIn;
     /// <summary>The day of the sign-in calendar that has been reached.</summary>
-    public static ref int dayKey => ref state.SignInDay;
+    public static ref int dayKey => ref State.SignInDay;
 
     public static bool OwnsShopItem(int item) => (m_boughtShopItem & (1 << item)) != 0;
 

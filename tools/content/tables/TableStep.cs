@@ -1,0 +1,14 @@
+namespace Vantorq.Content.Tables;
+
+/// <summary>Checks content/tables and writes the tables of pieces, generals, skills, technologies and shop items.</summary>
+public sealed class TableStep : IBuildStep
+{
+    public string Name => "tables";
+    public string[] Inputs => ["content/tables", "tools/content/tables", "src/game/data"];
+
+    public void Run(BuildContext context)
+    {
+        TableSet.Read(context.ContentFolder).Save(context);
+        PlainCampaigns.Save(context);
+    }
+}
