@@ -1,0 +1,216 @@
+using static tvl.Camp;
+using static tvl.game_DiffcultMode;
+
+namespace Vantorq.Tests;
+
+public class PlayerSaveTests : GameTest
+{
+    static readonly SampleSave Sample = new();
+
+    static readonly Dictionary<string, byte[]> Damaged = new()
+    {
+        ["empty"] = [],
+        ["cut"] = Sample.Bytes()[..^3],
+        ["absurd count"] = (Sample with { Troops = [int.MaxValue] }).Bytes(),
+        ["negative count"] = (Sample with { Generals = [-1] }).Bytes(),
+        ["bad date"] = (Sample with { LastDay = "14.06.2030" }).Bytes(),
+        ["unknown unit type"] = (Sample with { Troops = [1, 0, "x", 1f, 0, 1, 999, 1, 999, 1, 0] }).Bytes(),
+        ["type not gained"] = (Sample with { Troops = [1, 0, "x", 1f, 0, 1, 11, 1, 10, 1, 0] }).Bytes(),
+        ["type without level"] = (Sample with { Troops = [1, 0, "x", 1f, 0, 1, 10, 1, 10, 0] }).Bytes(),
+        ["unknown general"] = (Sample with { Generals = [1, 500, 0, 0] }).Bytes(),
+        ["general twice"] = (Sample with { Generals = [2, 1, 0, 0, 1, 0, 0] }).Bytes(),
+        ["unknown technology"] = (Sample with { Research = [0, 1, 0.0, 1, (byte)250] }).Bytes(),
+        ["research without time"] = (Sample with { Research = [0, 0, 1, (byte)2] }).Bytes(),
+        ["unknown level"] = (Sample with { CommittedLevel = 99 }).Bytes(),
+        ["progress past the end"] = (Sample with { Progress = 99 }).Bytes(),
+    };
+
+    public static TheoryData<string> Damages => [.. Damaged.Keys];
+    public static TheoryData<int> Lengths => [.. Enumerable.Range(1, SampleSave.BlockCount)];
+
+    string SavePath => Path.Combine(Host.WritableFolder, "gamedata.assets");
+
+    [Fact]
+    public void A_save_reads_into_the_right_fields_and_is_written_back_byte_for_byte()
+    {
+        StartWith(Sample.Bytes());
+
+        troopData anvil = PlayerData.getTroopData(0)!, hammer = PlayerData.getTroopData(1)!;
+        Assert.Equal(("Anvil", Camp_Axis, 17, 2, 4, 40, 3), (anvil.m_name, anvil.m_camp, anvil.PiecesIdx, anvil.SortIdx, anvil.Level2, anvil.Exp, anvil.m_iconIdx));
+        Assert.Equal(("铁锤", Camp_Allies, 25, 1), (hammer.m_name, hammer.m_camp, hammer.PiecesIdx, hammer.SortIdx));
+        Assert.Equal((2, 31), (PlayerData.m_Generals[5].Level, PlayerData.m_Generals[5].m_killed));
+        Assert.Equal((12_345, 67, true, false), (PlayerData.Money, PlayerData.xuanzhang, PlayerData.m_isteachTroop, PlayerData.m_isTeachGame));
+        Assert.Equal((4 * 22, 2 * 22), (PlayerData.getAllStarNum(Camp_Axis), PlayerData.getAllStarNum(Camp_Allies)));
+        Assert.Equal((11, Camp_Allies), (PlayerData.getUsedToopData(1)!.LevelId, PlayerData.getUsedToopData(1)!.campMode()));
+        Assert.Equal(new DateTime(2030, 6, 14), PlayerData.LastDay);
+
+        PlayerData.saveToFile();
+        Assert.Equal(Sample.Bytes(), File.ReadAllBytes(SavePath));
+        Assert.Equal("2.0.0", Prefs.GetString("version"));
+    }
+
+    [Theory, MemberData(nameof(Lengths))]
+    public void An_older_save_loads_as_far_as_it_goes(int blocks)
+    {
+        StartWith(Sample.Bytes(blocks));
+
+        (int Block, bool WasRead)[] traces =
+        [
+            (1, PlayerData.Money == 12_345), (2, PlayerData.m_showGrid), (3, PlayerData.dayKey == 9), (4, PlayerData.m_isTeachBuyTroop),
+            (5, Global.hasBought(9)), (6, PlayerData.isTeachUnlocking(2, Camp_Axis)), (7, PlayerData.m_curOpenedMode[21] == 2),
+            (9, PlayerData.isTroopUsed(1)), (12, PlayerData.m_curOpenLevelAllines == 5), (13, PlayerData.m_TroopSlotCountAlliens == 2),
+            (14, PlayerData.m_isteachGeneralAlline), (15, PlayerData.IsPlayerHasTech(9, Camp_Allies)),
+        ];
+        Assert.All(traces, trace => Assert.Equal(trace.Block <= blocks, trace.WasRead));
+        Assert.Equal(22, PlayerData.m_starNumAllines.Length);
+    }
+
+    [Theory, InlineData(20), InlineData(24)]
+    public void A_save_from_a_campaign_of_another_length_is_fitted_to_this_one(int levels)
+    {
+        StartWith((Sample with { Levels = levels }).Bytes());
+
+        Assert.Equal(4 * Math.Min(levels, 22), PlayerData.getAllStarNum(Camp_Axis));
+        Assert.Equal((22, 22, 2), (PlayerData.m_starNum.Length, PlayerData.m_curOpenedModeAllines.Length, PlayerData.m_TroopSlotCountAlliens));
+    }
+
+    [Fact]
+    public void Without_the_version_preference_the_file_itself_decides_the_troop_layout()
+    {
+        StartWith(Sample.Bytes(), savedHere: false);
+        Assert.Equal([Camp_Axis, Camp_Allies], PlayerData.m_troopDatas.Select(troop => troop.m_camp));
+
+        byte[] old = (Sample with { Troops = [1, 4, "Old", 1f, 20, 6, 2, 17, 2, 10, 17] }).Bytes(8);
+        StartWith(old, savedHere: false);
+        troopData veteran = Assert.Single(PlayerData.m_troopDatas);
+        Assert.Equal((17, 2, 5), (veteran.PiecesIdx, veteran.m_iconIdx, veteran.SortIdx));
+        Assert.Equal([6, 6], veteran.m_PiecesLevel);
+        Assert.False(PlayerData.loadFromBackup(old));
+    }
+
+    [Theory]
+    [InlineData("1.2.0", 15, true), InlineData("1.10.0", 15, true), InlineData("1.2.1", 15, false), InlineData("2.0.0", 15, false)]
+    [InlineData("2.0.0", 9, true), InlineData("1.0", 8, false)]
+    public void Only_saves_older_than_the_change_of_two_levels_lose_their_battles_there(string version, int blocks, bool migrates)
+    {
+        string battle = Path.Combine(Host.WritableFolder, "gameLevel12_game_DiffcultMode_hard.assets");
+        File.WriteAllText(battle, "");
+
+        StartWith((Sample with { Version = version }).Bytes(blocks));
+
+        Assert.Equal(!migrates, File.Exists(battle));
+        if (blocks >= 9)
+            Assert.Equal((!migrates, true), (PlayerData.isTroopUsed(0), PlayerData.isTroopUsed(1)));
+    }
+
+    [Theory, MemberData(nameof(Damages))]
+    public void An_unreadable_save_is_set_aside_and_a_new_game_begins(string damage)
+    {
+        File.WriteAllText(SavePath + ".unreadable", "an earlier one");
+
+        StartWith(Damaged[damage]);
+        PlayerData.saveToFile();
+
+        Assert.True(Notices.TryTake(out string notice));
+        Assert.Contains("gamedata.assets.unreadable2", notice);
+        Assert.Equal(Damaged[damage], File.ReadAllBytes(SavePath + ".unreadable2"));
+        Assert.Equal("an earlier one", File.ReadAllText(SavePath + ".unreadable"));
+        Assert.Equal((0, 0, 0, true), (PlayerData.Money, PlayerData.m_curOpenLevel, PlayerData.m_troopDatas.Count, Global.mIsFirstSignIn));
+    }
+
+    [Fact]
+    public void A_backup_that_does_not_read_changes_nothing()
+    {
+        StartWith(Sample.Bytes());
+        byte[] other = (Sample with { Progress = 7, Levels = 3, Version = "1.0" }).Bytes();
+        HashSet<int> blockEnds = [.. Enumerable.Range(1, SampleSave.BlockCount).Select(n => (Sample with { Levels = 3, Version = "1.0" }).Bytes(n).Length)];
+        IEnumerable<byte[]> cuts = Enumerable.Range(0, other.Length).Where(length => !blockEnds.Contains(length)).Select(length => other[..length]);
+
+        Assert.All(cuts.Concat(Damaged.Values), bytes => Assert.False(PlayerData.loadFromBackup(bytes)));
+
+        PlayerData.saveToFile();
+        Assert.Equal(Sample.Bytes(), File.ReadAllBytes(SavePath));
+    }
+
+    [Fact]
+    public void A_short_backup_replaces_the_lists_and_leaves_what_it_does_not_hold()
+    {
+        StartWith(Sample.Bytes());
+
+        Assert.True(PlayerData.loadFromBackup((Sample with { Progress = 7, Generals = [0] }).Bytes(2)));
+
+        Assert.Equal((7, 5, 2), (PlayerData.m_curOpenLevel, PlayerData.m_curOpenLevelAllines, PlayerData.m_troopDatas.Count));
+        Assert.Equal((0, 0, 0), (PlayerData.m_Generals.Count, PlayerData.m_curUsedTroop.Count, PlayerData.m_PlayerTechAllines.Count));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_reported_once_and_leaves_the_old_file()
+    {
+        StartWith(Sample.Bytes());
+        Directory.CreateDirectory(SavePath + ".tmp");
+        PlayerData.Money = 1;
+
+        Assert.False(PlayerData.TrySave());
+        Assert.False(PlayerData.TrySave());
+
+        Assert.Equal(Sample.Bytes(), File.ReadAllBytes(SavePath));
+        Assert.True(Notices.TryTake(out _));
+        Assert.False(Notices.TryTake(out _));
+    }
+
+    [Fact]
+    public void A_new_game_may_sign_in_today_and_writes_nothing_yet()
+    {
+        GameLoader.initData();
+
+        Assert.Equal(Clock.Today.AddDays(-1), PlayerData.LastDay);
+        Assert.False(File.Exists(SavePath));
+        Assert.False(Notices.TryTake(out _));
+    }
+
+    [Fact]
+    public void Start_up_opens_the_second_difficulty_of_won_levels_and_saves_research_that_is_due()
+    {
+        GameLoader.initData();
+        PlayerData.m_curOpenLevel = 3;
+        PlayerData.m_curOpenedMode[1] = 2;
+        double due = Clock.UnixSeconds - GameData.mTechDatas[0].m_time;
+        PlayerData.addUnlockingTeach(0, due + 1, Camp_Axis);
+        PlayerData.addUnlockingTeach(0, due, Camp_Allies);
+        PlayerData.saveToFile();
+        byte[] before = File.ReadAllBytes(SavePath);
+
+        Restart();
+        GameLoader.initData();
+
+        Assert.Equal([1, 2, 1, 0], PlayerData.m_curOpenedMode[..4]);
+        Assert.Equal((false, true), (PlayerData.IsPlayerHasTech(0, Camp_Axis), PlayerData.IsPlayerHasTech(0, Camp_Allies)));
+        Assert.Equal((due + 1, -1), (PlayerData.getUnlockingTeachTime(0, Camp_Axis), PlayerData.getUnlockingTeachTime(0, Camp_Allies)));
+        Assert.NotEqual(before, File.ReadAllBytes(SavePath));
+    }
+
+    [Fact]
+    public void Old_Axis_battles_are_cleaned_up_at_the_first_start_only()
+    {
+        string axis = Path.Combine(Host.WritableFolder, "gameLevel4.assets");
+        File.WriteAllText(axis, "");
+        File.WriteAllText(Path.Combine(Host.WritableFolder, "gameLevel4_game_DiffcultMode_normalallines.assets"), "");
+        GameLoader.initData();
+        Assert.Equal((false, true), (File.Exists(axis), BattleSaves.Exists(4, game_DiffcultMode_normal, Camp_Allies)));
+
+        File.WriteAllText(axis, "");
+        Restart();
+        GameLoader.initData();
+        Assert.True(BattleSaves.Exists(4, game_DiffcultMode_easy, Camp_Axis));
+    }
+
+    void StartWith(byte[] save, bool savedHere = true)
+    {
+        Restart();
+        Prefs.Set("delet20190411", 1);
+        if (savedHere)
+            Prefs.Set("version", App.Version);
+        File.WriteAllBytes(SavePath, save);
+        GameLoader.initData();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Vantorq.Tests;
+
+/// <summary>A player save spelt out value by value, apart from the game's writer, so that the format cannot drift unnoticed.</summary>
+sealed record SampleSave
+{
+    public const int BlockCount = 15;
+
+    public static readonly object[] TwoTroops =
+    [
+        2,
+        0, "Anvil", 0.5f, 40, 3, 20_017, 2, 10, 17, 2, 1, 4,
+        1_000_001, "铁锤", 1f, 0, 7, 10_025, 1, 25, 1, 0,
+    ];
+
+    public int Progress { get; init; } = 3;
+    public object[] Troops { get; init; } = TwoTroops;
+    public object[] Generals { get; init; } = [2, 5, 2, 31, 1, 0, 0];
+    public int Levels { get; init; } = 22;
+    public string LastDay { get; init; } = "06/14/2030";
+    public object[] Research { get; init; } = [1, (byte)0, 1, 4e9, 1, (byte)2];
+    public int CommittedLevel { get; init; } = 11;
+    public string Version { get; init; } = "2.0.0";
+
+    public byte[] Bytes(int blocks = BlockCount) => FileUtils.ToBytes(writer =>
+    {
+        foreach (object value in Blocks.Take(blocks).SelectMany(block => block))
+            writer.Write((dynamic)value);
+    });
+
+    object[][] Blocks =>
+    [
+        [Progress, .. Troops, .. Generals, .. PerLevel(7, 1, 0), 12_345, 67, true, false],
+        [true, true],
+        ["01/02/2030", LastDay, 9],
+        [true],
+        [0x201, 3, false, 1],
+        Research,
+        PerLevel(2),
+        [0],
+        [2, 3, 0, CommittedLevel, 1, 3, 1, 10_011, 2],
+        [Version],
+        ["01/01/0001"],
+        [5, .. PerLevel(1, 0, 2), .. PerLevel(1)],
+        [2],
+        [true],
+        [2, (byte)8, (byte)9, 0, 0],
+    ];
+
+    object[] PerLevel(params object[] row) => [Levels, .. Enumerable.Repeat(row, Levels).SelectMany(values => values)];
+}
