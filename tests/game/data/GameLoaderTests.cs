@@ -41,7 +41,8 @@ public class GameLoaderTests : GameTest
         Edit("shop", 0, "payType=3", "price=20,3");
         Edit("level", 0, "gold=100,150", "AddType=0", "diamond=1,2,3,4,5,6,7,8,9");
         File.WriteAllText(PathOf("cinema"), """
-            <Cinemas><Cinema id="4"><frame headicon="h" name="n" content="one" pos="1"/><frame headicon="" name="" content="two" pos="0"/></Cinema><x/></Cinemas>
+            <Cinemas><Cinema id="4"><frame headicon="h" name="n" content="one" pos="1"/>
+            <frame headicon="" name="" content="two" pos="0"/></Cinema><x/></Cinemas>
             """);
         File.WriteAllText(PathOf("levelTask"), "");
         Load();

@@ -36,7 +36,8 @@ public class PlayerSaveTests : GameTest
         StartWith(Sample.Bytes());
 
         troopData anvil = PlayerData.getTroopData(0)!, hammer = PlayerData.getTroopData(1)!;
-        Assert.Equal(("Anvil", Camp_Axis, 17, 2, 4, 40, 3), (anvil.m_name, anvil.m_camp, anvil.PiecesIdx, anvil.SortIdx, anvil.Level2, anvil.Exp, anvil.m_iconIdx));
+        Assert.Equal(("Anvil", Camp_Axis, 17, 2), (anvil.m_name, anvil.m_camp, anvil.PiecesIdx, anvil.SortIdx));
+        Assert.Equal((4, 40, 3), (anvil.Level2, anvil.Exp, anvil.m_iconIdx));
         Assert.Equal(("铁锤", Camp_Allies, 25, 1), (hammer.m_name, hammer.m_camp, hammer.PiecesIdx, hammer.SortIdx));
         Assert.Equal((2, 31), (PlayerData.m_Generals[5].Level, PlayerData.m_Generals[5].m_killed));
         Assert.Equal((12_345, 67, true, false), (PlayerData.Money, PlayerData.xuanzhang, PlayerData.m_isteachTroop, PlayerData.m_isTeachGame));
@@ -122,9 +123,9 @@ public class PlayerSaveTests : GameTest
     public void A_backup_that_does_not_read_changes_nothing()
     {
         StartWith(Sample.Bytes());
-        byte[] other = (Sample with { Progress = 7, Levels = 3, Version = "1.0" }).Bytes();
-        HashSet<int> blockEnds = [.. Enumerable.Range(1, SampleSave.BlockCount).Select(n => (Sample with { Levels = 3, Version = "1.0" }).Bytes(n).Length)];
-        IEnumerable<byte[]> cuts = Enumerable.Range(0, other.Length).Where(length => !blockEnds.Contains(length)).Select(length => other[..length]);
+        SampleSave other = Sample with { Progress = 7, Levels = 3, Version = "1.0" };
+        int[] blockEnds = [.. Enumerable.Range(1, SampleSave.BlockCount).Select(blocks => other.Bytes(blocks).Length)];
+        IEnumerable<byte[]> cuts = Enumerable.Range(0, blockEnds[^1]).Except(blockEnds).Select(length => other.Bytes()[..length]);
 
         Assert.All(cuts.Concat(Damaged.Values), bytes => Assert.False(PlayerData.loadFromBackup(bytes)));
 

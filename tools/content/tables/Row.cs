@@ -56,7 +56,8 @@ public sealed class Row(Place place, string key)
 
     public T One<T>(string field, IReadOnlyDictionary<string, T> meanings) => Meaning(field, Word(field), meanings);
 
-    public T[] Many<T>(string field, IReadOnlyDictionary<string, T> meanings) => [.. Words(field).Select(word => Meaning(field, word, meanings))];
+    public T[] Many<T>(string field, IReadOnlyDictionary<string, T> meanings) =>
+        [.. Words(field).Select(word => Meaning(field, word, meanings))];
 
     /// <summary>A list of kinds and of groups of kinds.</summary>
     public pieces_type[] Kinds(string field) => [.. Many(field, Vocabulary.KindGroups).SelectMany(group => group).Distinct()];

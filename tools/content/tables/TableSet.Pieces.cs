@@ -113,7 +113,8 @@ public sealed partial class TableSet
         foreach (Camp camp in new[] { Camp.Camp_Axis, Camp.Camp_Allies })
         {
             Row first = Fixed(pieces, camp.Pick(PieceIds.FirstAxisTroop, PieceIds.FirstAlliedTroop));
-            first.Require(CampOf(first) == camp && KindOf(first).IsUnit() && first.Has("hits"), "must be a fighting unit: a camp's first troop");
+            bool fights = KindOf(first).IsUnit() && first.Has("hits");
+            first.Require(fights && CampOf(first) == camp, "a camp's first troop must be a fighting unit of that camp");
         }
         Row airfield = Fixed(pieces, PieceIds.Airfield);
         airfield.Require(KindOf(airfield) == pieces_type.pieces_type_village, "the airfield must be of the village kind");

@@ -70,7 +70,8 @@ public sealed partial class TableSet
     static Dictionary<string, int> IdsOf(List<Row> rows) => rows.ToDictionary(row => row.Key, row => row.Id);
 
     /// <summary>The row whose id a rule of the game names.</summary>
-    static Row Fixed(List<Row> rows, int id) => rows.Find(row => row.Id == id) ?? throw rows[0].Place.Error($"the rules need a row with id {id}");
+    static Row Fixed(List<Row> rows, int id) =>
+        rows.Find(row => row.Id == id) ?? throw rows[0].Place.Error($"the rules need a row with id {id}");
 
     static int ValueType(bool isShare) => isShare ? BonusValue.Fraction : BonusValue.Flat;
 

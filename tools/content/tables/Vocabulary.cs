@@ -18,7 +18,7 @@ public static class Vocabulary
         KindNames.Index().ToDictionary(kind => kind.Item, kind => (pieces_type)kind.Index);
 
     /// <summary>Every kind by itself, and the groups that stand for several.</summary>
-    public static readonly Dictionary<string, pieces_type[]> KindGroups = new(Kinds.ToDictionary(kind => kind.Key, kind => new[] { kind.Value }))
+    public static readonly Dictionary<string, pieces_type[]> KindGroups = new(Kinds.ToDictionary(k => k.Key, k => new[] { k.Value }))
     {
         ["infantry"] = Where(PieceKinds.IsInfantry),
         ["armour"] = Where(PieceKinds.IsArmour),

@@ -20,8 +20,14 @@ sealed record PlayerState
         new() { Axis = CampState.Blank(Global.m_levelCount), Allies = CampState.Blank(Global.m_levelCountAllines) };
 
     /// <summary>The state to read a file into: the lists start empty, and the rest stands where the file is too short to say.</summary>
-    public PlayerState WithoutLists() =>
-        this with { Axis = Axis with { Research = new() }, Allies = Allies with { Research = new() }, Troops = [], Generals = [], Commitments = [] };
+    public PlayerState WithoutLists() => this with
+    {
+        Axis = Axis with { Research = new() },
+        Allies = Allies with { Research = new() },
+        Troops = [],
+        Generals = [],
+        Commitments = [],
+    };
 }
 
 /// <summary>What each camp has for itself.</summary>
