@@ -40,7 +40,7 @@ public sealed partial class GroundPainter
     void PaintPlot(Func<float, float, Vector2> plot)
     {
         Tone crop = dice.Pick(palette.Crops).Lit(dice.Spread(0.04f));
-        canvas.Fill(crop.Faded(dice.Range(0.45f, 0.75f)), Rim(plot));
+        canvas.Fill(crop.Faded(dice.Range(0.35f, 0.62f)), Rim(plot));
         int furrows = (int)(Vector2.Distance(plot(0, 0), plot(0, 1)) / dice.Range(3.6f, 5.5f));
         IEnumerable<float> shares = Enumerable.Range(0, furrows).Select(furrow => (furrow + 0.5f) / furrows);
         canvas.Lines(crop.Lit(-0.35f).Faded(0.24f), 1.1f, shares.Select(v => (Vector2[])[plot(0.03f, v), plot(0.5f, v), plot(0.97f, v)]));
@@ -58,22 +58,24 @@ public sealed partial class GroundPainter
 
     void PaintDunes()
     {
-        foreach (Vector2 point in dice.Scatter(land.Area, 66, 27))
+        foreach (Vector2 point in dice.Scatter(land.Area, 88, 36))
         {
-            float length = dice.Range(30, 54), height = dice.Range(8, 14), phase = dice.Spread(0.8f);
-            Vector2[] crest = Geometry.Trace(16, share => point
-                + new Vector2((share * 2 - 1) * length, MathF.Sin(share * 6.3f + phase) * 4.5f - MathF.Sin(share * MathF.PI) * 6 - (share - 0.5f) * 18));
-            if (!crest[2..^2].All(spot => land.Sands.At(spot) > 0.55f && land.IsFree(spot, 4)))
+            float length = dice.Range(30, 78), height = length * dice.Range(0.2f, 0.3f), phase = dice.Spread(2);
+            Vector2[] Crest(float half) => Geometry.Trace(16, share => point + half
+                * new Vector2(share * 2 - 1, MathF.Sin(share * 7 + phase) * 0.08f - MathF.Sin(share * MathF.PI) * 0.12f - (share - 0.5f) * 0.4f));
+            if (((float[])[length, 30]).Select(Crest).FirstOrDefault(LiesOnSand) is not { } crest)
                 continue;
             Tone lit = palette.Sand.Lit(0.08f).Mix(Tone.White, 0.2f), lee = palette.Sand.Lit(-0.24f).Mix(0xa8683c, 0.3f);
-            canvas.Fill(Slope(lit, -height * 1.5f), Flank(-height * 1.2f));
-            canvas.Fill(Slope(lee.Faded(0.85f), height * 1.1f), Flank(height));
+            canvas.Fill(Slope(lit.Faded(0.8f), -height * 0.7f), Flank(-height * 1.2f));
+            canvas.Fill(Slope(lee.Faded(0.8f), height * 0.8f), Flank(height));
             canvas.Taper(lit.Lit(0.05f), 1.3f, crest);
 
-            Brush Slope(Tone tone, float drop) => Brush.Fade(crest[8], crest[8] + new Vector2(drop * 0.25f, drop * 1.3f), tone, tone.Faded(0.1f));
+            Brush Slope(Tone tone, float drop) => Brush.Fade(crest[8], crest[8] + new Vector2(drop * 0.25f, drop * 1.3f), tone, tone.Faded(0));
 
             Vector2[] Flank(float drop) =>
                 [.. crest, .. crest.Select((spot, index) => spot + new Vector2(0.4f, 1) * drop * MathF.Sin(MathF.PI * index / 16)).Reverse()];
         }
+
+        bool LiesOnSand(Vector2[] crest) => crest[2..^2].All(spot => land.Sands.At(spot) > 0.5f && land.IsFree(spot, 4));
     }
 }

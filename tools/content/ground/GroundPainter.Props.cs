@@ -30,7 +30,7 @@ public sealed partial class GroundPainter
 
     IEnumerable<Prop> Trees(Props props)
     {
-        float spacing = level.Theatre == Theatre.Desert ? 23 : 18;
+        float spacing = level.Theatre == Theatre.Desert ? 23 : 21;
         foreach (Vector2 foot in dice.Scatter(land.Area, spacing, spacing * 0.8f))
         {
             // It is the crown, not the foot, that shows which tile a tree belongs to.
@@ -38,7 +38,7 @@ public sealed partial class GroundPainter
             if (density < 0.56f || !land.IsFree(foot, 3) || !land.IsFree(foot - new Vector2(0, 14), 2) || dice.Chance(0.05f))
                 continue;
             bool conifer = patches.At(foot, 190) + dice.Spread(0.35f) + land.Heights.At(foot) > props.ConiferLine;
-            yield return new Prop(dice.Pick(conifer ? props.Conifers : props.Broadleaves), foot, dice.Range(0.75f, 1.08f) * (0.7f + density * 0.3f));
+            yield return new Prop(dice.Pick(conifer ? props.Conifers : props.Broadleaves), foot, dice.Range(0.88f, 1.25f) * (0.7f + density * 0.3f));
         }
     }
 
@@ -53,8 +53,8 @@ public sealed partial class GroundPainter
             bool sheer = land.TerrainAt(tile.Centre) == Terrain.Crags;
             int company = tile.Neighbours.Count(IsHigh);
             SKPicture[] summits = sheer ? props.Crags : company >= 5 && dice.Chance(0.6f) ? props.Summits : props.Hills;
-            yield return new Prop(dice.Pick(summits), tile.Centre + new Vector2(0, 20) + dice.Spread(9, 5), dice.Range(0.88f, 1.04f) + company * 0.035f);
-            foreach (Tile other in tile.Neighbours[..3].Where(IsHigh))
+            yield return new Prop(dice.Pick(summits), tile.Centre + new Vector2(0, 20) + dice.Spread(9, 5), dice.Range(0.86f, 1.1f) + company * 0.05f);
+            foreach (Tile other in tile.Neighbours[..3].Where(other => IsHigh(other) && (company < 4 || dice.Chance(0.3f))))
             {
                 Vector2 saddle = (tile.Centre + other.Centre) / 2 + new Vector2(0, 14) + dice.Spread(8, 8);
                 yield return new Prop(dice.Pick(props.Hills), saddle, dice.Range(0.6f, 0.85f));
@@ -62,7 +62,7 @@ public sealed partial class GroundPainter
             foreach (int side in (int[])[-1, 1])
             {
                 Vector2 foot = tile.Centre + new Vector2(side * 23, 30) + dice.Spread(6, 6);
-                if (land.IsFree(foot, 8) && dice.Chance(0.7f))
+                if (land.IsFree(foot, 8) && !IsHigh(Tile.At(foot + new Vector2(0, 40))))
                     yield return new Prop(dice.Pick(props.Hills), foot, dice.Range(0.36f, 0.52f));
             }
         }

@@ -64,7 +64,7 @@ public sealed partial class GroundPainter
 
         // The light comes from the upper left, so ground that rises towards the lower right catches it.
         var uphill = new Vector2(7);
-        float relief = level.Theatre == Theatre.Winter ? 0.6f : 1;
+        float relief = level.Theatre == Theatre.Temperate ? 1 : 0.6f;
         return soil.Lit(((HeightAt(point + uphill) - HeightAt(point - uphill)) * 0.3f + rough * 0.022f) * relief);
     }
 

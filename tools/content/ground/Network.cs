@@ -69,8 +69,8 @@ public sealed class Network
 
     bool IsEnd(Tile tile) => links[tile].Count < 2;
 
-    /// <summary>Carries a loose end on, for up to two tiles, as straight as the tiles that allow it lie.</summary>
-    bool RunOn(Tile end, Func<Tile, bool> allows, int steps = 2)
+    /// <summary>Carries a loose end on, for a few tiles, as straight as the tiles that allow it lie.</summary>
+    bool RunOn(Tile end, Func<Tile, bool> allows, int steps = 3)
     {
         Vector2 behind = links[end].FirstOrDefault(end).Centre;
         Tile[] ways = [.. end.Neighbours.Where(other => allows(other) && !links.ContainsKey(other))];

@@ -7,7 +7,7 @@ public sealed record Palette
 {
     static readonly Palette Temperate = new()
     {
-        Lush = 0x6f8f45, Plain = 0x8fa452, Dry = 0xb3b266, Earth = 0xb9a274, Undergrowth = 0x3f5c2e, Scree = 0x8c8a68,
+        Lush = 0x6f8f45, Plain = 0x8fa452, Dry = 0xb3b266, Earth = 0xbcad76, Undergrowth = 0x3f5c2e, Scree = 0x8c8a68,
         Sand = 0xe0c68c, Beach = 0xe3d3a0, Bank = 0x4d5a30, Shallows = 0x72bdb8, Water = 0x3a88a6, Deep = 0x235680,
         Road = 0xd6c193, Verge = 0x6e6238, RockLight = 0xc4bba2, RockDark = 0x585a5e, Shadow = 0x16240f, Tuft = 0x4f6e2e,
         Crops = [0xd2b95e, 0xc7c06a, 0x7c9c44, 0xa98a55, 0xa6b558, 0xdcc878],
@@ -16,8 +16,8 @@ public sealed record Palette
 
     static readonly Palette Desert = new()
     {
-        Lush = 0xb39a68, Plain = 0xc5a972, Dry = 0xd2b782, Earth = 0xdcc79a, Undergrowth = 0x7d8a45, Scree = 0xa37c54,
-        Sand = 0xeec67e, Beach = 0xf3e4b6, Bank = 0x7c7a40, Shallows = 0x74d0c2, Water = 0x2f9ab0, Deep = 0x1d5f8e,
+        Lush = 0xbd9e6a, Plain = 0xcdb079, Dry = 0xd9c08c, Earth = 0xdcc79a, Undergrowth = 0x7d8a45, Scree = 0xa37c54,
+        Sand = 0xe9c27c, Beach = 0xf3e4b6, Bank = 0x7c7a40, Shallows = 0x74d0c2, Water = 0x2f9ab0, Deep = 0x1d5f8e,
         Road = 0x8b8072, Verge = 0xe6d3a6, RockLight = 0xe2b57e, RockDark = 0x774c3a, Shadow = 0x4a2c14, Tuft = 0x77743c,
         Crops = [0x8f9c4c, 0xa8a456, 0xa9834f],
         Leaves = [0x5a8a38, 0x6c9640, 0x4c7c3a], Needles = 0x5e6e3c,

@@ -30,9 +30,9 @@ public sealed partial class Props
         Rocks = Shapes(6, SmallBounds, Boulders);
 
         float snow = theatre switch { Theatre.Desert => 0, Theatre.Winter => 0.62f, _ => 0.34f };
-        Hills = Shapes(12, PeakBounds, canvas => Peak(canvas, dice.Range(50, 64), theatre == Theatre.Winter ? 0.5f : 0, 0));
-        Summits = Shapes(6, PeakBounds, canvas => Peak(canvas, dice.Range(66, 76), snow, 0));
-        Crags = Shapes(6, PeakBounds, canvas => Peak(canvas, dice.Range(78, 88), snow, -0.42f));
+        Hills = Shapes(12, PeakBounds, canvas => Peak(canvas, dice.Range(44, 58), theatre == Theatre.Winter ? 0.5f : 0, 0));
+        Summits = Shapes(6, PeakBounds, canvas => Peak(canvas, dice.Range(60, 70), snow, 0));
+        Crags = Shapes(6, PeakBounds, canvas => Peak(canvas, dice.Range(72, 82), snow, -0.42f));
     }
 
     public SKPicture[] Broadleaves { get; }
