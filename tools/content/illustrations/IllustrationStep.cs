@@ -1,0 +1,20 @@
+using System.Collections.Concurrent;
+using Vantorq.Content.Ground;
+using Vantorq.Content.Levels;
+
+namespace Vantorq.Content.Illustrations;
+
+/// <summary>Draws every level's picture, with the pieces' icons that the art steps have written.</summary>
+public sealed class IllustrationStep : IBuildStep
+{
+    public string Name => "illustrations";
+    public string[] Inputs => ["content/levels", "content/art", "content/tables", "tools/content/ground", "tools/content/illustrations"];
+
+    public void Run(BuildContext context)
+    {
+        var catalogue = new Catalogue(context.ContentFolder, context.DataFolder);
+        var pictures = new ConcurrentDictionary<string, Picture?>();
+        Picture? Find(string path) => pictures.GetOrAdd(path, _ => BuiltPictures.Find(context.DataFolder, path));
+        Parallel.ForEach(Campaigns.Read(context.ContentFolder), level => context.Write(Illustration.Paint(level, catalogue, Find)));
+    }
+}
