@@ -17,6 +17,9 @@ public static class ContentBuild
         new Sound.SoundStep(),
         new Art.PictureStep(),
         new Art.RigStep(),
+        new Levels.LevelStep(),
+        new Ground.GroundStep(),
+        new Illustrations.IllustrationStep(),
     ];
 
     /// <summary>The repository that this tool was built in.</summary>

@@ -7,6 +7,7 @@ static class Program
           build DIR                 check content/ and write the data folder to DIR
           sheet PREFIX WIDTH PNG    draw the pictures whose path begins with PREFIX, each WIDTH pixels wide
           film RIG CLIP PNG         draw a rig's clip frame by frame
+          map LEVEL PNG [MODE]      draw a level, such as axis_01, with its tile numbers and its easy, normal or hard pieces
         """;
 
     static int Main(string[] args)
@@ -36,6 +37,10 @@ static class Program
             case ["film", string rig, string clip, string file]:
                 ContentBuild.Run(ContentBuild.DataFolder);
                 Art.ContactSheet.SaveFilm(ContentBuild.DataFolder, rig, clip, file);
+                return 0;
+            case ["map", string level, string file, .. var mode] when mode is [] or ["easy" or "normal" or "hard"]:
+                ContentBuild.Run(ContentBuild.DataFolder);
+                Ground.MapSheet.Save(level, Enum.Parse<game_DiffcultMode>("game_DiffcultMode_" + mode.FirstOrDefault("easy")), file);
                 return 0;
             default:
                 Console.Error.WriteLine(Usage);

@@ -8,14 +8,18 @@ public sealed class MapSheet(SKCanvas canvas, Level level, string dataFolder)
 {
     const float Width = 2000;
 
-    public static void Save(Level level, Picture ground, string dataFolder, string file)
+    public static void Save(string prefab, game_DiffcultMode difficulty, string file)
     {
+        string source = Campaigns.FileOf(ContentBuild.ContentFolder, prefab);
+        Level level = LevelSource.Parse(source, File.Exists(source) ? File.ReadAllText(source) : throw new Place(source).Error("there is no such level"))
+            .For(difficulty);
+        Picture ground = BuiltPictures.Find(ContentBuild.DataFolder, level.Source.GroundPath)!;
         float scale = Width / ground.Size.X;
         using var surface = SKSurface.Create(new SKImageInfo((int)Width, (int)(ground.Size.Y * scale)));
         surface.Canvas.Scale(scale);
         surface.Canvas.DrawPicture(ground.Drawing);
         surface.Canvas.Translate((-Landscape.FrameOf(level.Map).Min).ToPoint());
-        new MapSheet(surface.Canvas, level, dataFolder).Draw();
+        new MapSheet(surface.Canvas, level, ContentBuild.DataFolder).Draw();
         using SKImage image = surface.Snapshot();
         using SKData png = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, png.ToArray());

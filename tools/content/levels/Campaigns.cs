@@ -28,7 +28,15 @@ public static class Campaigns
                 }
             }
         }
-        return mistakes.Count == 0 ? levels : throw new AggregateException(mistakes);
+        Report(mistakes);
+        return levels;
+    }
+
+    /// <summary>Throws the mistakes together, if there are any in files that exist.</summary>
+    public static void Report(IEnumerable<ContentException> mistakes)
+    {
+        if (mistakes.Where(mistake => File.Exists(mistake.Place.File)).ToList() is [_, ..] found)
+            throw new AggregateException(found);
     }
 
     // TODO: delete once all 44 files exist. A missing level is a copy of the nearest earlier one of the main line.

@@ -4,30 +4,34 @@ namespace Vantorq.Content.Levels;
 public sealed class LevelStep : IBuildStep
 {
     public string Name => "levels";
-    public string[] Inputs => ["content/levels", "content/tables", "tools/content/levels", "tools/content/tables", "src/game/data"];
+    public string[] Inputs => ["content", "tools/content/levels", "tools/content/tables", "src/game/data"];
 
     public void Run(BuildContext context)
     {
         var catalogue = new Catalogue(context.ContentFolder, context.DataFolder);
         List<LevelSource> levels = Campaigns.Read(context.ContentFolder);
-        List<ContentException> mistakes = [.. levels.SelectMany(level => LevelCheck.Mistakes(level, catalogue)), .. SharedSceneIds(levels)];
-        if (mistakes.Count > 0)
-            throw new AggregateException(mistakes);
+        List<ContentException> mistakes =
+        [
+            .. levels.SelectMany(level => LevelCheck.Mistakes(level, catalogue)),
+            .. SharedSceneIds(levels),
+            .. Assets(levels, catalogue).Where(asset => !context.Has(asset.Value)).Select(asset => asset.Place.Error($"{asset.Value} does not exist")),
+        ];
+        Campaigns.Report(mistakes);
         LevelTables.Save(context, levels, catalogue);
     }
 
-    /// <summary>The pictures, clips and rigs that the levels name, by resource path.</summary>
-    public static IEnumerable<Tables.Reference> Assets(IEnumerable<LevelSource> levels, Catalogue catalogue)
+    /// <summary>The data files of the pictures, clips and rigs that the levels name.</summary>
+    static IEnumerable<Located<string>> Assets(IEnumerable<LevelSource> levels, Catalogue catalogue)
     {
         foreach (Speaker speaker in catalogue.Speakers.Values)
-            yield return new(speaker.PortraitPath, speaker.Place);
+            yield return new(speaker.Place, speaker.PortraitPath + Picture.Extension);
         foreach (LevelSource level in levels)
         {
-            yield return new("audio/" + level.Music, level.Place);
+            yield return new(level.Place, $"audio/{level.Music}.wav");
             foreach (Country country in level.Countries)
-                yield return new("texture/" + country.Flag, country.Place);
+                yield return new(country.Place, $"texture/{country.Flag}{Picture.Extension}");
             foreach (EffectShown effect in level.Difficulties[^1].Events.SelectMany(group => group.Items).OfType<EffectShown>())
-                yield return new("rig/effects/" + effect.Name, effect.Place);
+                yield return new(effect.Place, $"rig/effects/{effect.Name}{Rig.Extension}");
         }
     }
 

@@ -6,9 +6,5 @@ public sealed class TableStep : IBuildStep
     public string Name => "tables";
     public string[] Inputs => ["content/tables", "tools/content/tables", "src/game/data"];
 
-    public void Run(BuildContext context)
-    {
-        TableSet.Read(context.ContentFolder).Save(context);
-        PlainCampaigns.Save(context);
-    }
+    public void Run(BuildContext context) => TableSet.Read(context.ContentFolder).Save(context);
 }
