@@ -50,10 +50,21 @@ public sealed partial class GroundPainter
 
     void PaintHedge(Vector2 from, Vector2 to)
     {
-        Vector2[] bushes = Geometry.Trace((int)(Vector2.Distance(from, to) / 3.4f), share => Vector2.Lerp(from, to, share) + dice.Spread(0.8f, 0.8f));
+        Vector2[] bushes = Geometry.Trace((int)(Vector2.Distance(from, to) / 3.4f), share =>
+            Vector2.Lerp(from, to, share) + dice.Spread(0.8f, 0.8f));
         canvas.Line(palette.Shadow.Faded(0.18f), 4, bushes.Shifted(1.3f, 1.5f));
         canvas.Line(palette.Tuft, level.Theatre == Theatre.Winter ? 1.4f : 3.2f, bushes);
         canvas.Line(palette.Tuft.Lit(0.3f), 1.2f, bushes.Shifted(-0.5f, -0.8f));
+    }
+
+    /// <summary>Wind ripples, small enough to mark a lone tile of sand that has no room for a dune.</summary>
+    void PaintRipples()
+    {
+        foreach (Vector2 point in dice.Scatter(land.Area, 44, 30).Where(point => land.Sands.At(point) > 0.7f && land.IsFree(point, 10)))
+        {
+            Vector2[] ripple = Geometry.Curve(point + new Vector2(-13, 4), point - new Vector2(2, 4), point + new Vector2(13, -2), 6);
+            canvas.Lines(palette.Sand.Lit(-0.3f).Faded(0.3f), 0.9f, [ripple, ripple[1..].Shifted(2, 4), ripple[1..^2].Shifted(0, -4)]);
+        }
     }
 
     void PaintDunes()
@@ -62,7 +73,8 @@ public sealed partial class GroundPainter
         {
             float length = dice.Range(30, 78), height = length * dice.Range(0.2f, 0.3f), phase = dice.Spread(2);
             Vector2[] Crest(float half) => Geometry.Trace(16, share => point + half
-                * new Vector2(share * 2 - 1, MathF.Sin(share * 7 + phase) * 0.08f - MathF.Sin(share * MathF.PI) * 0.12f - (share - 0.5f) * 0.4f));
+                * new Vector2(share * 2 - 1,
+                    MathF.Sin(share * 7 + phase) * 0.08f - MathF.Sin(share * MathF.PI) * 0.12f - (share - 0.5f) * 0.4f));
             if (((float[])[length, 30]).Select(Crest).FirstOrDefault(LiesOnSand) is not { } crest)
                 continue;
             Tone lit = palette.Sand.Lit(0.08f).Mix(Tone.White, 0.2f), lee = palette.Sand.Lit(-0.24f).Mix(0xa8683c, 0.3f);
@@ -70,10 +82,12 @@ public sealed partial class GroundPainter
             canvas.Fill(Slope(lee.Faded(0.8f), height * 0.8f), Flank(height));
             canvas.Taper(lit.Lit(0.05f), 1.3f, crest);
 
-            Brush Slope(Tone tone, float drop) => Brush.Fade(crest[8], crest[8] + new Vector2(drop * 0.25f, drop * 1.3f), tone, tone.Faded(0));
+            Brush Slope(Tone tone, float drop) =>
+                Brush.Fade(crest[8], crest[8] + new Vector2(drop * 0.25f, drop * 1.3f), tone, tone.Faded(0));
 
             Vector2[] Flank(float drop) =>
-                [.. crest, .. crest.Select((spot, index) => spot + new Vector2(0.4f, 1) * drop * MathF.Sin(MathF.PI * index / 16)).Reverse()];
+                [.. crest, .. crest.Select((spot, index) => spot + new Vector2(0.4f, 1) * drop * MathF.Sin(MathF.PI * index / 16))
+                    .Reverse()];
         }
 
         bool LiesOnSand(Vector2[] crest) => crest[2..^2].All(spot => land.Sands.At(spot) > 0.5f && land.IsFree(spot, 4));

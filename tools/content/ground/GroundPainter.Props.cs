@@ -38,7 +38,8 @@ public sealed partial class GroundPainter
             if (density < 0.56f || !land.IsFree(foot, 3) || !land.IsFree(foot - new Vector2(0, 14), 2) || dice.Chance(0.05f))
                 continue;
             bool conifer = patches.At(foot, 190) + dice.Spread(0.35f) + land.Heights.At(foot) > props.ConiferLine;
-            yield return new Prop(dice.Pick(conifer ? props.Conifers : props.Broadleaves), foot, dice.Range(0.88f, 1.25f) * (0.7f + density * 0.3f));
+            yield return new Prop(dice.Pick(conifer ? props.Conifers : props.Broadleaves), foot,
+                dice.Range(0.88f, 1.25f) * (0.7f + density * 0.3f));
         }
     }
 
@@ -53,7 +54,8 @@ public sealed partial class GroundPainter
             bool sheer = land.TerrainAt(tile.Centre) == Terrain.Crags;
             int company = tile.Neighbours.Count(IsHigh);
             SKPicture[] summits = sheer ? props.Crags : company >= 5 && dice.Chance(0.6f) ? props.Summits : props.Hills;
-            yield return new Prop(dice.Pick(summits), tile.Centre + new Vector2(0, 20) + dice.Spread(9, 5), dice.Range(0.86f, 1.1f) + company * 0.05f);
+            yield return new Prop(dice.Pick(summits), tile.Centre + new Vector2(0, 20) + dice.Spread(9, 5),
+                dice.Range(0.86f, 1.1f) + company * 0.05f);
             foreach (Tile other in tile.Neighbours[..3].Where(other => IsHigh(other) && (company < 4 || dice.Chance(0.3f))))
             {
                 Vector2 saddle = (tile.Centre + other.Centre) / 2 + new Vector2(0, 14) + dice.Spread(8, 8);

@@ -75,7 +75,8 @@ public sealed partial class GroundPainter
             if (!dice.Chance(Geometry.Ramp(land.Sea.At(point) + patches.At(point, 140) * 70, 75, 0) * 0.7f))
                 continue;
             float size = dice.Range(3, 10);
-            Vector2[] floe = Geometry.Trace(6, share => point + Geometry.Heading(share * 5.4f) * new Vector2(size, size * 0.6f) * dice.Range(0.7f, 1.2f));
+            Vector2[] floe = Geometry.Trace(6, share =>
+                point + Geometry.Heading(share * 5.4f) * new Vector2(size, size * 0.6f) * dice.Range(0.7f, 1.2f));
             canvas.Fill(palette.Shallows, floe.Shifted(0.5f, 1.6f));
             canvas.Fill(ice.Mix(Palette.Snow, dice.Range(0, 1)), floe);
         }

@@ -38,6 +38,7 @@ public sealed partial class GroundPainter
         canvas.Translate(-land.Frame.Min.X, -land.Frame.Min.Y);
         canvas.Box(Brush.Wash(land.Area, Landscape.FineStep, SoilAt), land.Area);
         PaintFarms();
+        PaintRipples();
         PaintDunes();
         PaintRoads();
         canvas.Box(Grain, land.Area);

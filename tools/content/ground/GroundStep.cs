@@ -11,6 +11,7 @@ public sealed class GroundStep : IBuildStep
     public void Run(BuildContext context)
     {
         var catalogue = new Catalogue(context.ContentFolder, context.DataFolder);
-        Parallel.ForEach(Campaigns.Read(context.ContentFolder), level => context.Write(GroundPainter.Paint(level, catalogue.BuildingTiles(level))));
+        Parallel.ForEach(Campaigns.Read(context.ContentFolder), level =>
+            context.Write(GroundPainter.Paint(level, catalogue.BuildingTiles(level))));
     }
 }

@@ -58,7 +58,8 @@ public sealed class Landscape
     public Field Sands { get; }
     public Field Yards { get; }
 
-    public static Rect FrameOf(TerrainMap map) => new(-Margin, new Vector2((map.Columns - 1) * Tile.Width, (map.Rows - 1) * Tile.RowStep) + Margin);
+    public static Rect FrameOf(TerrainMap map) =>
+        new(-Margin, new Vector2((map.Columns - 1) * Tile.Width, (map.Rows - 1) * Tile.RowStep) + Margin);
 
     /// <summary>Beyond its edges the map goes on as its nearest tile.</summary>
     public Terrain TerrainAt(Vector2 point)
@@ -72,7 +73,8 @@ public sealed class Landscape
     }
 
     /// <summary>Dry land with no road or building within <paramref name="room"/>.</summary>
-    public bool IsFree(Vector2 point, float room) => Water.At(point) < -room - 4 && RoadDistance.At(point) > room + 7 && Yards.At(point) < 0.4f;
+    public bool IsFree(Vector2 point, float room) =>
+        Water.At(point) < -room - 4 && RoadDistance.At(point) > room + 7 && Yards.At(point) < 0.4f;
 
     /// <summary>Free land with nothing else on it.</summary>
     public bool IsOpen(Vector2 point, float room) =>

@@ -55,7 +55,8 @@ public sealed class Network
     }
 
     /// <summary>Each way into a tile curves through it to the way out that lies straightest ahead.</summary>
-    public IEnumerable<(Tile Tile, Vector2[] Line)> Curves() => links.SelectMany(entry => CurvesThrough(entry.Key).Select(line => (entry.Key, line)));
+    public IEnumerable<(Tile Tile, Vector2[] Line)> Curves() =>
+        links.SelectMany(entry => CurvesThrough(entry.Key).Select(line => (entry.Key, line)));
 
     IEnumerable<Vector2[]> CurvesThrough(Tile tile)
     {

@@ -15,7 +15,8 @@ public sealed class Noise(Dice dice)
         Vector2 place = point * (Cell / scale) + offset;
         int x = (int)MathF.Floor(place.X), y = (int)MathF.Floor(place.Y);
         float across = place.X - x;
-        return float.Lerp(float.Lerp(Read(x, y), Read(x + 1, y), across), float.Lerp(Read(x, y + 1), Read(x + 1, y + 1), across), place.Y - y);
+        return float.Lerp(float.Lerp(Read(x, y), Read(x + 1, y), across), float.Lerp(Read(x, y + 1), Read(x + 1, y + 1), across),
+            place.Y - y);
     }
 
     /// <summary>The point pushed aside by up to about <paramref name="reach"/>; neighbouring points move together.</summary>
@@ -34,7 +35,8 @@ public sealed class Noise(Dice dice)
             Vector2[] slopes = [.. Enumerable.Range(0, cells * cells).Select(_ => Geometry.Heading(dice.Spread(MathF.PI)))];
             float weight = 1.7f * MathF.Pow(0.45f, octave);
             for (int index = 0; index < table.Length; index++)
-                table[index] += weight * Gradient(slopes, cells, new Vector2(index % Size, index / Size) / cell + new Vector2(0.37f * octave));
+                table[index] += weight * Gradient(slopes, cells,
+                    new Vector2(index % Size, index / Size) / cell + new Vector2(0.37f * octave));
         }
         return table;
     }
@@ -43,7 +45,8 @@ public sealed class Noise(Dice dice)
     {
         int x = (int)point.X, y = (int)point.Y;
         float across = Geometry.Ramp(point.X, x, x + 1), down = Geometry.Ramp(point.Y, y, y + 1);
-        return float.Lerp(float.Lerp(Corner(x, y), Corner(x + 1, y), across), float.Lerp(Corner(x, y + 1), Corner(x + 1, y + 1), across), down);
+        return float.Lerp(float.Lerp(Corner(x, y), Corner(x + 1, y), across), float.Lerp(Corner(x, y + 1), Corner(x + 1, y + 1), across),
+            down);
 
         float Corner(int column, int row) => Vector2.Dot(slopes[row % cells * cells + column % cells], point - new Vector2(column, row));
     }

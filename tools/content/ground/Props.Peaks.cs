@@ -32,12 +32,14 @@ public sealed partial class Props
         if (snow > 0)
         {
             canvas.Save();
-            canvas.Clip(Geometry.Trace(18, share => new Vector2(share * 110 - 55, height * (snow - 1) + dice.Spread(7))).Append(new(0, -400)));
+            canvas.Clip(Geometry.Trace(18, share => new Vector2(share * 110 - 55, height * (snow - 1) + dice.Spread(7)))
+                .Append(new(0, -400)));
             PaintFaces(Palette.Snow, Palette.SnowShade, Palette.SnowShade.Lit(-0.15f), Palette.Snow);
             canvas.Restore();
         }
         if (mesa)
-            canvas.Fill(lit.Lit(0.14f), left[0], apex + new Vector2(-2, -3), right[0] + new Vector2(-3, -2), right[0], apex + new Vector2(2, 4));
+            canvas.Fill(lit.Lit(0.14f), left[0], apex + new Vector2(-2, -3), right[0] + new Vector2(-3, -2), right[0],
+                apex + new Vector2(2, 4));
         Tone edge = shade.Lit(-0.4f).Faded(0.8f);
         canvas.Lines(Brush.Fade(apex, apex with { Y = -4 }, edge, edge.Faded(0.7f), edge.Faded(0)), 1, [left, right]);
 
@@ -64,7 +66,8 @@ public sealed partial class Props
         for (int step = dice.Pick([1, 2]); step < RidgeSteps - 1; step += 2)
         {
             Vector2 top = ridge[step];
-            float drop = (12 - top.Y) * dice.Range(0.45f, 0.8f), aside = Math.Abs(top.X - ridge[0].X) < 14 && lean < 0 ? -0.45f : lean * 0.08f;
+            float drop = (12 - top.Y) * dice.Range(0.45f, 0.8f), aside = Math.Abs(top.X - ridge[0].X) < 14 && lean < 0
+                ? -0.45f : lean * 0.08f;
             Vector2 knee = top + new Vector2(aside * drop * 0.4f + dice.Spread(2), drop * 0.45f);
             yield return [top, knee, top + new Vector2(aside * drop - lean * 3, drop), knee + new Vector2(lean * dice.Range(4, 7), 2)];
         }

@@ -50,7 +50,8 @@ public sealed partial class Props
     /// <summary>The share of stones among what lies on open ground.</summary>
     public float Stoniness { get; }
 
-    static SKPicture[] Shapes(int count, Rect bounds, Action<SKCanvas> paint) => [.. Enumerable.Range(0, count).Select(_ => Ink.Sprite(bounds, paint))];
+    static SKPicture[] Shapes(int count, Rect bounds, Action<SKCanvas> paint) =>
+        [.. Enumerable.Range(0, count).Select(_ => Strokes.Sprite(bounds, paint))];
 
     void CastShadow(SKCanvas canvas, float size) =>
         canvas.Glow(palette.Shadow.Faded(0.5f), new Vector2(size * 0.5f, 0), size * 1.4f, size * 0.7f);
@@ -73,7 +74,8 @@ public sealed partial class Props
     {
         Vector2[] mass = Scallop(centre, radius, 7);
         canvas.Line(leaves.Lit(-0.62f), radius * 0.11f, mass);
-        canvas.Fill(Brush.Fade(centre - new Vector2(radius * 0.4f), centre + new Vector2(radius * 0.7f), leaves.Lit(-0.12f), leaves.Lit(-0.48f)), mass);
+        canvas.Fill(Brush.Fade(centre - new Vector2(radius * 0.4f), centre + new Vector2(radius * 0.7f), leaves.Lit(-0.12f),
+            leaves.Lit(-0.48f)), mass);
         canvas.Fill(leaves.Lit(0.06f), Scallop(centre - new Vector2(0.17f, 0.24f) * radius, radius * 0.68f, 6));
         canvas.FillAll(leaves.Lit(0.36f), ((Vector2[])[new(-0.42f, -0.3f), new(-0.05f, -0.56f), new(-0.02f, -0.1f)])
             .Select(spot => Scallop(centre + (spot + dice.Spread(0.1f, 0.1f)) * radius, radius * dice.Range(0.14f, 0.28f), 3)));
@@ -86,7 +88,8 @@ public sealed partial class Props
             Geometry.Heading(turn + share * MathF.Tau + dice.Spread(0.16f)) * radius * dice.Range(0.78f, 0.94f));
         dents[^1] = dents[0];
         return [.. dents.Zip(dents.Skip(1)).SelectMany(lobe =>
-            Geometry.Curve(lobe.First, Vector2.Normalize(lobe.First + lobe.Second) * radius * 1.28f, lobe.Second, 4)).Shifted(centre.X, centre.Y)];
+            Geometry.Curve(lobe.First, Vector2.Normalize(lobe.First + lobe.Second) * radius * 1.28f, lobe.Second, 4))
+                .Shifted(centre.X, centre.Y)];
     }
 
     void Conifer(SKCanvas canvas)
@@ -99,10 +102,12 @@ public sealed partial class Props
         {
             float half = 9.6f - tier * 1.9f + dice.Spread(0.5f), hem = -3.5f - tier * height * 0.19f;
             Vector2 tip = new(0, hem - height * 0.36f), left = new(-half, hem), right = new(half, hem), middle = new(0.6f, hem + 2);
-            canvas.Fill(needles.Lit(-0.42f), tip, right + new Vector2(0.5f), new(half * 0.45f, hem + 0.6f), middle + Vector2.UnitY, left + new Vector2(-0.6f, 0.9f));
+            canvas.Fill(needles.Lit(-0.42f), tip, right + new Vector2(0.5f), new(half * 0.45f, hem + 0.6f), middle + Vector2.UnitY,
+                left + new Vector2(-0.6f, 0.9f));
             canvas.Fill(needles.Lit(0.16f + tier * 0.08f), tip, middle, new(-half * 0.4f, hem - 0.4f), left);
             if (theatre == Theatre.Winter)
-                canvas.Fill(Palette.Snow, tip, Vector2.Lerp(tip, right, 0.55f), Vector2.Lerp(tip, middle, 0.62f), Vector2.Lerp(tip, left, 0.88f));
+                canvas.Fill(Palette.Snow, tip, Vector2.Lerp(tip, right, 0.55f), Vector2.Lerp(tip, middle, 0.62f),
+                    Vector2.Lerp(tip, left, 0.88f));
         }
     }
 
@@ -154,7 +159,8 @@ public sealed partial class Props
 
     void Boulders(SKCanvas canvas)
     {
-        foreach ((Vector2 foot, float size) in (ReadOnlySpan<(Vector2, float)>)[(Vector2.Zero, dice.Range(3, 4.6f)), (dice.Spread(7, 1) + new Vector2(0, 3), 2)])
+        foreach ((Vector2 foot, float size) in (ReadOnlySpan<(Vector2, float)>)[(Vector2.Zero, dice.Range(3, 4.6f)),
+            (dice.Spread(7, 1) + new Vector2(0, 3), 2)])
         {
             Vector2[] rim = Geometry.Trace(4, share => foot + Geometry.Heading(MathF.PI * (1 + share)) * size * dice.Range(0.85f, 1.2f));
             Vector2 front = foot + new Vector2(0, size * 0.35f);

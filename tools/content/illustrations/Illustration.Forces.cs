@@ -6,7 +6,16 @@ namespace Vantorq.Content.Illustrations;
 public sealed partial class Illustration
 {
     /// <summary>Shares of a piece's icon, from its top: where it touches the ground, and where a plane's shadow begins.</summary>
-    const float IconFoot = 0.84f, PlaneShadow = 0.77f;
+    const float IconFoot = 0.84f, PlaneShadow = 0.73f;
+
+    /// <summary>Where the player's land units stand, the chief one first. Levels take them in turn, so that neighbours differ.</summary>
+    static readonly (float X, float Nearness, float Scale)[][] Formations =
+    [
+        [(215, 0.9f, 1.25f), (455, 0.74f, 0.8f), (330, 0.42f, 0.56f)],
+        [(400, 0.66f, 0.95f), (150, 1.02f, 1.3f), (200, 0.36f, 0.5f)],
+        [(260, 0.93f, 1.6f), (480, 0.4f, 0.52f)],
+        [(370, 0.92f, 1.05f), (130, 0.76f, 0.85f), (440, 0.4f, 0.5f), (270, 0.36f, 0.48f), (110, 0.32f, 0.44f)],
+    ];
 
     void PaintForces()
     {
@@ -18,14 +27,15 @@ public sealed partial class Illustration
         }
         else
         {
-            PlaceUnits(friendly: true, PieceKinds.IsLandUnit, (At(215 + x, 0.9f), 1.25f), (At(455 + x, 0.74f), 0.8f), (At(330 + x, 0.42f), 0.56f));
+            PlaceUnits(friendly: true, PieceKinds.IsLandUnit,
+                [.. Formations[Source.Id % Formations.Length].Select(place => (At(place.X + x, place.Nearness), place.Scale))]);
             PlaceUnits(friendly: false, HasCoast ? PieceKinds.IsShip : kind => kind.IsLandUnit() || kind.IsFortification(),
                 (At(865, 0.4f), 0.5f), (At(745 + x, 0.26f), 0.36f));
             PlaceUnits(friendly: true, PieceKinds.IsShip, (At(620, 0.1f), 0.36f));
         }
-        PlaceBurst(At(dice.Range(590, 680), dice.Range(0.42f, 0.58f)));
+        PlaceBurst(At(dice.Range(600, 800), dice.Range(0.72f, 0.88f)));
         DrawStanding();
-        PaintPlanes(friendly: true, new Vector2(dice.Range(260, 420), dice.Range(90, 130)), Source.AirAndSeaOnly ? 1.05f : 0.6f);
+        PaintPlanes(friendly: true, new Vector2(dice.Range(360, 460), dice.Range(105, 135)), Source.AirAndSeaOnly ? 1.05f : 0.6f);
         PaintPlanes(friendly: false, new Vector2(dice.Range(680, 780), dice.Range(70, 130)), 0.42f);
     }
 
@@ -68,7 +78,8 @@ public sealed partial class Illustration
             canvas.RotateDegrees(climb);
             canvas.Translate(offset.X, offset.Y);
             canvas.Scale(offset == Vector2.Zero ? 1 : 0.6f);
-            canvas.Line(Brush.Fade(new(-420, 0), Vector2.Zero, Tone.White.Faded(0), Tone.White.Faded(0.45f)), 6, new(-420, 0), Vector2.Zero);
+            canvas.Line(Brush.Fade(new(-420, 0), Vector2.Zero, Tone.White.Faded(0), Tone.White.Faded(0.45f)), 6, new(-420, 0),
+                Vector2.Zero);
             canvas.Translate(-plane.Size.X / 2, -plane.Size.Y * 0.42f);
             canvas.ClipRect(new SkiaSharp.SKRect(0, 0, plane.Size.X, plane.Size.Y * PlaneShadow));
             canvas.DrawPicture(plane.Drawing);
@@ -100,5 +111,6 @@ public sealed partial class Illustration
                 canvas.Oval(tone, tip + dice.Spread(12, 12), 1.6f, 1.6f);
             }
         }
-    }));
+    }
+    ));
 }

@@ -37,7 +37,8 @@ public sealed partial class Illustration
     void PaintHills(float end, float height)
     {
         Vector2[] skyline = Geometry.Trace(80, share => At(share * end, 0)
-            - new Vector2(0, height * (0.6f + 0.55f * noise.At(new(share * end, height * 30), 330)) * Geometry.Ramp(share * end, end, end - 170)));
+            - new Vector2(0,
+                height * (0.6f + 0.55f * noise.At(new(share * end, height * 30), 330)) * Geometry.Ramp(share * end, end, end - 170)));
         canvas.Fill(palette.Scree.Mix(palette.Undergrowth, 0.4f).Lit(-0.2f), [At(0, 0.05f), .. skyline, At(end, 0.05f)]);
     }
 
@@ -48,7 +49,8 @@ public sealed partial class Illustration
         {
             Vector2[] crest = Geometry.Trace(60, share =>
                 At(share * Width, nearness + noise.At(new(share * Width, nearness * 4000), 700) * nearness * 0.2f));
-            Tone soil = sandy ? palette.Sand : nearness < 0.3f && dice.Chance(0.5f) ? dice.Pick(palette.Crops).Mix(palette.Plain, 0.4f) : palette.Plain;
+            Tone soil = sandy ? palette.Sand : nearness < 0.3f && dice.Chance(0.5f)
+                ? dice.Pick(palette.Crops).Mix(palette.Plain, 0.4f) : palette.Plain;
             Brush slope = Brush.Fade(At(0, nearness * 0.9f), At(0, nearness * 1.45f + 0.06f), soil.Mix(palette.Dry, 0.5f).Lit(0.04f),
                 soil.Mix(palette.Lush, 0.7f).Lit(-0.08f - nearness * 0.16f));
             canvas.Fill(slope, [At(0, 1), .. crest, At(Width, 1)]);
@@ -64,7 +66,11 @@ public sealed partial class Illustration
         DrawStanding();
     }
 
-    void PaintOpenSea() => PaintWater(_ => (-200, Width + 200));
+    void PaintOpenSea()
+    {
+        PaintWater(_ => (-200, Width + 200));
+        fires.Add(At(dice.Range(620, 900), 0));
+    }
 
     void PaintRiver()
     {
@@ -84,7 +90,8 @@ public sealed partial class Illustration
         Tone stone = 0xb9b2a2;
         Vector2[] deck = Geometry.Curve(foot + new Vector2(0, -14), foot + new Vector2(span / 2, -44), foot + new Vector2(span, -14));
         Vector2[] underside = [.. Enumerable.Range(0, Arches).SelectMany(arch => Geometry.Trace(10, share =>
-            foot + new Vector2(span * (0.2f + (arch + 0.5f) * 0.2f - MathF.Cos(share * MathF.PI) * 0.08f), -MathF.Sin(share * MathF.PI) * 18)))];
+            foot + new Vector2(span * (0.2f + (arch + 0.5f) * 0.2f - MathF.Cos(share * MathF.PI) * 0.08f),
+                -MathF.Sin(share * MathF.PI) * 18)))];
         Vector2[] wall = [foot, .. underside, foot + new Vector2(span, 0), .. Enumerable.Reverse(deck), foot];
         canvas.Glow(palette.Shadow.Faded(0.4f), foot + new Vector2(span / 2, 2), span * 0.6f, 9);
         canvas.Fill(Brush.Fade(deck[6], deck[6] with { Y = foot.Y }, stone, stone.Lit(-0.35f)), wall);
@@ -97,7 +104,8 @@ public sealed partial class Illustration
         waterAt = banks;
         canvas.Fill(palette.Beach, Band(banks, HasCoast ? 90 : 16));
         canvas.Fill(Tone.White.Faded(0.8f), Band(banks, HasCoast ? 14 : 3));
-        canvas.Fill(Brush.Fade(At(0, 0), At(0, 1), palette.Water.Mix(light.Horizon, 0.5f), palette.Water.Mix(light.Sky, 0.2f), palette.Water, palette.Deep),
+        canvas.Fill(Brush.Fade(At(0, 0), At(0, 1), palette.Water.Mix(light.Horizon, 0.5f), palette.Water.Mix(light.Sky, 0.2f),
+            palette.Water, palette.Deep),
             Band(banks, 0));
         for (int ripple = 0; ripple < 520; ripple++)
         {
@@ -107,7 +115,8 @@ public sealed partial class Illustration
                 continue;
             float glitter = Geometry.Ramp(Math.Abs(point.X - sun.X), 70 + nearness * 130, 0);
             Tone tone = dice.Chance(0.5f - glitter * 0.5f) ? palette.Deep.Lit(-0.25f).Faded(0.4f) : light.Sun.Faded(0.2f + glitter * 0.55f);
-            canvas.Taper(tone, 0.8f + nearness * 4.5f, Geometry.Curve(point - reach, point - new Vector2(0, nearness * 9), point + reach, 6));
+            canvas.Taper(tone, 0.8f + nearness * 4.5f,
+                Geometry.Curve(point - reach, point - new Vector2(0, nearness * 9), point + reach, 6));
         }
     }
 
@@ -124,7 +133,9 @@ public sealed partial class Illustration
         canvas.Fill(palette.Plain.Faded(0.3f), Band(Verges, -160));
     }
 
-    /// <summary>The outline of a strip that runs from the horizon to the front, widened in perspective by <paramref name="margin"/>.</summary>
+    /// <summary>
+    /// The outline of a strip that runs from the horizon to the front, widened in perspective by <paramref name="margin"/>.
+    /// </summary>
     Vector2[] Band(Func<float, (float Left, float Right)> edges, float margin) =>
     [
         .. Geometry.Trace(70, share => At(edges(share * share).Left - margin * share * share, share * share)),
@@ -139,7 +150,8 @@ public sealed partial class Illustration
     {
         IEnumerable<LevelPiece> objectives = level.Tasks.SelectMany(task => task.Targets).Select(level.Piece)
             .Concat(level.Pieces.Where(piece => piece.Country != Level.PlayerCountry)).Distinct()
-            .Where(piece => catalogue.KindOf(piece).IsCapturable()).Take(4);
+            .Where(piece => catalogue.KindOf(piece) is var kind && kind.IsCapturable() && kind != pieces_type.piece_chuanwu)
+            .DistinctBy(piece => (piece.Type, dice.Chance(0.5f))).Take(3);
         float x = HasCoast ? dice.Range(300, 360) : dice.Range(790, 860), nearness = 0.17f;
         foreach (LevelPiece building in objectives)
         {
@@ -147,6 +159,7 @@ public sealed partial class Illustration
                 x -= 20;
             if (findPicture("texture/buildings/" + building.Type) is { } picture)
                 StandPicture(picture, At(x, nearness), 0.7f + nearness * 6);
+            fires.Add(At(x + dice.Spread(25), nearness * 0.4f));
             (x, nearness) = (x - dice.Range(85, 120), dice.Range(0.06f, 0.11f));
         }
     }
@@ -161,11 +174,12 @@ public sealed partial class Illustration
             if (IsWet(foot, 12 + nearness * 80))
                 continue;
             float thicket = noise.At(new Vector2(foot.X, MathF.Sqrt(nearness) * 900), 240);
-            bool wooded = woods > 0 && thicket > 0.55f - Math.Min(woods * 3, 0.7f) && (nearness < 0.06f || (foot.X < 330 - nearness * 600 && nearness < 0.5f));
+            bool wooded = woods > 0 && thicket > 0.55f - Math.Min(woods * 3, 0.7f)
+                && (nearness < 0.06f || (foot.X < 330 - nearness * 600 && nearness < 0.5f));
             SKPicture[] trees = thicket + dice.Spread(0.5f) > props.ConiferLine + 0.3f ? props.Conifers : props.Broadleaves;
             if (wooded)
                 Stand(dice.Pick(trees), foot, (0.5f + nearness * 7) * dice.Range(0.8f, 1.15f));
-            else if (nearness > 0.1f && dice.Chance(0.2f))
+            else if (nearness > 0.1f && dice.Chance(0.2f - props.Stoniness * 0.25f))
                 Stand(dice.Pick(dice.Chance(props.Stoniness) ? props.Rocks : props.Tufts), foot, 0.5f + nearness * 2.6f);
         }
     }

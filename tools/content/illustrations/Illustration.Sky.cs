@@ -5,6 +5,9 @@ namespace Vantorq.Content.Illustrations;
 
 public sealed partial class Illustration
 {
+    /// <summary>Where smoke may rise from.</summary>
+    readonly List<Vector2> fires = [];
+
     void PaintSky()
     {
         canvas.Box(Brush.Fade(Vector2.Zero, new(0, horizon), light.Zenith, light.Sky, light.Horizon), Frame);
@@ -19,7 +22,8 @@ public sealed partial class Illustration
         for (int cloud = 0; cloud < clouds; cloud++)
         {
             float height = (cloud + 1f) / clouds;
-            PaintCloud(new Vector2(dice.Range(0, Width), float.Lerp(horizon - 40, 50, height)), float.Lerp(70, 190, height) * dice.Range(0.7f, 1.2f));
+            PaintCloud(new Vector2(dice.Range(0, Width), float.Lerp(horizon - 40, 50, height)),
+                float.Lerp(70, 190, height) * dice.Range(0.7f, 1.2f));
         }
     }
 
@@ -38,7 +42,8 @@ public sealed partial class Illustration
     void PaintCloud(Vector2 foot, float reach)
     {
         Vector2[] dents = Geometry.Trace(9, share =>
-            foot + new Vector2(share * 2 - 1 + dice.Spread(0.05f), -MathF.Pow(MathF.Sin(share * 3.14f), 2) * dice.Range(0.12f, 0.3f)) * reach);
+            foot + new Vector2(share * 2 - 1 + dice.Spread(0.05f),
+                -MathF.Pow(MathF.Sin(share * 3.14f), 2) * dice.Range(0.12f, 0.3f)) * reach);
         IEnumerable<Vector2> billows = dents.Zip(dents.Skip(1)).SelectMany(pair =>
             Geometry.Curve(pair.First, (pair.First + pair.Second) / 2 - (pair.Second - pair.First).Turned() * 0.45f, pair.Second, 8));
         Brush body = Brush.Fade(foot - new Vector2(0, reach * 0.3f), foot, light.CloudTop.Faded(0.85f), light.CloudBase.Faded(0.7f));
@@ -49,12 +54,12 @@ public sealed partial class Illustration
 
     void PaintSmoke()
     {
-        for (int fire = (int)dice.Range(1, 4); fire > 0; fire--)
+        foreach (Vector2 foot in fires.Take((int)dice.Range(1, 3)))
         {
-            Vector2 foot = At(dice.Range(560, 900), dice.Range(0.03f, 0.1f));
             float height = dice.Range(130, 240);
             Tone soot = light.Zenith.Mix(0x26211f, 0.82f);
-            foreach (Vector2 puff in Geometry.Trace(26, rise => foot + new Vector2(rise * rise * 90, -rise * height) + dice.Spread(13, 5) * rise))
+            foreach (Vector2 puff in Geometry.Trace(26, rise =>
+                foot + new Vector2(rise * rise * 90, -rise * height) + dice.Spread(13, 5) * rise))
             {
                 float rise = (foot.Y - puff.Y) / height;
                 canvas.Glow(soot.Faded(0.62f - rise * 0.46f), puff, 8 + rise * 44, 8 + rise * 32);
@@ -71,6 +76,7 @@ public sealed partial class Illustration
                 canvas.Line(Tone.White.Faded(dice.Range(0.3f, 0.85f)), dice.Range(1.4f, 3.6f), flake, flake + new Vector2(-1.5f, 1.5f));
         }
         else if (Source is { Theatre: Theatre.Temperate, Time: TimeOfDay.Overcast })
-            canvas.Lines(Tone.White.Faded(0.2f), 1, dice.Scatter(Frame, 40, 46).Select(drop => (Vector2[])[drop, drop + new Vector2(-8, 26)]));
+            canvas.Lines(Tone.White.Faded(0.2f), 1,
+                dice.Scatter(Frame, 40, 46).Select(drop => (Vector2[])[drop, drop + new Vector2(-8, 26)]));
     }
 }

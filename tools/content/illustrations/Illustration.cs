@@ -56,12 +56,14 @@ public sealed partial class Illustration
         PaintSky();
         PaintDistance();
         Tinted(light.Tint, IsAtSea ? PaintOpenSea : PaintLand);
-        canvas.Box(Brush.Fade(new(0, horizon - 50), new(0, horizon + 70), light.Horizon.Faded(0), light.Horizon.Faded(0.42f), light.Horizon.Faded(0)), Frame);
+        canvas.Box(Brush.Fade(new(0, horizon - 50), new(0, horizon + 70), light.Horizon.Faded(0), light.Horizon.Faded(0.42f),
+            light.Horizon.Faded(0)), Frame);
         PaintSmoke();
         Tinted(light.Tint.Faded(0.6f), PaintForces);
         PaintWeather();
         Tone dark = light.Zenith.Lit(-0.8f);
-        canvas.Box(Brush.Radial(Frame.Centre - new Vector2(0, 30), 640, dark.Faded(0), dark.Faded(0), dark.Faded(0.12f), dark.Faded(0.6f)), Frame);
+        canvas.Box(Brush.Radial(Frame.Centre - new Vector2(0, 30), 640, dark.Faded(0), dark.Faded(0), dark.Faded(0.12f), dark.Faded(0.6f)),
+            Frame);
     }
 
     float ShareOf(Terrain terrain) => level.Map.Tiles.Average(tile => level.Map[tile] == terrain ? 1f : 0);

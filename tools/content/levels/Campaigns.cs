@@ -42,7 +42,8 @@ public static class Campaigns
     // TODO: delete once all 44 files exist. A missing level is a copy of the nearest earlier one of the main line.
     static string StandIn(string contentFolder, string camp, int id)
     {
-        string model = Enumerable.Range(1, Math.Min(id, MainLineLevels - 1)).Select(other => FileOf(contentFolder, $"{camp}_{other:00}")).Last(File.Exists);
+        string model = Enumerable.Range(1, Math.Min(id, MainLineLevels - 1)).Select(other => FileOf(contentFolder, $"{camp}_{other:00}"))
+            .Last(File.Exists);
         int side = id - MainLineLevels;
         return $"{File.ReadAllText(model)}\npin {200 + id % 6 * 220} {200 + id / 6 * 220}\n"
             + (side < 0 ? "" : $"side_level {(side * 3 + 3) * 100 + 1} after {side * 3 + 3}");

@@ -46,17 +46,21 @@ public sealed partial class LevelCheck
         if (task.Kind == TaskKind.Protect)
             Require(IsFriendly(target), task.Place, $"{name} is not the player's to protect");
         else if (KindOf(target).IsCapturable())
-            Require(Forces().Any(type => type.mType.IsInfantry() && ReachOf(type).Contains(target.Tile)), task.Place, $"no infantry can reach {name}");
+            Require(Forces().Any(type => type.mType.IsInfantry() && ReachOf(type).Contains(target.Tile)), task.Place,
+                $"no infantry can reach {name}");
         else if (task.Kind == TaskKind.Capture)
             Require(false, task.Place, $"{name} cannot be captured");
         else
             Require(!IsFriendly(target) && Forces().Any(type => CanDestroy(type, target)), task.Place, $"no unit can attack {name}");
     }
 
-    /// <summary>The types that the player starts with, is sent or may build, with where they start. Troops are optional and do not count.</summary>
+    /// <summary>
+    /// The types that the player starts with, is sent or may build, with where they start. Troops are optional and do not count.
+    /// </summary>
     IEnumerable<(string Type, Tile Tile)> Starts() =>
         PlayerPieces.SelectMany(piece => (piece.Production?.Offers ?? []).Append(piece.Type), (piece, type) => (type, piece.Tile))
-            .Concat(EventItems.OfType<Arrival>().Where(arrival => arrival.Country == Level.PlayerCountry).Select(arrival => (arrival.Type, arrival.At)));
+            .Concat(EventItems.OfType<Arrival>().Where(arrival => arrival.Country == Level.PlayerCountry)
+                .Select(arrival => (arrival.Type, arrival.At)));
 
     IEnumerable<piecesData> Forces() => Starts().Select(start => catalogue.Types[start.Type]).Where(type => type.mType.IsUnit()).Distinct();
 
@@ -67,7 +71,8 @@ public sealed partial class LevelCheck
             : kind.IsSubmarine() ? type.canAttackQianting()
             : kind.IsShip() ? type.m_canAtkSea
             : type.m_canAtkLand;
-        return armed && ReachOf(type).Any(tile => tile.StepsTo(target.Tile) is var steps && steps >= type.m_minAtkDis && steps <= type.mAttackDistance);
+        return armed && ReachOf(type)
+            .Any(tile => tile.StepsTo(target.Tile) is var steps && steps >= type.m_minAtkDis && steps <= type.mAttackDistance);
     }
 
     /// <summary>Every tile that the player's units of the type can get to, given time, and a transport where there is one.</summary>

@@ -84,8 +84,10 @@ public sealed partial class LevelCheck
     {
         Camp foe = Source.Camp.Pick(Camp.Camp_Allies, Camp.Camp_Axis);
         Place place = level.Countries[0].Place;
-        Require(level.CampOf(Level.PlayerCountry) == Source.Camp, place, "the first country is the player's and must be of the campaign's camp");
-        Require(level.Countries.Count > 1 && level.CampOf(Level.EnemyCountry) == foe, place, "the second country must be of the enemy's camp");
+        Require(level.CampOf(Level.PlayerCountry) == Source.Camp, place,
+            "the first country is the player's and must be of the campaign's camp");
+        Require(level.Countries.Count > 1
+            && level.CampOf(Level.EnemyCountry) == foe, place, "the second country must be of the enemy's camp");
     }
 
     void CheckCampaignFacts()
@@ -105,14 +107,16 @@ public sealed partial class LevelCheck
     void CheckMapSize()
     {
         Vector2 bounds = level.Map.Tiles.Last().Centre + new Vector2(1.5f * Tile.Width, Tile.Height);
-        Require(bounds.X >= WidestView.X && bounds.Y >= WidestView.Y, Source.Place, "the map needs 18 columns and 12 rows to fill the window");
+        Require(bounds.X >= WidestView.X
+            && bounds.Y >= WidestView.Y, Source.Place, "the map needs 18 columns and 12 rows to fill the window");
     }
 
     void CheckPlayerForces()
     {
         Require(PlayerPieces.Any(piece => KindOf(piece) is pieces_type.pieces_type_town or pieces_type.piece_chuanwu), Source.Place,
             "the player needs a town or a dock, or loses at once");
-        Require(Source.Id == 0 || level.Pieces.Count(piece => piece.TroopSlot >= 0) == TroopSlots, Source.Place, "the level needs three troop slots");
+        Require(Source.Id == 0 || level.Pieces.Count(piece => piece.TroopSlot >= 0) == TroopSlots, Source.Place,
+            "the level needs three troop slots");
         LevelPiece? pupil = PlayerPieces.Where(piece => KindOf(piece) == pieces_type.pieces_type_tangke).MinBy(piece => piece.Tile.Index);
         Require(Source.Id != 1 || pupil is { ComputerPlayed: false, General: null }, Source.Place,
             "the general lesson needs the player's first light tank, in reading order, to be free for a general");
@@ -151,7 +155,8 @@ public sealed partial class LevelCheck
         foreach (string type in production.Offers.Concat(production.Builds.Select(build => build.Type)))
         {
             pieces_type kind = catalogue.Types[type].mType;
-            Require(kind.IsUnit() && CanEnter(catalogue.Types[type], building.Tile), building.Place, $"{building.Type} cannot build {type}");
+            Require(kind.IsUnit()
+                && CanEnter(catalogue.Types[type], building.Tile), building.Place, $"{building.Type} cannot build {type}");
         }
     }
 
@@ -176,13 +181,15 @@ public sealed partial class LevelCheck
     {
         piecesData type = catalogue.Types[arrival.Type];
         Require(arrival.Country != Level.NoCountry && !type.mType.IsGround(), arrival.Place, "what arrives is a unit of some country");
-        Require(!arrival.ComputerPlayed || arrival.Country == Level.PlayerCountry, arrival.Place, "\"computer\" is for the player's country");
+        Require(!arrival.ComputerPlayed || arrival.Country == Level.PlayerCountry, arrival.Place,
+            "\"computer\" is for the player's country");
 
         // The board takes the first free tile that the type is not barred from, without asking whether it could move there.
         Tile[] places = [.. arrival.At.Neighbours.Prepend(arrival.At).Where(tile => level.Map.Contains(tile) && IsOffered(tile))];
         Require(places.Length > 0 && places.All(tile => CanEnter(type, tile)), arrival.Place,
             $"{arrival.Type} might arrive next to {arrival.At} on ground that it cannot enter");
 
-        bool IsOffered(Tile tile) => ground.GetValueOrDefault(tile) is not { mType: var kind } || (kind.IsTerrain() && !type.m_moveLimit.Contains(kind));
+        bool IsOffered(Tile tile) =>
+            ground.GetValueOrDefault(tile) is not { mType: var kind } || (kind.IsTerrain() && !type.m_moveLimit.Contains(kind));
     }
 }

@@ -18,7 +18,9 @@ public abstract record EventItem
     public float Wait { get; init; }
 }
 
-/// <summary>A unit rides in from <paramref name="From"/> to the building or terrain piece of <paramref name="At"/>, or next to it.</summary>
+/// <summary>
+/// A unit rides in from <paramref name="From"/> to the building or terrain piece of <paramref name="At"/>, or next to it.
+/// </summary>
 public sealed record Arrival(string Type, int Country, Tile At, Tile From, Commander? General, bool ComputerPlayed) : EventItem;
 
 public sealed record Defection(string Piece) : EventItem;

@@ -68,7 +68,8 @@ sealed partial class LevelReader
         if (!words.AtNumber)
             return Labelled(ReadLabel(words))!;
         Tile tile = ReadTile(words);
-        return pieces.FindAll(piece => piece.Tile == tile) is [var only] ? only : throw words.Place.Error($"{tile} does not hold exactly one piece");
+        return pieces.FindAll(piece => piece.Tile == tile) is [var only]
+            ? only : throw words.Place.Error($"{tile} does not hold exactly one piece");
     }
 
     LevelPiece ReadOptions(Words words, LevelPiece piece)

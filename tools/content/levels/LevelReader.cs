@@ -26,7 +26,8 @@ sealed partial class LevelReader(LevelSource source, game_DiffcultMode difficult
         return level with
         {
             Pieces = [.. pieces.Select(WithUsualOffers)],
-            Tasks = [.. tasks.Select(task => task.Read(ReadTask)).DefaultIfEmpty(new MissionTask(source.Place, TaskKind.TakeTowns, -1, []))],
+            Tasks = [.. tasks.Select(task => task.Read(ReadTask))
+                .DefaultIfEmpty(new MissionTask(source.Place, TaskKind.TakeTowns, -1, []))],
             Events = ReadEvents(byKeyword["on"]),
             Tutorial = byKeyword["tutorial"].Select(ReadTutorial).LastOrDefault(),
         };
@@ -93,7 +94,8 @@ sealed partial class LevelReader(LevelSource source, game_DiffcultMode difficult
         (string, string) PieceAndTarget(Words words) => (ReadLabel(words), ReadLabel(words.Expect("target")));
 
         T Lesson<T>(string name, Func<Words, T> read) =>
-            (tutorial.Children.FirstOrDefault(line => line.Keyword == name) ?? throw tutorial.Place.Error($"the lesson \"{name}\" is missing"))
+            (tutorial.Children.FirstOrDefault(line => line.Keyword == name)
+                ?? throw tutorial.Place.Error($"the lesson \"{name}\" is missing"))
             .Read(words => read(words.Expect(name)));
     }
 

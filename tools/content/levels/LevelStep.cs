@@ -14,7 +14,8 @@ public sealed class LevelStep : IBuildStep
         [
             .. levels.SelectMany(level => LevelCheck.Mistakes(level, catalogue)),
             .. SharedSceneIds(levels),
-            .. Assets(levels, catalogue).Where(asset => !context.Has(asset.Value)).Select(asset => asset.Place.Error($"{asset.Value} does not exist")),
+            .. Assets(levels, catalogue).Where(asset => !context.Has(asset.Value))
+                .Select(asset => asset.Place.Error($"{asset.Value} does not exist")),
         ];
         Campaigns.Report(mistakes);
         LevelTables.Save(context, levels, catalogue);

@@ -12,7 +12,8 @@ public static class LevelTables
         List<StarGoal> goals = [.. levels.SelectMany(Stars).Distinct()];
         foreach (IGrouping<Camp, LevelSource> campaign in levels.GroupBy(level => level.Camp))
             Save(context, TableFile.Levels(campaign.Key), campaign.Select(level => Record(level, goals)));
-        Save(context, TableFile.LevelTasks, goals.Select((goal, id) => new { id, describ = Describe(goal), type = goal.Kind, value = goal.Value }));
+        Save(context, TableFile.LevelTasks,
+            goals.Select((goal, id) => new { id, describ = Describe(goal), type = goal.Kind, value = goal.Value }));
 
         var scenes = new TableWriter(TableFile.Cinemas);
         foreach (Dialogue scene in levels.SelectMany(level => level.Scenes))

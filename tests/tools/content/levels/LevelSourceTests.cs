@@ -35,7 +35,8 @@ public class LevelSourceTests
         Assert.Equal([3, 5, 4], source.Difficulties.Select(level => level.Pieces.Count));
         Assert.Equal([100, 100, 50], source.Difficulties.Select(level => level.Gold));
         Assert.Equal([null, new(25, 3), new(25, 3)], source.Difficulties.Select(level => level.Piece("guard").General));
-        Assert.Equal([TaskKind.TakeTowns, TaskKind.Destroy, TaskKind.Destroy], source.Difficulties.Select(level => level.Tasks.Single().Kind));
+        Assert.Equal([TaskKind.TakeTowns, TaskKind.Destroy, TaskKind.Destroy],
+            source.Difficulties.Select(level => level.Tasks.Single().Kind));
     }
 
     [Fact]
