@@ -11,9 +11,8 @@ public sealed class MapSheet(SKCanvas canvas, Level level, string dataFolder)
     public static void Save(string prefab, game_DiffcultMode difficulty, string file)
     {
         string source = Campaigns.FileOf(ContentBuild.ContentFolder, prefab);
-        Level level = LevelSource.Parse(source, File.Exists(source)
-            ? File.ReadAllText(source) : throw new Place(source).Error("there is no such level"))
-            .For(difficulty);
+        string text = File.Exists(source) ? File.ReadAllText(source) : throw new Place(source).Error("there is no such level");
+        Level level = LevelSource.Parse(source, text).For(difficulty);
         Picture ground = BuiltPictures.Find(ContentBuild.DataFolder, level.Source.GroundPath)!;
         float scale = Width / ground.Size.X;
         using var surface = SKSurface.Create(new SKImageInfo((int)Width, (int)(ground.Size.Y * scale)));

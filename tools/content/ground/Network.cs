@@ -23,7 +23,8 @@ public sealed class Network
                 links[to].Remove(from);
         }
 
-        int Weight(Tile tile) => stops.Contains(tile) ? 10 : links[tile].Count;
+        // A crossroads town keeps its streets; a building by the wayside gives up all but one lane.
+        int Weight(Tile tile) => !stops.Contains(tile) ? links[tile].Count : links[tile].Count > 2 ? -10 : 10;
     }
 
     public static Network Roads(TerrainMap map, IReadOnlySet<Tile> buildings)

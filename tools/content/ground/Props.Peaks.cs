@@ -66,8 +66,8 @@ public sealed partial class Props
         for (int step = dice.Pick([1, 2]); step < RidgeSteps - 1; step += 2)
         {
             Vector2 top = ridge[step];
-            float drop = (12 - top.Y) * dice.Range(0.45f, 0.8f), aside = Math.Abs(top.X - ridge[0].X) < 14 && lean < 0
-                ? -0.45f : lean * 0.08f;
+            float drop = (12 - top.Y) * dice.Range(0.45f, 0.8f);
+            float aside = Math.Abs(top.X - ridge[0].X) < 14 && lean < 0 ? -0.45f : lean * 0.08f;
             Vector2 knee = top + new Vector2(aside * drop * 0.4f + dice.Spread(2), drop * 0.45f);
             yield return [top, knee, top + new Vector2(aside * drop - lean * 3, drop), knee + new Vector2(lean * dice.Range(4, 7), 2)];
         }

@@ -22,16 +22,16 @@ public sealed partial class LevelCheck
         foreach ((LevelPiece unit, Tile goal) in pupils.Select(level.Piece).Zip(goals))
         {
             Lesson(unit is { Country: Level.PlayerCountry, ComputerPlayed: false }, $"needs {unit.Label} to be the player's");
-            Lesson(UnitAt(goal) == null
-                && CanMove(unit, unit.Tile, goal, TypeOf(unit).mMoveDistance), $"needs {unit.Label} to reach {goal} in one move");
+            Lesson(UnitAt(goal) == null && CanMove(unit, unit.Tile, goal, TypeOf(unit).mMoveDistance),
+                $"needs {unit.Label} to reach {goal} in one move");
         }
 
         Lesson(anchors.MoveTo.Neighbours.Any(tile => IsEnemyAt(tile) && TypeOf(UnitAt(tile)!).m_canAtkLand && !IsSeenAtStart(tile)),
             $"needs an enemy next to {anchors.MoveTo} that no piece of the player's sees");
         Lesson(IsEnemyAt(target.Tile) && Trades(level.Piece(anchors.Attacker)) && Trades(target),
             $"needs {anchors.Attacker} and {anchors.AttackTarget} to have each other in range");
-        Lesson(KindOf(level.Piece(anchors.Capturer)).IsInfantry() && KindOf(town).IsCity()
-            && !IsFriendly(town), "needs infantry to take an enemy town");
+        Lesson(KindOf(level.Piece(anchors.Capturer)).IsInfantry() && KindOf(town).IsCity() && !IsFriendly(town),
+            "needs infantry to take an enemy town");
         Lesson(level.Tasks.SelectMany(TargetsOf).Any(other => other != town), "would be cut short by its capture winning the battle");
         Lesson(producer is { Country: Level.PlayerCountry, Production.Offers.Count: > 0 } && UnitAt(producer.Tile) == null,
             "needs a free building of the player's that offers something");

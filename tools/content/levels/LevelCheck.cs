@@ -86,8 +86,8 @@ public sealed partial class LevelCheck
         Place place = level.Countries[0].Place;
         Require(level.CampOf(Level.PlayerCountry) == Source.Camp, place,
             "the first country is the player's and must be of the campaign's camp");
-        Require(level.Countries.Count > 1
-            && level.CampOf(Level.EnemyCountry) == foe, place, "the second country must be of the enemy's camp");
+        Require(level.Countries.Count > 1 && level.CampOf(Level.EnemyCountry) == foe, place,
+            "the second country must be of the enemy's camp");
     }
 
     void CheckCampaignFacts()
@@ -107,8 +107,8 @@ public sealed partial class LevelCheck
     void CheckMapSize()
     {
         Vector2 bounds = level.Map.Tiles.Last().Centre + new Vector2(1.5f * Tile.Width, Tile.Height);
-        Require(bounds.X >= WidestView.X
-            && bounds.Y >= WidestView.Y, Source.Place, "the map needs 18 columns and 12 rows to fill the window");
+        Require(bounds.X >= WidestView.X && bounds.Y >= WidestView.Y, Source.Place,
+            "the map needs 18 columns and 12 rows to fill the window");
     }
 
     void CheckPlayerForces()
@@ -155,8 +155,8 @@ public sealed partial class LevelCheck
         foreach (string type in production.Offers.Concat(production.Builds.Select(build => build.Type)))
         {
             pieces_type kind = catalogue.Types[type].mType;
-            Require(kind.IsUnit()
-                && CanEnter(catalogue.Types[type], building.Tile), building.Place, $"{building.Type} cannot build {type}");
+            Require(kind.IsUnit() && CanEnter(catalogue.Types[type], building.Tile), building.Place,
+                $"{building.Type} cannot build {type}");
         }
     }
 

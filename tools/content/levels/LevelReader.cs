@@ -23,11 +23,11 @@ sealed partial class LevelReader(LevelSource source, game_DiffcultMode difficult
 
         IEnumerable<Statement> tasks = sections.Select(section => section.FindAll(statement => statement.Keyword == "task"))
             .LastOrDefault(lines => lines.Count > 0) ?? [];
+        var usualTask = new MissionTask(source.Place, TaskKind.TakeTowns, -1, []);
         return level with
         {
             Pieces = [.. pieces.Select(WithUsualOffers)],
-            Tasks = [.. tasks.Select(task => task.Read(ReadTask))
-                .DefaultIfEmpty(new MissionTask(source.Place, TaskKind.TakeTowns, -1, []))],
+            Tasks = [.. tasks.Select(task => task.Read(ReadTask)).DefaultIfEmpty(usualTask)],
             Events = ReadEvents(byKeyword["on"]),
             Tutorial = byKeyword["tutorial"].Select(ReadTutorial).LastOrDefault(),
         };
