@@ -10,6 +10,9 @@ public static class Clock
 
     public static DateTime UtcNow => Engine.Current.Setup.Now().UtcDateTime;
 
+    /// <summary>The local date and time.</summary>
+    public static DateTime Now => Engine.Current.Setup.Now().DateTime;
+
     /// <summary>The local date.</summary>
     public static DateTime Today => Engine.Current.Setup.Now().Date;
 

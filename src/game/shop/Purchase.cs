@@ -1,0 +1,98 @@
+namespace tvl.UI;
+
+/// <summary>What buying a shop item takes and gives, in the shop and in the offer popup alike.</summary>
+/// <param name="screen">Where the toasts go.</param>
+public sealed class Purchase(shopData item, BaseUI screen)
+{
+    sealed record TroopPack(Camp Camp, int Badge, string English, string Chinese, string? ChineseInOffer = null);
+
+    static readonly Dictionary<int, TroopPack> TroopPacks = new()
+    {
+        [10] = new(Camp.Camp_Axis, 10, "Wiking", "维京"),
+        [11] = new(Camp.Camp_Axis, 11, "Das Reich", "帝国"),
+        [12] = new(Camp.Camp_Axis, 12, "7th", "魍魉", ChineseInOffer: "魔鬼师"),
+        [17] = new(Camp.Camp_Allies, 14, "Desert Rats", "沙漠之鼠"),
+        [18] = new(Camp.Camp_Allies, 15, "Hell on wheels", "轮上地狱"),
+        [19] = new(Camp.Camp_Allies, 16, "Eagle Squadron", "鹰中队"),
+    };
+
+    /// <summary>The items that have analytics events of their own, and how those begin.</summary>
+    static readonly Dictionary<int, string> EventNames =
+        new() { [8] = "panther", [9] = "tiger", [10] = "wiking", [11] = "dasreich", [12] = "ghost" };
+
+    /// <summary>The purchase is made in the offer popup.</summary>
+    public bool IsOffer { get; init; }
+
+    public static bool IsUnitUnlock(int idx) => idx is 8 or 9 or 15 or 16;
+
+    /// <summary>Sends the item's own event with this ending, if it has events.</summary>
+    public static void Report(int idx, string ending)
+    {
+        if (EventNames.TryGetValue(idx, out string? name))
+            androidMethd.onEvent(name + ending);
+    }
+
+    /// <summary>Takes the price, or says what is lacking.</summary>
+    public bool TryPay()
+    {
+        bool inMoney = item.m_payType == pay_type.pay_type_money;
+        if ((inMoney ? PlayerData.Money : PlayerData.xuanzhang) < item.Price)
+        {
+            screen.Toast(inMoney ? T("need more money", "需要更多的金钱") : T("need more medal", "需要更多的勋章"));
+            return false;
+        }
+        if (inMoney)
+            PlayerData.Money -= item.Price;
+        else
+        {
+            PlayerData.xuanzhang -= item.Price;
+            Report(item.idx, IsOffer ? "_buy_medal_pic" : "_buy_medal");
+        }
+        return true;
+    }
+
+    /// <summary>Hands over all that the item gives, and saves.</summary>
+    public void Deliver()
+    {
+        PayOutGifts();
+        if (IsUnitUnlock(item.idx))
+            UnlockUnit();
+        else if (TroopPacks.TryGetValue(item.idx, out TroopPack? pack))
+            Enlist(pack);
+        PlayerData.saveToFile();
+        AudioManager.playAudio("buy_success");
+    }
+
+    void PayOutGifts()
+    {
+        if (item.Xunzhang > 0)
+        {
+            PlayerData.xuanzhang += item.Xunzhang;
+            screen.Toast(T("medal X", "勋章 X") + item.Xunzhang);
+        }
+        if (item.General >= 0 && PlayerData.AddGeneral(item.General))
+            screen.Toast(GameData.mGeneralDatas[item.General].m_name + " X 1");
+        if (item.Money > 0)
+        {
+            PlayerData.Money += item.Money;
+            ncpPanel.Notice(T("Item get: money x", "获得金钱 X") + item.Money);
+            screen.Toast(T("money X", "金钱 X") + item.Money);
+        }
+    }
+
+    void UnlockUnit()
+    {
+        PlayerData.MarkBought(item.idx);
+        ncpPanel.Notice(T(
+            "From now on, you can use this unit to fight for you,  feel the power of it.", "从现在开始，这个单位将为你所用，好好感受它的力量吧"));
+    }
+
+    void Enlist(TroopPack pack)
+    {
+        PlayerData.MarkBought(item.idx);
+        PlayerData.addTroopSlotByCamp(pack.Camp);
+        string name = T(pack.English, IsOffer ? pack.ChineseInOffer ?? pack.Chinese : pack.Chinese);
+        PlayerData.AddTroop(name, pack.Badge, pack.Camp, Global.getShopItemChild(item.idx));
+        ncpPanel.Notice(T("This ancient army will bring fear to your enemies!", "这支古老的军队将会给你的敌人带去恐惧！"));
+    }
+}
