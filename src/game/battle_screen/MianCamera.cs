@@ -67,6 +67,7 @@ public sealed class MianCamera : Component, IEveryFrame
         Global.m_initRes = true;
         Global.m_gameVesion = App.Version;
         Log.Info(App.Version);
+        AdsScript.initAds();
         GameLoader.initData();
     }
 

@@ -38,6 +38,7 @@ public sealed class LogoView : BaseUI
 
     protected override void OnStart()
     {
+        androidMethd.GameLauched();
         m_txt.FadeTreeTo(1, 0.3f);
         m_txt.FadeTreeTo(0, 0.3f).Delayed(1.9f);
         After(2.5f, toGame);
