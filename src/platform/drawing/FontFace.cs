@@ -39,7 +39,7 @@ public sealed class FontFace
         Hinting = SKFontHinting.Slight,
         Edging = SKFontEdging.Antialias,
         // Chinese faces often come in one weight, which would look faint beside a bold title.
-        Embolden = this == Title && !typeface.IsBold && size >= 24,
+        Embolden = this == Title && !typeface.IsBold && size >= 30,
     };
 
     SKTypeface? Installed(string family)
