@@ -20,6 +20,7 @@ public static class ContentBuild
         new Levels.LevelStep(),
         new Ground.GroundStep(),
         new Illustrations.IllustrationStep(),
+        new References.ReferenceStep(),
     ];
 
     /// <summary>The repository that this tool was built in.</summary>
