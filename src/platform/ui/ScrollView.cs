@@ -13,7 +13,7 @@ public class ScrollView : Graphic, IDragHandler, IWheelHandler, ILayout
     Vector2 dragged;
     bool isDragging;
 
-    /// <param name="axis">Horizontal or vertical.</param>
+    /// <param name="axis">A view that scrolls both ways is vertical to the wheel and its bar.</param>
     public ScrollView(SceneObject owner, Axes axis) : base(owner)
     {
         this.axis = axis;
@@ -21,13 +21,13 @@ public class ScrollView : Graphic, IDragHandler, IWheelHandler, ILayout
         Color = Theme.Brass.WithAlpha(0.7f);
         Content = owner.Child("Content");
         Content.Anchor = Content.Pivot = IsVertical ? Anchors.Top : Anchors.Left;
-        Content.Stretch = IsVertical ? Axes.Horizontal : Axes.Vertical;
+        Content.Stretch = Axes.Both & ~axis;
     }
 
     /// <summary>The child that moves. At first an empty one, as wide as a vertical view or as high as a horizontal one.</summary>
     public SceneObject Content { get; set; }
 
-    bool IsVertical => axis == Axes.Vertical;
+    bool IsVertical => axis != Axes.Horizontal;
     Vector2 Direction => IsVertical ? Vector2.UnitY : Vector2.UnitX;
     Rect ContentArea => Content.Rect.Transformed(Content.LocalTransform);
 
@@ -42,7 +42,7 @@ public class ScrollView : Graphic, IDragHandler, IWheelHandler, ILayout
     public void OnDragEnd() => isDragging = false;
 
     /// <summary>A glide covers its speed over its friction, so this moves the same distance as a jump, smoothly.</summary>
-    public void OnWheel(float notches) => velocity += new Vector2(1, -1) * (notches * UnitsPerNotch * Friction);
+    public void OnWheel(float notches) => velocity += Direction * new Vector2(1, -1) * (notches * UnitsPerNotch * Friction);
 
     /// <summary>Scrolls as little as brings an element of the content wholly into view.</summary>
     public void Reveal(INode element)
@@ -50,6 +50,13 @@ public class ScrollView : Graphic, IDragHandler, IWheelHandler, ILayout
         Rect view = Object.Bounds, wanted = element.Object.Bounds;
         velocity = default;
         Shift(Vector2.Max(view.Min - wanted.Min, default) + Vector2.Min(view.Max - wanted.Max, default));
+    }
+
+    /// <summary>Brings an element of the content as near to the middle of the view as the content's edges allow.</summary>
+    public void CentreOn(INode element)
+    {
+        velocity = default;
+        Shift(Object.Bounds.Centre - element.Object.Bounds.Centre);
     }
 
     public void Arrange()
@@ -83,7 +90,9 @@ public class ScrollView : Graphic, IDragHandler, IWheelHandler, ILayout
     {
         Rect view = Object.Rect, content = ContentArea;
         Vector2 least = view.Max - content.Max, most = view.Min - content.Min;
-        Vector2 allowed = IsVertical ? Vector2.Max(Vector2.Min(wanted, most), least) : Vector2.Min(Vector2.Max(wanted, least), most);
-        Content.LocalPosition += new Vector3(allowed * Direction, 0);
+        if (axis != Axes.Vertical)
+            Content.X += Math.Min(Math.Max(wanted.X, least.X), most.X);
+        if (IsVertical)
+            Content.Y += Math.Max(Math.Min(wanted.Y, most.Y), least.Y);
     }
 }

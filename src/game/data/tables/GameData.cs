@@ -14,4 +14,8 @@ public static class GameData
     public static Dictionary<int, TechData> mTechDatas = [];
 
     public static Dictionary<int, LevelData> LevelsOf(Camp camp) => camp.Pick(mLevelDatas, mLevelDatasAllines);
+
+    /// <summary>The unit types that a camp gains by winning a campaign level, in table order.</summary>
+    public static IEnumerable<piecesData> UnlockedBy(int level, Camp camp) =>
+        mPiecesData.Values.Where(type => type.unlockTaskLevel == level + 1 && type.m_camp == camp);
 }
