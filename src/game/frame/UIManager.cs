@@ -59,6 +59,9 @@ public sealed class UIManager : Component
 
     static BaseUI? Create(ui_view view) => view switch
     {
+        ui_view.ui_view_general => new HeadQuarters(),
+        ui_view.ui_view_HQ => new HQView(),
+        ui_view.ui_view_Tech => new UI_TechView(),
         _ => null,
     };
 }

@@ -1,6 +1,11 @@
 /// <summary>A named unit that the player owns and takes from battle to battle.</summary>
 public sealed class troopData
 {
+    /// <summary>The highest upgrade level, counted from 0.</summary>
+    public const int TopLevel = 9;
+
+    const int SupplyPricePerTenth = 800;
+
     // The save packs the camp into the id and the roster order into the unit type.
     const int AlliedIdOffset = 1_000_000;
     const int OrderFactor = 10_000;
@@ -41,6 +46,9 @@ public sealed class troopData
     public piecesData Type => GameData.mPiecesData[PiecesIdx];
 
     public string Badge => BadgePath(m_iconIdx);
+
+    /// <summary>Money to bring it back to full strength: by the tenth missing, and dearer with its level.</summary>
+    public int SupplyPrice => (int)(MathF.Pow(Level2 + 1, 1 / 3f) * (10 - (int)(m_hp_pecent * 10)) * SupplyPricePerTenth);
 
     public static string BadgePath(int badge) => $"texture/UI/troop/badge_{badge}";
 

@@ -1,0 +1,106 @@
+namespace tvlUI;
+
+/// <summary>Picks the general who is to lead a unit in battle, and hires new ones. A camp's first general is free.</summary>
+public sealed partial class GeneralSelected : BaseUI
+{
+#pragma warning disable CS8981 // An established name, which no keyword has claimed.
+    public delegate void selected(int generalId);
+#pragma warning restore CS8981
+
+    public selected? m_selectedCallback;
+
+    GuidView? mTeachPanel;
+
+    generalData curgd => m_General_detail.General;
+
+    static bool CampLacksGeneral => PlayerData.getGeneralCountByCamp(Global.m_curSelectedCamp) == 0;
+
+    public void keyExit() => slider.Dismiss();
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        GeneralCell? firstRecruit = updateList();
+        // A card opened before the lesson begins would cover the cell that the lesson points at.
+        m_viewRoot.InputLocked = true;
+        slider.Open().Then(() =>
+        {
+            m_viewRoot.InputLocked = false;
+            if (CampLacksGeneral && firstRecruit != null)
+                mTeachPanel = GuidView.Over(Canvas, firstRecruit, T("tap to buy your general", "请点击此处征召一位将领"), 0.3f, new Vector2(0, 10));
+        });
+    }
+
+    /// <summary>Lists the player's generals, then those for hire, and answers the first of these.</summary>
+    GeneralCell? updateList()
+    {
+        Camp camp = Global.m_curSelectedCamp;
+        m_cellRoot.DestroyChildren();
+        foreach (generalData general in PlayerData.m_Generals.Values.Select(owned => owned.Template).Where(general => general.Serves(camp)))
+            AddOwnedCell(general);
+        List<GeneralCell> recruits =
+            [.. GameData.mGeneralDatas.Values.Where(general => general.m_canBuy && !general.IsOwned() && general.Serves(camp)).Select(AddRecruitCell)];
+        GeneralCell.PadRows(m_cellRoot, leastRows: 2);
+        return recruits.FirstOrDefault();
+    }
+
+    void AddOwnedCell(generalData general)
+    {
+        bool inUse = Global.m_curUsedGeneralIngame.Contains(general.m_idx);
+        var cell = new GeneralCell(m_cellRoot, general, () => showGeneralDeltail(general)) { Interactable = !inUse };
+        if (inUse)
+            cell.Mark(T("Used", "使用中"), Theme.Button);
+    }
+
+    GeneralCell AddRecruitCell(generalData general) =>
+        new GeneralCell(m_cellRoot, general, () => keyCellSelected(general)).With(cell => cell.Mark(T("For hire", "可征召"), Theme.MainButton));
+
+    void keyCellSelected(generalData general)
+    {
+        AudioManager.playAudio("ui_msg");
+        showGeneralDeltail(general);
+    }
+
+    void showGeneralDeltail(generalData general)
+    {
+        m_General_detail.Open(general, general.OwnedLevel());
+        hire.Show(!general.IsOwned());
+        hire.ShowPrice(general.Price);
+        assign.Show(general.IsOwned());
+        if (mTeachPanel == null)
+            return;
+        mTeachPanel.mTxtPanel.Hide();
+        mTeachPanel.setTargetObject(general.IsOwned() ? assign : hire, hastweener: true);
+    }
+
+    void keyBuyGeneral()
+    {
+        AudioManager.Click();
+        if (curgd.IsOwned())
+            return;
+        bool isFree = mTeachPanel != null && CampLacksGeneral;
+        if (isFree)
+            androidMethd.onEvent("teach_general_buyGeneral", "param,1");
+        if (!Recruiting.TryHire(curgd, isFree ? 0 : curgd.Price))
+        {
+            MsgDialog.Tell(T("Lack of some medals, wanna get more?", "勋章不足,是否进行购买?"));
+            return;
+        }
+        updateList();
+        showGeneralDeltail(curgd);
+    }
+
+    void keySelectedBattle()
+    {
+        m_selectedCallback?.Invoke(curgd.m_idx);
+        mTeachPanel?.Destroy();
+        m_General_detail.Slider.Close();
+        keyExit();
+    }
+
+    void keyExitGeneralDeltail()
+    {
+        AudioManager.Click();
+        m_General_detail.Slider.Close();
+    }
+}

@@ -1,0 +1,24 @@
+namespace tvlUI;
+
+partial class HQView
+{
+    const int UnitUnlocksPage = 0;
+
+    readonly GridLayout m_GeneralRoot;
+    readonly Label advice;
+    readonly GeneralCard m_General_upgrade;
+    readonly Promotion promotion;
+    readonly Skeleton anima;
+
+    public HQView() : base("ui_HQView", "HQ", T("Promotions", "将领晋升"), "texture/backdrop/officers")
+    {
+        AddShopButton(UnitUnlocksPage);
+        m_GeneralRoot = GeneralCell.Gallery(Body);
+        advice = Body.Well(822, 36).Pin(Anchors.Top, 0, -2).Text("").Filling(6);
+
+        m_General_upgrade = new GeneralCard(Canvas, "General_upgrade", keyExitUpgrade, showsInsignia: true);
+        promotion = new Promotion(m_General_upgrade, keyUpgrade);
+        anima = m_General_upgrade.Frame.Animation("anima", "rig/effects/promotion").Hidden();
+        anima.Completed += () => anima.Hide();
+    }
+}

@@ -1,0 +1,31 @@
+namespace tvlUI;
+
+/// <summary>Hiring a general, which the headquarters and the battle's picker both offer.</summary>
+static class Recruiting
+{
+    public static bool IsOwned(this generalData general) => PlayerData.m_Generals.ContainsKey(general.m_idx);
+
+    /// <summary>0 for a general who has yet to be hired.</summary>
+    public static int OwnedLevel(this generalData general) => PlayerData.m_Generals.GetValueOrDefault(general.m_idx)?.Level ?? 0;
+
+    public static bool Serves(this generalData general, Camp camp) => general.m_camp == camp || general.m_camp == Camp.Camp_Neutrality;
+
+    public static PriceButton HireButton(this GeneralCard card, Action onClick) =>
+        new(card.Footer, "btnHire", T("Recruit", "征召"), PriceButton.Medals, onClick, 230);
+
+    public static void TellOfTooFewMedals() => MsgDialog.Tell(T("Lack of some medals, wanna get more?", "勋章不足，是否前往商店购买？"));
+
+    /// <summary>Pays, saves and congratulates. With too few medals nothing happens.</summary>
+    public static bool TryHire(generalData general, int price)
+    {
+        if (PlayerData.xuanzhang < price)
+            return false;
+        androidMethd.onEvent("keyBuyGeneral", "general," + general.m_name);
+        PlayerData.xuanzhang -= price;
+        PlayerData.AddGeneral(general.m_idx);
+        PlayerData.saveToFile();
+        AudioManager.playAudio("buy_success");
+        MsgDialog.Tell(T("Great,Now you owned this general!", "征召成功，现在你可以与这位将领一起并肩作战了！"));
+        return true;
+    }
+}

@@ -1,0 +1,54 @@
+namespace tvlUI;
+
+partial class HeadQuarters
+{
+    const int TroopPacksPage = 1;
+    const float RosterWidth = 392, RosterHeight = 402, TipHeight = 42;
+
+    readonly Button troopsTab, generalsTab;
+    readonly SceneObject m_TroopView, m_GeneralView;
+
+    readonly CampSwitch troopCamps;
+    readonly ScrollView roster;
+    readonly GridLayout m_TroopRoot;
+    readonly Label m_tips;
+    readonly TroopPanel attr_bg;
+
+    readonly CampSwitch generalCamps;
+    readonly GridLayout m_GeneralRoot;
+    readonly GeneralCard m_General_detail, m_General_upgrade;
+    readonly PriceButton hire;
+    readonly SceneObject ownedActions;
+    readonly Promotion nextRank;
+
+    public HeadQuarters() : base("ui_TroopView", "TroopOrGeneral", T("Headquarters", "指挥部"), "texture/backdrop/headquarters")
+    {
+        AddShopButton(TroopPacksPage);
+        troopsTab = Canvas.CaptionedIconButton("btnTroops", "texture/icon/troop", T("Troops", "部队"), keyTroop, 146)
+            .Pin(Anchors.TopLeft, 268, -8);
+        generalsTab = Canvas.CaptionedIconButton("btnGenerals", "texture/icon/general", T("Generals", "将领"), keyGeneral, 146)
+            .Pin(Anchors.TopLeft, 420, -8);
+
+        m_TroopView = Body.Child("TroopView").Filling().Hidden();
+        SceneObject rosterPanel = m_TroopView.Panel("roster", RosterWidth, Body.Size.Y).Pin(Anchors.Left);
+        troopCamps = new CampSwitch(rosterPanel, keyCamp).Pin(Anchors.Top, 0, -12);
+        roster = rosterPanel.Scroller("list", RosterWidth - 14, RosterHeight).Pin(Anchors.Top, 0, -54);
+        m_TroopRoot = roster.Content.AsGrid(1, TroopCell.Width, TroopCell.Height, spacing: 6);
+        string tip = T("Every troop needs an army slot. Tap a locked slot to open another.", "每支部队需要一个部队栏位，点击上锁的栏位即可解锁。");
+        m_tips = rosterPanel.Paragraph(tip, 350, TipHeight, 15).Aligned(Anchors.Centre).Tinted(Theme.Secondary).Pin(Anchors.Bottom, 0, 10);
+        attr_bg = new TroopPanel(m_TroopView, this).Pin(Anchors.Right);
+
+        m_GeneralView = Body.Child("GeneralView").Filling().Hidden();
+        generalCamps = new CampSwitch(m_GeneralView, keyCampGeneral).Pin(Anchors.Top, 0, -2);
+        m_GeneralRoot = GeneralCell.Gallery(m_GeneralView);
+
+        m_General_detail = new GeneralCard(Canvas, "General_detail", keyExitGeneralDeltail, showsInsignia: false);
+        hire = m_General_detail.HireButton(keyBuyGeneral);
+        ownedActions = m_General_detail.Footer.Child("owned");
+        ownedActions.Button("btnNextRank", T("Next rank", "下一军衔"), showGeneralUpgrade, 190, 50).At(-105, 0);
+        ownedActions.MainButton("btnPromotions", T("Promotions", "前往晋升"), keyToUpgradeGeneral, 190).At(105, 0);
+
+        m_General_upgrade = new GeneralCard(Canvas, "General_upgrade", keyExitGeneralUpgrade, showsInsignia: true);
+        nextRank = new Promotion(m_General_upgrade, keyToUpgradeGeneral);
+    }
+}
