@@ -56,6 +56,8 @@ public sealed class MianCamera : Component, IEveryFrame
     {
         if (Global.mAdsTime > 0)
             Global.mAdsTime -= Clock.FrameTime;
+        if (Input.BackPressed)
+            exitGame.Ask();
         if (shakeTime > 0)
             Jolt();
         if (!MsgDialog.IsOpen && Notices.TryTake(out string text))
