@@ -23,6 +23,8 @@ public sealed class Purchase(shopData item, BaseUI screen)
     /// <summary>The purchase is made in the offer popup.</summary>
     public bool IsOffer { get; init; }
 
+    public static int Funds(pay_type currency) => currency == pay_type.pay_type_money ? PlayerData.Money : PlayerData.xuanzhang;
+
     public static bool IsUnitUnlock(int idx) => idx is 8 or 9 or 15 or 16;
 
     /// <summary>Sends the item's own event with this ending, if it has events.</summary>
@@ -36,7 +38,7 @@ public sealed class Purchase(shopData item, BaseUI screen)
     public bool TryPay()
     {
         bool inMoney = item.m_payType == pay_type.pay_type_money;
-        if ((inMoney ? PlayerData.Money : PlayerData.xuanzhang) < item.Price)
+        if (Funds(item.m_payType) < item.Price)
         {
             screen.Toast(inMoney ? T("need more money", "需要更多的金钱") : T("need more medal", "需要更多的勋章"));
             return false;

@@ -3,6 +3,9 @@ namespace tvl.UI;
 /// <summary>The template elements that the shop and its offers share.</summary>
 public static class ShopKit
 {
+    /// <summary>The shop table names its pictures from here.</summary>
+    public const string PictureFolder = "texture/UI/";
+
     public const string MedalSign = "texture/UI/troop/bg_9", MoneySign = "texture/UI/troop/troop_money";
     public const string GoldenRays = "texture/UI/shop/shop_bg_03", OwnedStamp = "texture/UI/shop/shop_SoldOut";
 

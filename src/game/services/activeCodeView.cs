@@ -1,0 +1,70 @@
+namespace tvlUI;
+
+/// <summary>The popup in which a gift code is redeemed for medals.</summary>
+public sealed partial class activeCodeView : BaseUI
+{
+    const string RequestPath = "/FileServerTest/servlet/requestActiveCode";
+
+    public delegate void getRewardCallBack();
+
+    /// <summary>Called after a code has been paid.</summary>
+    public getRewardCallBack? mRewardCallBack;
+
+    /// <summary>A request is under way.</summary>
+    bool mRequestData;
+
+    public void keyOk()
+    {
+        if (mRequestData)
+            return;
+        AudioManager.Click();
+        string server = BuildSettings.Current.GiftCodeServer;
+        if (mInput.Text == "")
+            Toast(T("Please Insert Right Code!", "请输入正确的礼包码！"));
+        else if (server == "")
+            Toast(T("No gift-code server is set up for this build.", "此版本未设置礼包码服务器。"));
+        else
+        {
+            mRequestData = true;
+            Run(androidMethd.WithProgress(HttpUtils.GET(server + RequestPath, new() { ["keycode"] = mInput.Text }, activeCodeBack)));
+        }
+    }
+
+    public void keyCancle()
+    {
+        if (mRequestData)
+            return;
+        AudioManager.Click();
+        this.Destroy();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_root.GrowFrom(0, 0, 0.5f).With(Ease.OutBack);
+        mInput.Focus();
+    }
+
+    static int? MedalsFor(string answer) => answer.Trim() switch { "4" => 100, "5" => 400, "6" => 1400, "7" => 4300, _ => null };
+
+    void activeCodeBack(int state, string data)
+    {
+        mRequestData = false;
+        if (state == HttpUtils.Failed)
+            Toast(data);
+        else if (MedalsFor(data) is { } medals)
+            Pay(medals);
+        else
+            Toast(T("Error Code!", "礼包码无效！"));
+    }
+
+    void Pay(int medals)
+    {
+        PlayerData.xuanzhang += medals;
+        ncpPanel.Notice(T("Item get: medal x", "获得勋章 X") + medals);
+        Global.m_flashGold = true;
+        PlayerData.saveToFile();
+        mRewardCallBack?.Invoke();
+        this.Destroy();
+    }
+}

@@ -1,0 +1,121 @@
+/// <summary>Backs the game up and restores it. The restore is offered until either has once been done on this device.</summary>
+public sealed partial class backupView : BaseUI
+{
+    /// <summary>The preference that exists once a backup or a restore has succeeded here.</summary>
+    const string UsedKey = "PrefFlag";
+
+    /// <summary>Never offer the restore.</summary>
+    public bool ingrondownload;
+
+    bool hasRestored;
+
+    public event Action? exitCallback;
+
+    static FaceBookUtils Social => FaceBookUtils.FaceBookInstance;
+
+    public void keyLogin()
+    {
+        AudioManager.Click();
+        Social.Login();
+    }
+
+    public void keyBackUp()
+    {
+        AudioManager.Click();
+        string warning = T(
+            "Only one record can exist at the same time!It will overwrite the previous record! Enforcement or not?",
+            "只能同时存在一个存档记录!每次保存都会覆盖以前的存档记录!是否继续操作?");
+        ncpPanel question = ncpPanel.Question(warning, Upload);
+        question.m_panel.Clicked += () => question.Destroy();
+    }
+
+    public void keyDownload()
+    {
+        AudioManager.Click();
+        Run(androidMethd.WithProgress(BackupStore.Download(downLoadDataCallBack)));
+    }
+
+    public void keyExit()
+    {
+        AudioManager.Click();
+        this.Destroy();
+        exitCallback?.Invoke();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Social.mLoginCallBack += FaceBookLogin;
+        updateBtnActive();
+        m_root.GrowFrom(0, 0, 0.5f).With(Ease.OutBack).Delayed(0.1f);
+    }
+
+    protected override void OnDestroy() => Social.mLoginCallBack -= FaceBookLogin;
+
+    void FaceBookLogin(string result) => updateBtnActive();
+
+    void updateBtnActive()
+    {
+        bool restore = Social.isLogin && !Prefs.Has(UsedKey) && !ingrondownload;
+        bool backUp = Social.isLogin && PlayerData.m_isTeachGame;
+        m_btnlogin.Show(!Social.isLogin);
+        m_btndownload.Show(restore);
+        m_btnbackup.Show(backUp);
+        (m_btndownload.Object.X, m_btnbackup.Object.X) = restore && backUp ? (Column - PairOffset, Column + PairOffset) : (Column, Column);
+        advice.Text = Advice(restore, backUp);
+    }
+
+    string Advice(bool restore, bool backUp)
+    {
+        if (!Social.isLogin)
+            return T("Log in first. That makes a profile on this computer; no account is needed.", "请先登录。登录只会在本机建立一份档案，无需账号。");
+        if (hasRestored)
+            return T("Your game has been restored.", "游戏进度已恢复。");
+        if (restore)
+            return T("Restoring replaces your present game, and can be done once on this computer.", "恢复会覆盖当前进度，且在本机只能进行一次。");
+        return backUp
+            ? T("A new backup replaces the last one.", "新的备份会覆盖上一份。")
+            : T("Finish the first battle, and there will be something to back up.", "完成第一场战役后即可备份。");
+    }
+
+    void Upload()
+    {
+        AudioManager.Click();
+        if (BackupRecord.Capture() is { } record)
+            Run(androidMethd.WithProgress(BackupStore.Upload(record.ToBytes(), uploadFileCallback)));
+        else
+            uploadFileCallback(HttpUtils.Failed, null, "there is no save file to read");
+    }
+
+    void uploadFileCallback(int state, byte[]? data, string msg)
+    {
+        if (state == HttpUtils.Succeeded && msg.Contains("success"))
+        {
+            MarkUsed();
+            Toast(T("backup success.", "数据备份成功"));
+            return;
+        }
+        Log.Warning("backupfailed->" + msg);
+        Toast(T("backup failed.", "数据备份失败"));
+    }
+
+    void downLoadDataCallBack(int state, byte[]? data, string msg)
+    {
+        if (data == null || !BackupRecord.TryRestore(data))
+        {
+            Toast(T("download failed.", "下载数据失败"));
+            return;
+        }
+        // A restore that could not be written is lost at the next start, so it must stay on offer.
+        hasRestored = PlayerData.TrySave();
+        if (hasRestored)
+            MarkUsed();
+    }
+
+    void MarkUsed()
+    {
+        Prefs.Set(UsedKey, 1);
+        Prefs.Save();
+        updateBtnActive();
+    }
+}
