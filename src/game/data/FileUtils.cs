@@ -24,6 +24,15 @@ public static class FileUtils
     /// <summary>Opens a file for reading; null when there is none.</summary>
     public static FileStream? getFileStream(string path) => File.Exists(path) ? File.OpenRead(path) : null;
 
+    /// <summary>A file's contents; null when there is none or it cannot be read.</summary>
+    public static byte[]? TryReadAll(string path)
+    {
+        byte[]? contents = null;
+        if (File.Exists(path))
+            Attempt("read", path, () => contents = File.ReadAllBytes(path));
+        return contents;
+    }
+
     public static void DeleteFile(string path)
     {
         if (File.Exists(path))

@@ -3,7 +3,7 @@ namespace tvl.Common;
 /// <summary>Brings the process's data up, once, before any screen uses it.</summary>
 public static partial class GameLoader
 {
-    const string CleanUpDoneKey = "delet20190411";
+    public const string CleanUpDoneKey = "delet20190411";
 
     /// <summary>Set when a table could not be loaded. The game cannot be played then, and nothing is saved.</summary>
     public static bool TablesFailed { get; private set; }

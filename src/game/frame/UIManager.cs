@@ -62,6 +62,7 @@ public sealed class UIManager : Component
         ui_view.ui_view_general => new HeadQuarters(),
         ui_view.ui_view_HQ => new HQView(),
         ui_view.ui_view_Tech => new UI_TechView(),
+        ui_view.ui_view_shop => new ShopView(),
         _ => null,
     };
 }

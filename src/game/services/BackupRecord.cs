@@ -8,7 +8,8 @@ namespace tvl;
 public sealed record BackupRecord(byte[] Save, IReadOnlyList<(string Name, string Value)> Settings)
 {
     /// <summary>The preferences that a backup carries, in their order. All but the version are integers.</summary>
-    static readonly string[] Carried = ["delet20190411", PlayerData.VersionKey, Global.m_facebookSave, Global.m_rateSave, "upgradegeneral"];
+    static readonly string[] Carried =
+        [GameLoader.CleanUpDoneKey, PlayerData.VersionKey, Global.m_facebookSave, Global.m_rateSave, "upgradegeneral"];
 
     /// <summary>The name under which the server keeps an account's record.</summary>
     public static string KeyOf(string account, string appIdentifier) =>

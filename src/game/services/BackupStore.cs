@@ -20,7 +20,10 @@ public static class BackupStore
         if (IsLocal)
         {
             return NextFrame(() =>
-                callback(FileUtils.CreateFileWithBinary(LocalFile, writer => writer.Write(record)) ? Succeeded : Failed, null, "success"));
+            {
+                bool written = FileUtils.CreateFileWithBinary(LocalFile, writer => writer.Write(record));
+                callback(written ? Succeeded : Failed, null, written ? "success" : "the file could not be written");
+            });
         }
         string key = BackupRecord.KeyOf(Account, BuildSettings.Current.AppIdentifier);
         return uploadFile(Server + UploadPath, new(Identity()) { ["md5"] = key }, record, key + ".dat", callback);

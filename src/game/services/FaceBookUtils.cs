@@ -1,7 +1,9 @@
 /// <summary>The social network: login, sharing, app events and the community page. Without a network attached it does nothing.</summary>
 public sealed class FaceBookUtils
 {
-    const string UserIdKey = "m_fbUserId", PublishPermission = "publish_actions", GameTitle = "Vantorq";
+    public const string UserIdKey = "m_fbUserId";
+
+    const string PublishPermission = "publish_actions", GameTitle = "Vantorq";
 
     static FaceBookUtils? mInstance;
 

@@ -62,6 +62,15 @@ public static class ShopKit
         return rays;
     }
 
+    /// <summary>A picture on golden rays in a square recess.</summary>
+    public static Image Showpiece(this INode parent, string picture, float size)
+    {
+        Image recess = parent.Well(size, size);
+        recess.Rays(GoldenRays, size - 6);
+        recess.Icon(picture, size * 0.72f);
+        return recess;
+    }
+
     static void Figures(this INode recess, params (string Icon, float Value)[] figures)
     {
         float pitch = (recess.Object.Size.X - 16) / figures.Length;

@@ -9,9 +9,8 @@ partial class ShopView
     public ShopView() : base("ui_shopView")
     {
         Canvas.Backdrop("texture/backdrop/depot");
-        SceneObject heading = Canvas.Panel("title", 220, 46).Pin(Anchors.TopLeft, 8, -8);
-        heading.IconButton("btn_back", "texture/icon/back", keyExit, 46).Pin(Anchors.Left);
-        heading.Title(T("Shop", "商店")).Sized(160, 34).At(22, 0);
+        Canvas.IconButton("btn_back", "texture/icon/back", keyExit, 46).Pin(Anchors.TopLeft, 8, -8);
+        Canvas.Title(T("Shop", "商店"), 26).Sized(200, 40).Aligned(Anchors.Left).Outlined().Pin(Anchors.TopLeft, 64, -11);
         _ = new Purse(Canvas, () => keyPage(Purse.MoneyPage), () => keyPage(Purse.MedalPage));
 
         shelf = Canvas.Scroller("shelf", ShelfWidth, CellHeight + 16, Axes.Horizontal).At(0, 6);
