@@ -39,12 +39,12 @@ public sealed partial class Illustration
         PaintPlanes(friendly: false, new Vector2(dice.Range(680, 780), dice.Range(70, 130)), 0.42f);
     }
 
-    /// <summary>The side's types of those kinds, the dearest first: they are what a level is remembered for.</summary>
+    /// <summary>The side's types of those kinds, the dearer ones mostly first: they are what a level is remembered for.</summary>
     List<Picture> ChiefTypes(bool friendly, Func<pieces_type, bool> wanted) =>
     [
         .. level.Pieces.Where(piece => level.CampOf(piece.Country) == Source.Camp == friendly && wanted(catalogue.KindOf(piece)))
             .Select(piece => catalogue.Types[piece.Type])
-            .OrderByDescending(type => type.mCoastMoney * dice.Range(0.7f, 1))
+            .OrderByDescending(type => type.mCoastMoney * dice.Range(0.3f, 1))
             .DistinctBy(type => type.mType.IsShip() || type.mType.IsPlane() ? type.mIdx : -1 - (int)type.mType.Class())
             .Select(type => findPicture(type.mIcon)).OfType<Picture>(),
     ];

@@ -20,7 +20,7 @@ public sealed partial class Illustration
             Tone veil = light.Sky.Mix(light.Zenith, 0.25f).Faded(haze + light.Tint.Alpha * 0.35f);
             Tinted(Brush.Fade(At(0, -0.5f), At(0, 0), veil, veil.Mix(light.Horizon.Faded(veil.Alpha), 0.5f)), () =>
             {
-                if (mountains > 0.04f)
+                if (mountains > 0.07f)
                     PaintRange(end, size * Math.Min(1 + mountains * 7, 2.7f));
                 else
                     PaintHills(end, size * 52);
@@ -56,7 +56,7 @@ public sealed partial class Illustration
             canvas.Fill(slope, [At(0, 1), .. crest, At(Width, 1)]);
         }
         if (HasCoast)
-            PaintWater(nearness => (400 + nearness * 640 + MathF.Sin(nearness * 13) * 46 * MathF.Sqrt(nearness), Width + 400));
+            PaintCoast();
         else if (ShareOf(Terrain.River) > 0.02f)
             PaintRiver();
         else
@@ -70,6 +70,12 @@ public sealed partial class Illustration
     {
         PaintWater(_ => (-200, Width + 200));
         fires.Add(At(dice.Range(620, 900), 0));
+    }
+
+    void PaintCoast()
+    {
+        float slant = dice.Range(260, 620), bays = dice.Range(7, 16), depth = dice.Range(30, 70);
+        PaintWater(nearness => (400 + MathF.Pow(nearness, 0.7f) * slant + MathF.Sin(nearness * bays) * depth * nearness, Width + 400));
     }
 
     void PaintRiver()
