@@ -59,6 +59,8 @@ public sealed class UIManager : Component
 
     static BaseUI? Create(ui_view view) => view switch
     {
+        ui_view.ui_view_mian => new MianView(),
+        ui_view.ui_view_mission => new MissionSelected(),
         ui_view.ui_view_general => new HeadQuarters(),
         ui_view.ui_view_HQ => new HQView(),
         ui_view.ui_view_Tech => new UI_TechView(),

@@ -28,9 +28,7 @@ public sealed class usedTroop
             game_DiffcultMode.game_DiffcultMode_normal => "Hard",
             _ => "General",
         };
-        int number = GameData.LevelsOf(campMode())[LevelId].m_realLevel;
-        string level = number > Global.m_maxLevel ? $"{number / 100}-{number % 100}" : $"{number + 1}";
-        return $"{campMode().Pick("Axis", "Alline")}-{mode} Mission {level}";
+        return $"{campMode().Pick("Axis", "Alline")}-{mode} Mission {GameData.LevelsOf(campMode())[LevelId].Number()}";
     }
 
     public void saveToFile(BinaryWriter br)

@@ -5,13 +5,14 @@ sealed class CampSwitch : Component
 {
     readonly Button m_btnAsix, m_btnAllines;
 
-    public CampSwitch(INode parent, Action<Camp> onChoose) : base(parent.Group("camps", 364, 38))
+    public CampSwitch(INode parent, Action<Camp> onChoose, float width = 364) : base(parent.Group("camps", width, 38))
     {
-        m_btnAsix = Side("btnAxis", "axis_1", T("Axis", "轴心国"), Camp.Camp_Axis).Pin(Anchors.Left);
-        m_btnAllines = Side("btnAllies", "allied_1", T("Allies", "同盟国"), Camp.Camp_Allies).Pin(Anchors.Right);
+        m_btnAsix = Side("btnAxis", "axis_1", Camp.Camp_Axis).Pin(Anchors.Left);
+        m_btnAllines = Side("btnAllies", "allied_1", Camp.Camp_Allies).Pin(Anchors.Right);
 
-        Button Side(string name, string flag, string caption, Camp camp) =>
-            this.CaptionedIconButton(name, "texture/flags/" + flag, caption, () => onChoose(camp), 179, 38).With(it => it.ShowsState = false);
+        Button Side(string name, string flag, Camp camp) =>
+            this.CaptionedIconButton(name, "texture/flags/" + flag, camp.Title(), () => onChoose(camp), width / 2 - 3, 38)
+                .With(it => it.ShowsState = false);
     }
 
     public void Select(Camp camp)

@@ -1,0 +1,101 @@
+namespace tvlUI;
+
+/// <summary>One camp's staff map with its missions and the arrows between them. It keeps no state: a redraw derives everything.</summary>
+sealed class CampaignPage : Component
+{
+    /// <summary>Canvas units to a unit of the map's picture.</summary>
+    const float Zoom = 1.3f;
+    const float ArrowFillTime = 1.5f, ArrowGap = 22;
+
+    /// <summary>Out at sea, clear of every mission.</summary>
+    static readonly Vector2 SequelPlace = new(190, 640);
+
+    readonly Camp camp;
+    readonly MissionPin sequel;
+    readonly Dictionary<int, Image> arrows = [];
+    readonly Image light;
+
+    public CampaignPage(INode scroller, Camp camp, Action<int> onMission, Action onSequel) : base(scroller.Child(camp.Pick("Mission1", "Mission2")))
+    {
+        this.camp = camp;
+        new Image(Object, camp.Pick("texture/campaign/axis", "texture/campaign/allies")).UseNativeSize(Zoom);
+        SceneObject underPins = this.Child("arrows");
+        light = this.Picture("light", "texture/UI/mission/light");
+        light.Object.Scale = new Vector2(0.7f);
+        light.ScaleTo(1, 0.9f).With(Ease.InOutSine).BackAndForth();
+
+        List<MapPlace> places = MapPlace.Load(camp);
+        foreach (MapPlace place in places)
+        {
+            LevelData level = GameData.LevelsOf(camp)[place.Id];
+            Pins.Add(AddPin(place.Point, level.Number(), level.mName, () => onMission(place.Id)));
+            if (places.Find(other => other.Id == place.From) is { } origin)
+                arrows[place.Id] = Arrow(underPins, OnPage(origin.Point), OnPage(place.Point));
+        }
+        sequel = AddPin(SequelPlace, "?", T("Coming soon", "敬请期待"), onSequel);
+        sequel.ShowAsFrontier(reward: null);
+        sequel.ShowLock(camp, false);
+    }
+
+    /// <summary>By level id.</summary>
+    public List<MissionPin> Pins { get; } = [];
+
+    /// <summary>The mission to play next; the last one once the campaign is won.</summary>
+    public MissionPin Frontier => Pins[Math.Min(OpenLevel, Global.MaxLevelOf(camp) - 1)];
+
+    int OpenLevel => PlayerData.OpenLevelOf(camp);
+
+    /// <summary>The level has not been opened in the selected difficulty.</summary>
+    public static bool IsLocked(Camp camp, int level) => PlayerData.OpenedModesOf(camp)[level] < (int)Global.m_diffMode;
+
+    public void Redraw()
+    {
+        foreach ((int id, MissionPin pin) in Pins.Index())
+        {
+            LevelData level = GameData.LevelsOf(camp)[id];
+            bool isRevealed = level.m_realLevel <= OpenLevel || (level.m_lastId >= 0 && level.m_lastId < OpenLevel);
+            pin.Show(isRevealed);
+            pin.ShowLock(camp, IsLocked(camp, id));
+            if (level.m_realLevel == OpenLevel)
+                pin.ShowAsFrontier(RewardPicture(id));
+            else
+                pin.ShowStars(Enumerable.Range(0, LevelData.StarCount).Count(star => PlayerData.HasStar(camp, id, Global.m_diffMode, star)));
+            if (arrows.TryGetValue(id, out Image? arrow))
+                RedrawArrow(arrow, level, isRevealed && !IsLocked(camp, id));
+        }
+        sequel.Show(OpenLevel >= Global.MaxLevelOf(camp));
+        light.Object.Point = (sequel.Object.Active ? sequel : Frontier).Tip;
+    }
+
+    void RedrawArrow(Image arrow, LevelData level, bool shown)
+    {
+        arrow.Show(shown);
+        if (!shown || (level.m_realLevel != OpenLevel && level.m_lastId != OpenLevel - 1))
+            return;
+        arrow.KillTweens();
+        arrow.Fill = 0;
+        arrow.FillTo(1, ArrowFillTime);
+    }
+
+    /// <summary>The second mission brings the first general; later ones may unlock a unit type.</summary>
+    string? RewardPicture(int level) => level switch
+    {
+        0 => null,
+        1 => "texture/icon/general",
+        _ => GameData.UnlockedBy(level, camp).FirstOrDefault()?.mIcon,
+    };
+
+    Vector2 OnPage(Vector2 point) => (point * Zoom - Object.Size / 2) * new Vector2(1, -1);
+
+    MissionPin AddPin(Vector2 point, string number, string name, Action onTap) =>
+        new(this, "missionItem" + (Pins.Count + 1), OnPage(point), number, name, onTap);
+
+    Image Arrow(SceneObject parent, Vector2 from, Vector2 to)
+    {
+        Vector2 way = to - from, middle = (from + to) / 2;
+        Image arrow = parent.Picture("Image_dir" + Pins.Count, camp.Pick("texture/UI/mission/arrow_axis", "texture/UI/mission/arrow_allies"));
+        arrow.Object.SetWidth(Math.Max(way.Length() - 2 * ArrowGap, 0));
+        arrow.Object.Rotation = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
+        return arrow.At(middle.X, middle.Y);
+    }
+}

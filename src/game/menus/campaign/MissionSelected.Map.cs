@@ -1,0 +1,30 @@
+namespace tvlUI;
+
+// The camp and difficulty switches, and the map that they redraw.
+public sealed partial class MissionSelected
+{
+    CampaignPage ShownPage => SelectedCamp.Pick(m_MissionItemRootAxis, m_MissionItemRootAllines);
+
+    public void keySelectedCamp(Camp camp)
+    {
+        Global.m_curSelectedCamp = camp;
+        campSwitch.Select(camp);
+        m_MissionItemRootAxis.Show(camp == Camp.Camp_Axis);
+        m_MissionItemRootAllines.Show(camp == Camp.Camp_Allies);
+        starTotal.Text = PlayerData.getAllStarNum(camp).ToString();
+        updateMissionState();
+        m_Scollorpage.Content = ShownPage.Object;
+        m_Scollorpage.CentreOn(ShownPage.Frontier);
+    }
+
+    public void keySelectedDifMode(game_DiffcultMode mode)
+    {
+        Global.m_diffMode = mode;
+        AudioManager.Click();
+        foreach ((int index, Button button) in m_difBtns.Index())
+            button.SetChosen(index == (int)mode);
+        updateMissionState();
+    }
+
+    void updateMissionState() => ShownPage.Redraw();
+}

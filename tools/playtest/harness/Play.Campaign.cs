@@ -1,0 +1,23 @@
+namespace Vantorq.Playtest;
+
+public static partial class Play
+{
+    /// <summary>Sets up a player who is past the lessons and has won the camp's first levels on Normal, with every star.</summary>
+    public static void Advance(Camp camp, int levelsWon)
+    {
+        PlayerData.OpenLevelOf(camp) = levelsWon;
+        PlayerData.m_isTeachGame = PlayerData.m_isTeachBuyTroop = PlayerData.m_isteachTroop = PlayerData.TaughtGeneralOf(camp) = true;
+        for (int level = 0; level < levelsWon; level++)
+        {
+            PlayerData.OpenedModesOf(camp)[level] = 1;
+            Array.Fill(PlayerData.StarsOf(camp)[level], 1);
+        }
+    }
+
+    /// <summary>Opens the campaign screen with neither the daily gift nor an offer in front of it.</summary>
+    public static MissionSelected OpenCampaign(this HeadlessHost host, Camp camp = Camp.Camp_Axis)
+    {
+        (Global.m_curSelectedCamp, Global.mShowFirstPackage, PlayerData.LastDay) = (camp, false, Clock.Today);
+        return host.OpenView<MissionSelected>(ui_view.ui_view_mission);
+    }
+}
