@@ -58,6 +58,7 @@ sealed class MenusTour : IScreenTour
         host.Tap("btn_troop1");
         host.Tap("btn_addTroop");
         studio.Shoot("troop-picker");
+        host.Tap("btnexit");
 
         File.WriteAllText(BattleSaves.PathOf(5, Global.m_diffMode, Camp.Camp_Axis), "");
         MissionSelected campaign = host.OpenCampaign();

@@ -4,7 +4,7 @@ namespace tvlUI;
 sealed class CampaignPage : Component
 {
     /// <summary>Canvas units to a unit of the map's picture.</summary>
-    const float Zoom = 1.3f;
+    const float Zoom = 1.2f;
     const float ArrowFillTime = 1.5f, ArrowGap = 22;
 
     /// <summary>Out at sea, clear of every mission.</summary>

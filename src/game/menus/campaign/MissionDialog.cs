@@ -22,7 +22,7 @@ sealed class MissionDialog : Component
 
         picture = root.Well(ColumnWidth, 204).At(-Column, 50).Picture("Image").Filling(3).With(it => it.Fit = ImageFit.Stretch);
         briefing = root.Picture("briefing", Theme.Paper).Sized(ColumnWidth, 136).At(-Column, -127)
-            .Paragraph("", ColumnWidth - 26, 118, 16).Aligned(Anchors.Left).Inked();
+            .Paragraph("", ColumnWidth - 26, 118, 17).Aligned(Anchors.Left).Inked();
 
         subtitle = Heading(root, "", 140);
         goals = new StarGoals(root, ColumnWidth).At(Column, 69);

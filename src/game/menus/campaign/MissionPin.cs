@@ -9,10 +9,11 @@ sealed class MissionPin : Component
     readonly Image[] stars;
 
     public MissionPin(INode page, string objectName, Vector2 tip, string number, string name, Action onTap)
-        : base(page.Group(objectName, 72, 92).At(tip.X, tip.Y - TipHeight))
+        : base(page.Group(objectName, 0, 100).At(tip.X, tip.Y - TipHeight))
     {
-        new Block(Object).Tinted(Color.Clear).Clickable(onTap);
-        marker = this.Picture("pin").Sized(45, 52).At(0, TipHeight + 24);
+        // Only the pin and its plate take taps, so that a near neighbour is never covered by empty space.
+        new Block(Object).Tinted(Color.Clear).Clickable(onTap).Face.TakesTaps = false;
+        marker = this.Picture("pin").Sized(45, 52).At(0, TipHeight + 24).With(it => it.TakesTaps = true);
         stars = [Star(-18, 36), Star(0, 41), Star(18, 36)];
 
         Image plate = this.Picture("plate", Theme.Well).At(0, TipHeight - 13).With(it => it.TakesTaps = true);
@@ -21,8 +22,9 @@ sealed class MissionPin : Component
         numeral.Sized(numeralWidth, 20).Pin(Anchors.Left, 7);
         title.Sized(titleWidth, 20).Pin(Anchors.Right, -7);
         plate.Sized(numeralWidth + titleWidth + 19, 22);
+        Object.SetWidth(plate.Object.Size.X + 12);
 
-        rewardBg = this.Picture("Image_rewardbg", Theme.Paper).Sized(72, 54).At(0, 62).Hidden();
+        rewardBg = this.Picture("Image_rewardbg", Theme.Paper).Sized(72, 54).At(0, 62).With(it => it.TakesTaps = true).Hidden();
         reward = rewardBg.Picture("Image_reward").Filling(4);
     }
 

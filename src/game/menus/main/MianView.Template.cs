@@ -15,7 +15,7 @@ partial class MianView
 
         titleTap = Canvas.Shade(0).Tappable(touchStart);
         titleTap.Title(T("Click to start", "点击开始"), 28).Outlined().Pin(Anchors.Bottom, 0, 84)
-            .FadeTo(0.35f, 1.1f).With(Ease.InOutSine).BackAndForth();
+            .FadeTo(0.55f, 1.1f).With(Ease.InOutSine).BackAndForth();
         titleTap.Text("v" + App.Version, 14).Sized(100, 20).Aligned(Anchors.Right).Tinted(Theme.Secondary).Pin(Anchors.BottomRight, -Margin, 8);
 
         m_root = Canvas.Child("root").Filling().Hidden();
@@ -45,7 +45,7 @@ partial class MianView
     {
         string side = camp.Pick("axis", "allied");
         Button card = m_root.Picture(name, "texture/UI/menu/card_" + side).Clickable(onClick);
-        card.Picture("tank", $"texture/pieces/{side}_heavy_tank").Sized(132, 99).At(62, -16);
+        card.Picture("tank", $"texture/pieces/{side}_heavy_tank").Sized(132, 99).At(62, -10);
         card.Picture("commander", $"texture/UI/portrait/{side}_commander").Sized(128, 160).Pin(Anchors.BottomLeft, 6, 5);
         card.Title(camp.Title(), 32).Sized(160, 42).Outlined().At(58, 46);
 
