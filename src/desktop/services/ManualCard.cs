@@ -18,8 +18,8 @@ public sealed class ManualCard : Component
         sheet.Title(T("Field Manual", "野战手册"), 22).Inked().Aligned(Anchors.Left).Pin(Anchors.TopLeft, 30, -32);
         sheet.Rule(740).Pin(Anchors.Top, 0, -52);
         Illustrate(sheet.Well(380, 280).At(-172, 6), page);
-        sheet.Title(page.Heading, 28).Inked().Sized(320, 40).Aligned(Anchors.Left).At(200, 118);
-        sheet.Paragraph(page.Advice, 320, 216, 21).Inked().At(200, -22);
+        sheet.Title(page.Heading, 30).Inked().Sized(320, 40).Aligned(Anchors.Left).At(200, 118);
+        sheet.Paragraph(page.Advice, 320, 216, 25).Inked().At(200, -22);
         sheet.GrowFrom(0.9f, 0.9f, 0.25f);
     }
 
@@ -61,7 +61,7 @@ public sealed class ManualCard : Component
     {
         const float Across = 117, Down = 101.4f;
         SceneObject field = frame.Group("field").Filling(4).With(it => it.Clips = true);
-        new Block(field.Child("ground")).Filling().Tinted(Color.Hex(0x8b9c55));
+        field.Picture("ground", "texture/UI/manual_ground");
         for (int row = -1; row <= 1; row++)
         {
             for (float column = row == 0 ? -2 : -1.5f; column <= 2; column++)
@@ -70,7 +70,7 @@ public sealed class ManualCard : Component
         foreach ((string picture, float column, int row) in page.Scene.OrderByDescending(figure => figure.Row))
         {
             Image figure = field.Picture("figure", "texture/" + picture).At(column * Across, row * (Down - 8));
-            figure.Sized(picture.StartsWith("pieces/") ? 132 : 60, 100);
+            figure.Sized(picture.StartsWith("pieces/") ? 112 : 56, 84);
             figure.Object.Scale = new Vector2(picture.Contains("axis_") && column > 0 ? -1 : 1, 1);
         }
     }

@@ -1,7 +1,7 @@
 partial class backupView
 {
     /// <summary>The middle of the text column, and how far from it each of two buttons stands.</summary>
-    const float Column = 72, PairOffset = 110;
+    const float Column = 72, PairOffset = 120;
 
     public readonly Button m_btnbackup, m_btnlogin, m_btndownload;
     readonly SceneObject m_root;
@@ -10,15 +10,15 @@ partial class backupView
     public backupView() : base("backupView")
     {
         Canvas.Shade();
-        m_root = Canvas.Window("root", T("Backup", "存档备份"), 620, 350, keyExit);
-        m_root.Showpiece("texture/icon/backup", 126).At(-225, 48);
-        m_root.Paragraph(Destination, 430, 126, 18).Aligned(Anchors.Left).At(Column, 48);
-        Image note = m_root.Well(576, 56).At(0, -54);
+        m_root = Canvas.Window("root", T("Backup", "存档备份"), 660, 340, keyExit);
+        m_root.Showpiece("texture/icon/backup", 140).At(-238, 8);
+        m_root.Paragraph(Destination, 450, 110, 18).Aligned(Anchors.Left).At(Column, 54);
+        Image note = m_root.Well(450, 60).At(Column, -42);
         note.Icon("texture/icon/info", 28).Pin(Anchors.Left, 14, 0);
-        advice = note.Paragraph("", 510, 46).Tinted(Theme.Brass).Aligned(Anchors.Left).Pin(Anchors.Right, -12, 0);
-        m_btnlogin = m_root.MainButton("btnlogin", T("Log in", "登录"), keyLogin, 210).At(Column, -126);
-        m_btnbackup = m_root.MainButton("btnbackup", T("Back up", "备份"), keyBackUp, 210).At(Column, -126);
-        m_btndownload = m_root.Button("btndownload", T("Restore", "恢复"), keyDownload, 210, 50).At(Column, -126);
+        advice = note.Paragraph("", 386, 48).Tinted(Theme.Brass).Aligned(Anchors.Left).Pin(Anchors.Right, -12, 0);
+        m_btnlogin = m_root.MainButton("btnlogin", T("Log in", "登录"), keyLogin, 210).At(Column, -118);
+        m_btnbackup = m_root.MainButton("btnbackup", T("Back up", "备份"), keyBackUp, 210).At(Column, -118);
+        m_btndownload = m_root.Button("btndownload", T("Restore", "恢复"), keyDownload, 210, 50).At(Column, -118);
     }
 
     static string Destination => BackupStore.IsLocal

@@ -114,12 +114,12 @@ public sealed partial class SignInUnits : BaseUI
         Graphic dusk = m_root.Shade(0).Filling(4);
         dusk.FadeTo(0.6f, 0.5f);
         SceneObject light = m_root.Rays(ShopKit.GoldenRays, 220).Hidden().Object;
-        SceneObject gift = m_root.Icon(firstDailyRewards[day].m_icons[0], 110).Object;
+        SceneObject gift = m_root.Icon(firstDailyRewards[day].m_icons[0], 165).Object;
         (gift.Point, gift.Scale) = (cell.Point, Vector2.Zero);
 
         Spin(gift);
         gift.MoveLocalTo(Vector3.Zero, 0.5f);
-        gift.ScaleTo(1.5f, 0.6f).With(Ease.OutBack).Then(() =>
+        gift.ScaleTo(1, 0.6f).With(Ease.OutBack).Then(() =>
         {
             light.Show();
             light.ScaleTo(2, 0.3f);

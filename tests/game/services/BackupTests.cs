@@ -1,0 +1,170 @@
+using System.Text;
+using Vantorq.Playtest;
+
+namespace Vantorq.Tests;
+
+public sealed class BackupTests : GameTest
+{
+    readonly LoopbackServer server = new();
+
+    public BackupTests()
+    {
+        Host.Launch();
+        PlayerData.Money = 777;
+        PlayerData.saveToFile();
+    }
+
+    string ProfilePath => Path.Combine(Host.WritableFolder, "profile.txt");
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void WithoutAServerTheBackupFolderRestoresAFreshInstallationOnce()
+    {
+        FollowReward.Claim();
+        Host.Await<ncpPanel>().Destroy();
+        BackUp(LoopbackServer.Ok(""));
+        Assert.True(Play.Shows("backup success.") && Play.Shows("folder \"backup\""));
+
+        Reinstall();
+        backupView popup = Restore(LoopbackServer.Ok(""));
+        Assert.True(PlayerData.m_hasFacebook && !popup.m_btndownload.Object.Active);
+        Restart();
+        Host.Launch();
+        Assert.Equal((777, 5, true), (PlayerData.Money, PlayerData.xuanzhang, PlayerData.m_hasFacebook));
+        Assert.False(Open().m_btndownload.Object.Active);
+    }
+
+    [Fact]
+    public void TheServerGetsTheRecordUnderThePlayersOwnAccountAndGivesItBack()
+    {
+        File.WriteAllText(ProfilePath, "me & you");
+        Prefs.Set("rate", 1);
+        server.Attach();
+        BackUp(LoopbackServer.Ok("upload success"));
+        Assert.True(Play.Shows("backup success."));
+
+        const string Account = "platom=Android&accountType=facebook&accountid=me%20%26%20you&game=game.vantorq", Key = "uSIQCjMDijDxXUgtcQapGg==";
+        LoopbackServer.Request upload = Assert.Single(server.Requests);
+        byte[] record = Record($"delet20190411,1;version,{App.Version};rate,1");
+        Assert.Equal($"POST /tvlWeb/servlet/UploadFile?{Account}&md5={Uri.EscapeDataString(Key)}&gameversion={App.Version} HTTP/1.1", upload.Line);
+        Assert.Contains($"name=\"gamedata\"; filename=\"{Key}.dat\"", Encoding.Latin1.GetString(upload.Body));
+        Assert.Contains($"\r\n\r\n{Encoding.Latin1.GetString(record)}\r\n--", Encoding.Latin1.GetString(upload.Body), StringComparison.Ordinal);
+
+        Reinstall();
+        File.WriteAllText(ProfilePath, "me & you");
+        server.Attach();
+        Restore(LoopbackServer.Ok(record));
+        Assert.Equal($"POST /tvlWeb/servlet/DownLoadUpFile?{Account}&gameversion={App.Version} HTTP/1.1", server.Requests.Last().Line);
+        Assert.Equal((777, true), (PlayerData.Money, PlayerData.m_hasRate));
+    }
+
+    [Theory]
+    [InlineData("HTTP/1.1 200 OK\r\n\r\ndisk full"), InlineData("HTTP/1.1 403 No\r\n\r\nsuccess"), InlineData(null)]
+    public void AFailedBackupSaysSoAndLeavesTheRestoreOnOffer(string? response)
+    {
+        server.Attach();
+        backupView popup = BackUp(response);
+        Assert.True(Play.Shows("backup failed.") && popup.m_btndownload.Object.Active);
+    }
+
+    [Theory]
+    [InlineData("refused"), InlineData("silent"), InlineData("404"), InlineData("no length"), InlineData("cut"), InlineData("huge length")]
+    [InlineData("negative length"), InlineData("bad save"), InlineData("bad setting"), InlineData("trailing bytes"), InlineData("empty")]
+    public void ABadDownloadChangesNothing(string fault)
+    {
+        byte[] good = Record("rate,1");
+        string? response = fault switch
+        {
+            "silent" => null,
+            "404" => LoopbackServer.Ok(good).Replace("200 OK", "404 Not Found"),
+            "no length" => "HTTP/1.1 200 OK\r\n\r\n" + Encoding.Latin1.GetString(good),
+            "cut" => LoopbackServer.Ok(good[..^3]),
+            "huge length" => LoopbackServer.Ok([.. BitConverter.GetBytes(long.MaxValue), .. good[8..]]),
+            "negative length" => LoopbackServer.Ok([.. BitConverter.GetBytes(-1L), .. good[8..]]),
+            "bad save" => LoopbackServer.Ok(Record("rate,1", save: [1, 2, 3, 4, 5, 6, 7, 8, 9])),
+            "bad setting" => LoopbackServer.Ok(Record("rate,1;facebool,yes")),
+            "trailing bytes" => LoopbackServer.Ok([.. good, 0]),
+            _ => LoopbackServer.Ok(""),
+        };
+        PlayerData.Money = 5;
+        PlayerData.saveToFile();
+        byte[] before = File.ReadAllBytes(PlayerData.SavePath);
+        server.Attach();
+        if (fault == "refused")
+            server.Dispose();
+
+        backupView popup = Restore(response);
+        Assert.True(Play.Shows("download failed.") && popup.m_btndownload.Object.Active);
+        Assert.Equal((5, false), (PlayerData.Money, Prefs.Has("rate")));
+        Assert.Equal(before, File.ReadAllBytes(PlayerData.SavePath));
+    }
+
+    [Fact]
+    public void ARecordSetsOnlyThePreferencesThatABackupCarries()
+    {
+        server.Attach();
+        Restore(LoopbackServer.Ok(Record("AdsCount,999;stray;upgradegeneral,1")));
+        Assert.Equal((false, 1), (Prefs.Has("AdsCount"), Prefs.GetInt("upgradegeneral")));
+    }
+
+    [Theory]
+    [InlineData(true, false, true, true), InlineData(true, true, true, false), InlineData(false, false, false, true)]
+    public void TheButtonsFollowTheTutorialAndTheOpener(bool tutorialDone, bool afterVictory, bool backUp, bool restore)
+    {
+        PlayerData.m_isTeachGame = tutorialDone;
+        var popup = new backupView { ingrondownload = afterVictory };
+        Host.Wait(1);
+        Assert.False(popup.m_btnbackup.Object.Active || popup.m_btndownload.Object.Active);
+        Host.Tap(popup.m_btnlogin);
+        Assert.Equal((backUp, restore), (popup.m_btnbackup.Object.Active, popup.m_btndownload.Object.Active));
+    }
+
+    static byte[] Record(string settings, byte[]? save = null)
+    {
+        save ??= File.ReadAllBytes(PlayerData.SavePath);
+        return [.. BitConverter.GetBytes((long)save.Length), .. save, (byte)settings.Length, .. Encoding.UTF8.GetBytes(settings)];
+    }
+
+    /// <summary>Starts again with nothing in the writable folder but the backup folder.</summary>
+    void Reinstall()
+    {
+        Restart();
+        Array.ForEach(Directory.GetFiles(Host.WritableFolder), File.Delete);
+        Restart();
+        Host.Launch();
+        Assert.Equal(0, PlayerData.Money);
+    }
+
+    backupView Open()
+    {
+        var popup = new backupView();
+        Host.Wait(1);
+        if (popup.m_btnlogin.Object.Active)
+            Host.Tap(popup.m_btnlogin);
+        return popup;
+    }
+
+    backupView BackUp(string? response)
+    {
+        (server.Response, PlayerData.m_isTeachGame) = (response, true);
+        backupView popup = Open();
+        Host.Tap(popup.m_btnbackup);
+        Host.Tap(Host.Await<ncpPanel>().btn1);
+        server.AwaitAnswer(Host);
+        return popup;
+    }
+
+    backupView Restore(string? response)
+    {
+        server.Response = response;
+        backupView popup = Open();
+        Host.Tap(popup.m_btndownload);
+        server.AwaitAnswer(Host);
+        return popup;
+    }
+}
