@@ -3,14 +3,14 @@ namespace tvlUI;
 /// <summary>One general in a grid.</summary>
 sealed class GeneralCell : Button
 {
-    readonly Image portrait;
+    readonly SceneObject portrait;
     readonly Image padlock;
 
     public GeneralCell(INode grid, generalData general, Action? onTap) : base(grid.Picture($"general_{general.m_idx}", Theme.Cell), onTap)
     {
         General = general;
-        portrait = this.Picture("frame", Theme.Paper).Filling().Sized(-14, -40).At(0, 13);
-        portrait.Picture("portrait", general.m_icon).Filling(4);
+        portrait = this.Child("frame").Filling().Sized(-14, -40).At(0, 13).With(frame => frame.Clips = true);
+        portrait.Picture("portrait", general.m_icon).Sized(144, 180).Pin(Anchors.Top);
         this.Picture("flag", general.m_flag).Sized(30, 20).Pin(Anchors.TopLeft, 12, -12);
         this.Text(general.m_name).Across(24, margin: 8).Pin(Anchors.Bottom, 0, 6);
         padlock = this.Icon("texture/icon/lock", 32).Pin(Anchors.BottomRight, -10, 37).Hidden();
@@ -25,11 +25,11 @@ sealed class GeneralCell : Button
     public static void PadRows(GridLayout grid, int leastRows)
     {
         for (int count = grid.Object.Children.Count; count % grid.Columns != 0 || count < leastRows * grid.Columns; count++)
-            grid.Picture("placeholder", Theme.Well).Icon("texture/icon/general", 56).Alpha = 0.12f;
+            grid.Picture("placeholder", Theme.Cell).Tinted(Color.Grey).Icon("texture/icon/general", 56).Alpha = 0.12f;
     }
 
     /// <summary>A general who has yet to be hired is grey and under lock.</summary>
-    public void ShowLocked(bool locked) => portrait.Object.Greyed = padlock.Object.Active = locked;
+    public void ShowLocked(bool locked) => portrait.Greyed = padlock.Object.Active = locked;
 
     /// <summary>Lays a ribbon across the foot of the portrait.</summary>
     public void Mark(string word, string face) =>

@@ -7,6 +7,9 @@ public sealed partial class GeneralSelected : BaseUI
     public delegate void selected(int generalId);
 #pragma warning restore CS8981
 
+    /// <summary>Below the first row, clear of the cell that the lesson points at.</summary>
+    static readonly Vector2 BubblePlace = new(0, -100);
+
     public selected? m_selectedCallback;
 
     GuidView? mTeachPanel;
@@ -27,21 +30,20 @@ public sealed partial class GeneralSelected : BaseUI
         {
             m_viewRoot.InputLocked = false;
             if (CampLacksGeneral && firstRecruit != null)
-                mTeachPanel = GuidView.Over(Canvas, firstRecruit, T("tap to buy your general", "请点击此处征召一位将领"), 0.3f, new Vector2(0, 10));
+                mTeachPanel = GuidView.Over(Canvas, firstRecruit, T("tap to buy your general", "请点击此处征召一位将领"), 0.3f, BubblePlace);
         });
     }
 
-    /// <summary>Lists the player's generals, then those for hire, and answers the first of these.</summary>
+    /// <summary>Lists the player's generals, then those for hire, and answers the first of these who is the camp's own.</summary>
     GeneralCell? updateList()
     {
         Camp camp = Global.m_curSelectedCamp;
         m_cellRoot.DestroyChildren();
         foreach (generalData general in PlayerData.m_Generals.Values.Select(owned => owned.Template).Where(general => general.Serves(camp)))
             AddOwnedCell(general);
-        List<GeneralCell> recruits =
-            [.. GameData.mGeneralDatas.Values.Where(general => general.m_canBuy && !general.IsOwned() && general.Serves(camp)).Select(AddRecruitCell)];
+        List<GeneralCell> recruits = [.. Recruiting.Candidates(camp).Where(general => !general.IsOwned()).Select(AddRecruitCell)];
         GeneralCell.PadRows(m_cellRoot, leastRows: 2);
-        return recruits.FirstOrDefault();
+        return recruits.Find(cell => cell.General.m_camp == camp);
     }
 
     void AddOwnedCell(generalData general)

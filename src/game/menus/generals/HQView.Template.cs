@@ -14,7 +14,7 @@ partial class HQView
     {
         AddShopButton(UnitUnlocksPage);
         m_GeneralRoot = GeneralCell.Gallery(Body);
-        advice = Body.Well(822, 36).Pin(Anchors.Top, 0, -2).Text("").Filling(6);
+        advice = Body.Panel("advice", 822, 38).Pin(Anchors.Top).Text("").Filling(6);
 
         m_General_upgrade = new GeneralCard(Canvas, "General_upgrade", keyExitUpgrade, showsInsignia: true);
         promotion = new Promotion(m_General_upgrade, keyUpgrade);

@@ -10,6 +10,10 @@ static class Recruiting
 
     public static bool Serves(this generalData general, Camp camp) => general.m_camp == camp || general.m_camp == Camp.Camp_Neutrality;
 
+    /// <summary>The generals whom a camp can hire, or has hired.</summary>
+    public static IEnumerable<generalData> Candidates(Camp camp) =>
+        GameData.mGeneralDatas.Values.Where(general => general.m_canBuy && general.Serves(camp));
+
     public static PriceButton HireButton(this GeneralCard card, Action onClick) =>
         new(card.Footer, "btnHire", T("Recruit", "征召"), PriceButton.Medals, onClick, 230);
 

@@ -26,7 +26,7 @@ partial class HeadQuarters
     void flushGeneral()
     {
         m_GeneralRoot.DestroyChildren();
-        foreach (generalData general in GameData.mGeneralDatas.Values.Where(general => general.m_canBuy && general.Serves(m_curSelectedCamp)))
+        foreach (generalData general in Recruiting.Candidates(m_curSelectedCamp))
             new GeneralCell(m_GeneralRoot, general, () => keyGeneralCell(general)).ShowLocked(!general.IsOwned());
         GeneralCell.PadRows(m_GeneralRoot, leastRows: 0);
     }

@@ -11,7 +11,7 @@ partial class HeadQuarters
 
     void BeginLesson()
     {
-        SceneObject teachImage = TroopLessons.Levels(Canvas).At(0, 10), teachImage2 = TroopLessons.Supply(Canvas).At(0, 162).Hidden();
+        SceneObject teachImage = TroopLessons.Levels(Canvas).At(0, -48), teachImage2 = TroopLessons.Supply(Canvas).At(0, 162).Hidden();
         var pointer = new GuidView(Canvas);
         mTeachPanel = pointer;
         pointer.mArrow.Hide();

@@ -24,7 +24,6 @@ partial class TroopPanel
 
         level = this.Title("", 26).Sized(84, 34).Aligned(Anchors.Left).Tinted(Theme.Brass).At(59, 136);
         this.Gauge(144, out levelBar).At(177, 135);
-        levelBar.Color = Theme.Brass;
         hpBonus = BonusRow("hp", T("Hit points", "生命"), 86);
         attackBonus = BonusRow("attack", T("Attack", "攻击"), 30);
         defenceBonus = BonusRow("defence", T("Defence", "防御"), -26);

@@ -11,7 +11,7 @@ public sealed class Countdown : Component, IEveryFrame
     public Countdown(INode parent, float width, float height) : base(parent.Group("LastTime", width, height))
     {
         this.Gauge(width, out bar, height);
-        bar.Color = Color.Hex(0x4f8fc0);
+        bar.Color = Theme.Good;
         text = this.Text("", height * 0.68f).Outlined();
     }
 

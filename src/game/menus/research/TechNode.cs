@@ -3,7 +3,7 @@ namespace tvlUI;
 /// <summary>One technology of the tree, and the lines that lead on from it.</summary>
 sealed class TechNode : Button
 {
-    const float LineWidth = 8;
+    const float LineWidth = 14;
     const string Across = "texture/UI/Institute/skill_bg_37", AcrossLit = "texture/UI/Institute/skill_bg_38";
     const string Down = "texture/UI/Institute/skill_bg_39", DownLit = "texture/UI/Institute/skill_bg_41";
 
@@ -20,7 +20,7 @@ sealed class TechNode : Button
     {
         this.tech = tech;
         icon = this.Icon(tech.m_icon, 96).At(0, 30);
-        padlock = icon.Icon("texture/icon/lock", 40);
+        padlock = this.Icon("texture/icon/lock", 30).Pin(Anchors.TopRight, -8, -8);
         flag = this.Picture("flag", "texture/icon/check").Sized(32, 32).Pin(Anchors.TopRight, -8, -8);
         name = this.Text(tech.m_name, 19).Sized(156, 26).At(0, -34);
         price = this.Counter(PriceButton.Money, 76, out Label cost, height: 24).At(0, -64);

@@ -6,7 +6,7 @@ sealed class TechPanel : Component
     const float ButtonsY = -136, ButtonsX = 155;
 
     readonly SlidingPanel slider;
-    readonly Image icon;
+    readonly Image icon, researched;
     readonly Label name, description, remark, cash, medals, time;
     readonly SceneObject costs;
     readonly Countdown countdown;
@@ -21,13 +21,15 @@ sealed class TechPanel : Component
         name = bg.GetAll<Label>()[0];
         icon = bg.Well(150, 150).At(-199, 44).Icon(null, 126);
         Image sheet = bg.Picture("desBg", Theme.Paper).Sized(386, 150).At(81, 44);
-        description = sheet.Paragraph("", 350, 92, 21).Aligned(Anchors.Centre).Inked().At(0, 14);
+        description = sheet.Paragraph("", 350, 78, 21).Aligned(Anchors.Centre).Inked();
         remark = sheet.Text("", 17).Sized(350, 24).Inked().Pin(Anchors.Bottom, 0, 12);
 
         costs = bg.Group("costs", 548, 48).At(0, -68);
         cash = Cost(PriceButton.Money, Anchors.Left);
         medals = Cost(PriceButton.Medals, Anchors.Centre);
         time = Cost("texture/icon/clock", Anchors.Right);
+        researched = bg.Well(548, 48).At(0, -68);
+        researched.Text(T("Researched and in effect", "已研究，效果已生效"), 21).Tinted(Theme.Good);
         countdown = new Countdown(bg, 548, 36).At(0, -68);
 
         exit = bg.Button("exit", T("Close", "关闭"), onClose, 238, 50).At(0, ButtonsY);
@@ -53,12 +55,8 @@ sealed class TechPanel : Component
         name.Text = Tech.m_name;
         description.Text = Tech.m_describ;
         icon.SetPicture(Tech.m_icon);
-        remark.Text = state switch
-        {
-            TechState.Locked => T("Research first: ", "需要先研究：") + GameData.mTechDatas[Tech.m_baseId].m_name,
-            TechState.Researched => T("Researched and in effect", "已研究，效果已生效"),
-            _ => "",
-        };
+        remark.Text = state == TechState.Locked ? T("Research first: ", "需要先研究：") + GameData.mTechDatas[Tech.m_baseId].m_name : "";
+        researched.Show(state == TechState.Researched);
         costs.Show(notBegun);
         (cash.Text, medals.Text, time.Text) = ($"{Tech.m_costCash}", $"{Tech.m_costMedal}", Countdown.getTime(Tech.m_time));
         countdown.Follow(Tech);

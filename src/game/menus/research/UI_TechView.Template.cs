@@ -6,7 +6,9 @@ partial class UI_TechView
     const int TechsPerPage = 8;
 
     static readonly Vector2 Pitch = new(228, 204);
-    static readonly Color AlliedLight = Color.Hex(0xe6ffc2);
+
+    /// <summary>The workshop is dimmed, so that the lines of the tree stand out from it.</summary>
+    static readonly Color AxisLight = Color.Hex(0x787878), AlliedLight = Color.Hex(0x748058);
 
     readonly Button[] tabs;
     readonly SceneObject mContent;
@@ -14,7 +16,7 @@ partial class UI_TechView
 
     public UI_TechView() : base("ui_TechView", "TechView", T("Research", "科技研究"), "texture/backdrop/workshop")
     {
-        Backdrop.Color = Camp.Pick(Color.White, AlliedLight);
+        Backdrop.Color = Camp.Pick(AxisLight, AlliedLight);
         tabs = [.. Pages.Select((page, index) =>
             Body.CaptionedIconButton($"btn_page{index}", page.Icon, page.Name, () => keyType(index), 176, 42).Pin(Anchors.Top, (index - 2) * 184, -4))];
         mContent = Body.Scroller("tree", 4 * Pitch.X, 2 * Pitch.Y + 4).Pin(Anchors.Bottom).Content;

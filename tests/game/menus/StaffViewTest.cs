@@ -1,0 +1,42 @@
+namespace Vantorq.Tests;
+
+/// <summary>A launched game whose player is past the troop lesson.</summary>
+public abstract class StaffViewTest : GameTest
+{
+    protected const Camp Axis = Camp.Camp_Axis, Allies = Camp.Camp_Allies;
+
+    protected StaffViewTest()
+    {
+        Host.Launch();
+        PlayerData.m_isteachTroop = true;
+    }
+
+    protected static (int Money, int Medals) Funds
+    {
+        get => (PlayerData.Money, PlayerData.xuanzhang);
+        set => (PlayerData.Money, PlayerData.xuanzhang) = value;
+    }
+
+    protected static bool CanTap(string name) => Play.TappableButtons().Exists(button => button.Object.Name == name);
+
+    protected static List<string> Named(string prefix) =>
+        [.. Scenes.FindAll<Button>().Where(it => it.Object.IsShown && it.Object.Name.StartsWith(prefix)).Select(it => it.Object.Name)];
+
+    /// <summary>Taps one button after another, letting whatever each opens or closes come to rest.</summary>
+    protected void Tap(params string[] names)
+    {
+        foreach (string name in names)
+        {
+            Host.Tap(name);
+            Host.Wait(0.6f);
+        }
+    }
+
+    protected void Relaunch()
+    {
+        Restart();
+        Host.Launch();
+    }
+
+    protected HeadQuarters OpenTroops() => Host.OpenView<HeadQuarters>(ui_view.ui_view_general, uiParam.ForPage(HeadQuarters.TroopsPage));
+}

@@ -1,0 +1,85 @@
+namespace Vantorq.Tests;
+
+public class TechTreeTests : StaffViewTest
+{
+    static TechData Tech(int id) => GameData.mTechDatas[id];
+
+    [Fact]
+    public void EveryTechnologyCanBeReachedOnOnePage()
+    {
+        OpenTree();
+        List<string> reached = [];
+        foreach (string tab in Named("btn_page"))
+        {
+            Tap(tab);
+            reached.AddRange(Named("tech_").Where(CanTap));
+        }
+        Assert.Equal(GameData.mTechDatas.Keys.Select(id => $"tech_{id}").Order(), reached.Order());
+    }
+
+    [Fact]
+    public void ResearchGoesOnWhileTheGameIsClosedAndOpensTheNextTechnology()
+    {
+        Funds = (Tech(0).m_costCash + Tech(1).m_costCash, 0);
+        OpenTree();
+        Tap("tech_2");
+        Assert.False(CanTap("upgrade"));
+        Tap("exit", "tech_0", "upgrade", "exit");
+        Host.Now += TimeSpan.FromSeconds(60);
+        Tap("tech_1", "upgrade");
+        Host.Now += TimeSpan.FromSeconds(Tech(0).m_time - 60);
+
+        Relaunch();
+        Assert.Equal((0, 0), Funds);
+        Assert.Equal([0], PlayerData.m_PlayerTech);
+        OpenTree();
+        Tap("tech_2");
+        Assert.True(CanTap("upgrade"));
+        Tap("exit", "tech_1");
+        Assert.True(Play.Shows("00:00:5"));
+        Host.WaitUntil(() => Play.Shows("Researched and in effect"), seconds: 60);
+        Assert.Empty(PlayerData.m_PlayerTechAllines);
+    }
+
+    [Fact]
+    public void NothingIsTakenUnlessBothCurrenciesSuffice()
+    {
+        TechData tech = Tech(4);
+        PlayerData.m_PlayerTech.AddRange([0, 2]);
+        Funds = (tech.m_costCash - 1, tech.m_costMedal);
+        OpenTree();
+        Tap("tech_4", "upgrade", "btnCancle");
+        Assert.Equal((tech.m_costCash - 1, tech.m_costMedal), Funds);
+
+        Funds = (tech.m_costCash, tech.m_costMedal - 1);
+        Tap("upgrade");
+        Assert.True(Play.Shows("need more medal"));
+
+        PlayerData.xuanzhang += 1 + tech.m_finishCost;
+        Tap("upgrade", "QuickFinish");
+        Relaunch();
+        Assert.Equal((0, 0), Funds);
+        Assert.Equal([0, 2, 4], PlayerData.m_PlayerTech);
+    }
+
+    [Fact]
+    public void FinishingAResearchThatHasJustEndedIsFree()
+    {
+        Funds = (Tech(0).m_costCash, 10);
+        OpenTree();
+        Tap("tech_0", "upgrade");
+        Button finish = Play.TappableButtons().Single(button => button.Object.Name == "QuickFinish");
+        Host.Now += TimeSpan.FromSeconds(Tech(0).m_time);
+        finish.OnClick();
+        Assert.Equal(10, PlayerData.xuanzhang);
+        Assert.Equal([0], PlayerData.m_PlayerTech);
+    }
+
+    [Theory]
+    [InlineData(59, "00:00:59")]
+    [InlineData(3725, "01:02:05")]
+    [InlineData(360_000, "100:00:00")]
+    public void TimesReadAsHoursMinutesAndSeconds(int seconds, string text) => Assert.Equal(text, Countdown.getTime(seconds));
+
+    void OpenTree() => Host.OpenView<UI_TechView>(ui_view.ui_view_Tech);
+}
