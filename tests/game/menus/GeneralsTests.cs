@@ -1,3 +1,5 @@
+using Vantorq.Playtest;
+
 namespace Vantorq.Tests;
 
 public class GeneralsTests : StaffViewTest

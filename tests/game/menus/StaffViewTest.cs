@@ -1,3 +1,5 @@
+using Vantorq.Playtest;
+
 namespace Vantorq.Tests;
 
 /// <summary>A launched game whose player is past the troop lesson.</summary>

@@ -1,3 +1,5 @@
+using Vantorq.Playtest;
+
 namespace Vantorq.Tests;
 
 public class TroopRosterTests : StaffViewTest

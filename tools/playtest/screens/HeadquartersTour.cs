@@ -32,7 +32,8 @@ sealed class HeadquartersTour : IScreenTour
         Visit("btn_page1", "types-armour");
         host.Tap("btnexit");
         Visit("btnHelp", "help");
-        host.Await<troopHelp>().Destroy();
+        host.Tap("btnexit");
+        host.Await<FacebookTip>().Destroy();
         Visit("slot_1", "troop-committed");
         Visit("btnAllies", "no-troops");
 

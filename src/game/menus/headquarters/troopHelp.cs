@@ -24,6 +24,7 @@ public sealed class troopHelp : BaseUI
     void keyExit()
     {
         AudioManager.Click();
+        _ = new FacebookTip();
         this.Destroy();
     }
 }
