@@ -9,7 +9,7 @@ public sealed record BackupRecord(byte[] Save, IReadOnlyList<(string Name, strin
 {
     /// <summary>The preferences that a backup carries, in their order. All but the version are integers.</summary>
     static readonly string[] Carried =
-        [GameLoader.CleanUpDoneKey, PlayerData.VersionKey, Global.m_facebookSave, Global.m_rateSave, "upgradegeneral"];
+        [GameLoader.CleanUpDoneKey, PlayerData.VersionKey, Global.m_facebookSave, Global.m_rateSave, HQView.VisitedKey];
 
     /// <summary>The name under which the server keeps an account's record.</summary>
     public static string KeyOf(string account, string appIdentifier) =>

@@ -28,6 +28,16 @@ public static class Prefs
 
     /// <summary>Writes what has changed. This also happens when the game quits.</summary>
     public static void Save() => Store.Save();
+
+    /// <summary>Stores for good that something has happened, and tells whether this was the first time.</summary>
+    public static bool Mark(string key)
+    {
+        if (Has(key))
+            return false;
+        Set(key, 1);
+        Save();
+        return true;
+    }
 }
 
 sealed class PreferenceStore

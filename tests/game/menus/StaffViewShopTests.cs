@@ -16,7 +16,7 @@ public class StaffViewShopTests : StaffViewTest
             Tap(button);
             Assert.Equal(ui_view.ui_view_shop, UIManager.Current.mCurView);
             Assert.Equal(page, UIManager.Current.mViewObject?.ParamSession?.GetIntValue(uiParam.PageKey, -1));
-            Tap("btnexit");
+            Tap("btn_back");
             Assert.Equal(view, UIManager.Current.mCurView);
         }
     }

@@ -2,7 +2,7 @@ using Vantorq.Playtest;
 
 namespace Vantorq.Tests;
 
-/// <summary>A launched game whose player is past the troop lesson.</summary>
+/// <summary>A launched game whose player is past the troop lesson and has taken today's gift.</summary>
 public abstract class StaffViewTest : GameTest
 {
     protected const Camp Axis = Camp.Camp_Axis, Allies = Camp.Camp_Allies;
@@ -10,7 +10,7 @@ public abstract class StaffViewTest : GameTest
     protected StaffViewTest()
     {
         Host.Launch();
-        PlayerData.m_isteachTroop = true;
+        (PlayerData.m_isteachTroop, PlayerData.LastDay) = (true, Clock.Today);
     }
 
     protected static (int Money, int Medals) Funds

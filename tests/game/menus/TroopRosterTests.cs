@@ -9,9 +9,9 @@ public class TroopRosterTests : StaffViewTest
     static troopData First => PlayerData.m_troopDatas[0];
 
     [Fact]
-    public void TheLessonOpensOnTheTroopsAndRunsUntilItIsFinished()
+    public void TheLessonOpensOnTheTroopsAndComesBeforeTheDailyGiftUntilItIsFinished()
     {
-        PlayerData.m_isteachTroop = false;
+        (PlayerData.m_isteachTroop, PlayerData.LastDay) = (false, Clock.Today.AddDays(-1));
         Host.OpenView<HeadQuarters>(ui_view.ui_view_general, uiParam.ForPage(HeadQuarters.GeneralsPage));
         Tap("btnNext");
         Assert.False(CanTap("btnexit"));
@@ -22,7 +22,9 @@ public class TroopRosterTests : StaffViewTest
 
         Relaunch();
         Host.OpenView<HeadQuarters>(ui_view.ui_view_general);
-        Assert.True(CanTap("general_0"));
+        Assert.NotEmpty(Named("general_"));
+        Assert.Null(Scenes.Find<GuidView>());
+        Host.Await<SignInUnits>();
     }
 
     [Fact]
@@ -165,7 +167,7 @@ public class TroopRosterTests : StaffViewTest
         Assert.Equal(["buy_71", "buy_72"], Named("buy_7"));
 
         Host.Scroll(Screen.Size / 2, -10);
-        Tap($"unlock_{BattleTank}", "btnBuy");
+        Tap($"unlock_{BattleTank}", "btn2");
         Assert.Contains($"buy_{BattleTank}", Named("buy_"));
         Assert.Equal(["unlock_56"], Named("unlock_"));
     }

@@ -2,8 +2,6 @@ namespace tvlUI;
 
 partial class HQView
 {
-    const int UnitUnlocksPage = 0;
-
     readonly GridLayout m_GeneralRoot;
     readonly Label advice;
     readonly GeneralCard m_General_upgrade;
@@ -12,7 +10,7 @@ partial class HQView
 
     public HQView() : base("ui_HQView", "HQ", T("Promotions", "将领晋升"), "texture/backdrop/officers")
     {
-        AddShopButton(UnitUnlocksPage);
+        AddShopButton(ShopView.UnitsPage);
         m_GeneralRoot = GeneralCell.Gallery(Body);
         advice = Body.Panel("advice", 822, 38).Pin(Anchors.Top).Text("").Filling(6);
 

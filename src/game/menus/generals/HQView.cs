@@ -10,10 +10,7 @@ public sealed partial class HQView : StaffView
     {
         base.OnStart();
         showGeneral();
-        if (Prefs.Has(VisitedKey))
-            return;
-        Prefs.Set(VisitedKey, 1);
-        Prefs.Save();
+        Prefs.Mark(VisitedKey);
     }
 
     void showGeneral()

@@ -7,14 +7,6 @@ partial class HeadQuarters
 
     generalData OpenGeneral => m_General_detail.General;
 
-    static void NoteGeneralsVisit()
-    {
-        if (Prefs.Has(GeneralsVisitedKey))
-            return;
-        Prefs.Set(GeneralsVisitedKey, 1);
-        Prefs.Save();
-    }
-
     void keyCampGeneral(Camp camp)
     {
         m_curSelectedCamp = camp;

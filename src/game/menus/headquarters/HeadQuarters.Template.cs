@@ -2,7 +2,6 @@ namespace tvlUI;
 
 partial class HeadQuarters
 {
-    const int TroopPacksPage = 1;
     const float RosterWidth = 392, RosterHeight = 402, TipHeight = 42;
 
     readonly Button troopsTab, generalsTab;
@@ -23,7 +22,7 @@ partial class HeadQuarters
 
     public HeadQuarters() : base("ui_TroopView", "TroopOrGeneral", T("Headquarters", "指挥部"), "texture/backdrop/headquarters")
     {
-        AddShopButton(TroopPacksPage);
+        AddShopButton(ShopView.TroopsPage);
         troopsTab = Canvas.CaptionedIconButton("btnTroops", "texture/icon/troop", T("Troops", "部队"), keyTroop, 146)
             .Pin(Anchors.TopLeft, 268, -8);
         generalsTab = Canvas.CaptionedIconButton("btnGenerals", "texture/icon/general", T("Generals", "将领"), keyGeneral, 146)
@@ -34,7 +33,8 @@ partial class HeadQuarters
         troopCamps = new CampSwitch(rosterPanel, keyCamp).Pin(Anchors.Top, 0, -12);
         roster = rosterPanel.Scroller("list", RosterWidth - 14, RosterHeight).Pin(Anchors.Top, 0, -54);
         m_TroopRoot = roster.Content.AsGrid(1, TroopCell.Width, TroopCell.Height, spacing: 6);
-        string tip = T("Each troop needs an army slot.\nTap a locked slot to open another.", "每支部队需要一个部队栏位，点击上锁的栏位即可解锁。");
+        string tip = T("Each troop needs an army slot.\nTap a locked slot to open another.",
+            "每支部队需要一个部队栏位。\n点击上锁的栏位即可解锁。");
         m_tips = rosterPanel.Paragraph(tip, 350, TipHeight, 15).Aligned(Anchors.Centre).Tinted(Theme.Secondary).Pin(Anchors.Bottom, 0, 10);
         attr_bg = new TroopPanel(m_TroopView, this).Pin(Anchors.Right);
 

@@ -26,7 +26,7 @@ public sealed partial class HeadQuarters : StaffView
             return;
         }
         int page = param?.GetIntValue(uiParam.PageKey, 0) ?? GeneralsPage;
-        if (param != null && page is GeneralsPage or TroopsPage)
+        if (param != null && page is (GeneralsPage or TroopsPage))
             UIManager.Current.m_uiParam = uiParam.ForPage(page);
         if (page == GeneralsPage)
             keyGeneral();
@@ -44,7 +44,7 @@ public sealed partial class HeadQuarters : StaffView
     {
         TurnTo(m_GeneralView, "texture/backdrop/officers");
         keyCampGeneral(Global.m_curSelectedCamp);
-        NoteGeneralsVisit();
+        Prefs.Mark(GeneralsVisitedKey);
     }
 
     void TurnTo(SceneObject page, string backdrop)

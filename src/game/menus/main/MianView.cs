@@ -68,11 +68,8 @@ public sealed partial class MianView : BaseUI
 
     static void ReportOnce(string preference, string eventName)
     {
-        if (Prefs.Has(preference))
-            return;
-        Prefs.Set(preference, 1);
-        Prefs.Save();
-        androidMethd.onEvent(eventName);
+        if (Prefs.Mark(preference))
+            androidMethd.onEvent(eventName);
     }
 
     void Enter()
