@@ -67,6 +67,8 @@ public static class AdsScript
         service.LoadInterstitial();
     }
 
+    public static void LoadInterstitial() => Service?.LoadInterstitial();
+
     public static void showBanner() => Service?.ShowBanner(true);
 
     public static void DisBanner() => Service?.ShowBanner(false);

@@ -69,7 +69,9 @@ public sealed record LevelPiece(Place Place, string Type, int Country, Tile Tile
     public Production? Production { get; init; }
 
     /// <summary>The name of the piece's decision tree; empty for what never acts.</summary>
-    public string BehaviourName(pieces_type kind) => (Role ?? UsualRole(kind)) is { } role ? Words.Spelling(role) : "";
+    public string BehaviourName(pieces_type kind) => Role is { } role ? Words.Spelling(role) : UsualBehaviour(kind);
+
+    public static string UsualBehaviour(pieces_type kind) => UsualRole(kind) is { } role ? Words.Spelling(role) : "";
 
     static Role? UsualRole(pieces_type kind) => kind switch
     {

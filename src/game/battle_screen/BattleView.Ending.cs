@@ -1,0 +1,70 @@
+namespace tvl.UI;
+
+// Victory and defeat, from the board's verdict to the result screen.
+public sealed partial class BattleView
+{
+    const float BannerTime = 3;
+
+    /// <summary>The battle has ended. Whatever the board reports after that changes nothing.</summary>
+    public bool m_isshowwein { get; private set; }
+
+    public void showWinPanel()
+    {
+        if (!EndBattle())
+            return;
+        if (Global.CurrentLevel.mEndCinema < 0)
+            showWinEft();
+        else
+            CinemaView.Play(Global.CurrentLevel.mEndCinema, showWinEft);
+    }
+
+    public void showFaildPanel()
+    {
+        if (!EndBattle())
+            return;
+        ShowBanner("defeat", T("DEFEAT", "战 败"));
+        After(BannerTime, faildPanel);
+    }
+
+    void showWinEft()
+    {
+        AudioManager.playAudio("Win");
+        ShowBanner("victory", T("VICTORY", "胜 利"));
+        After(BannerTime, settlementPanel);
+    }
+
+    static void settlementPanel()
+    {
+        PieceManager.Destory();
+        // TODO: _ = new Settlement();
+    }
+
+    static void faildPanel()
+    {
+        PieceManager.Destory();
+        AudioManager.playAudio("Lose");
+        // TODO: _ = new SettlementFailed();
+    }
+
+    /// <summary>False when the battle has ended already.</summary>
+    bool EndBattle()
+    {
+        if (m_isshowwein)
+            return false;
+        m_isshowwein = true;
+        BattleSaves.AbandonCurrent();
+        HideHints();
+        foreach (SceneObject part in Object.Children)
+            part.Hide();
+        Object.Shade(0).TintTo(Color.Black.WithAlpha(0.35f), 0.5f);
+        return true;
+    }
+
+    void ShowBanner(string clip, string word)
+    {
+        SceneObject banner = Object.Child("ui_veictory_eft");
+        banner.Animation("vectory", "rig/effects/battle_end").Play(clip);
+        banner.Title(word, 46).Outlined().GrowFrom(0, 0, 0.4f).With(Ease.OutBack).Delayed(0.3f);
+        banner.Destroy(BannerTime);
+    }
+}

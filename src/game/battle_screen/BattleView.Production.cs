@@ -1,0 +1,55 @@
+namespace tvl.UI;
+
+// Opening the production panel, and paying for what is chosen there.
+public sealed partial class BattleView
+{
+    /// <summary>Offers the types that the level allows at the selected building.</summary>
+    public void keyBuild()
+    {
+        if (SelectedPiece?.Production is { } producer)
+            showBuildPanel(producer.m_productIdx2);
+    }
+
+    public void showBuildPanel(int[] idxs)
+    {
+        AudioManager.Click();
+        m_buildPanel.setEnableIdxs(idxs);
+        m_buildPanel.Open().Then(GuideToBuildButton);
+        HideHints();
+    }
+
+    public void disBuildPanel()
+    {
+        if (Lesson == teach_step.teach_step_product)
+            teachSupply();
+        AudioManager.Click();
+        m_buildPanel.Close();
+    }
+
+    public void buildTile(piecesData pd)
+    {
+        if (Lesson == teach_step.teach_step_product)
+            showTargetTeach();
+        if (ShortageFor(pd) is { } shortage)
+        {
+            Banner(shortage);
+            return;
+        }
+        Board.clearCmd();
+        Board.Steel -= pd.mCostGongSteel;
+        Board.Oil -= pd.mBuilCoatOil;
+        Board.Gold -= pd.mCoastMoney;
+        updateMaterials();
+        Board.BuildPieces(pd.mIdx, Board.m_CurrentPlayerCountry);
+        disBuildPanel();
+        m_bottom.Hide();
+        Global.m_productInGame++;
+        Report($"build_{Global.CurrentLevel.mName}", $"unite,{pd.mName}");
+    }
+
+    static string? ShortageFor(piecesData type) =>
+        Board.Gold < type.mCoastMoney ? T("need more fund", "需要更多的金钱")
+        : Board.Oil < type.mBuilCoatOil ? T("need more oil", "需要更多的燃料")
+        : Board.Steel < type.mCostGongSteel ? T("need more steel", "需要更多的钢材")
+        : null;
+}

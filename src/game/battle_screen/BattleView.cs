@@ -1,0 +1,82 @@
+using static tvl.BoardLogic.GameMianTask;
+
+namespace tvl.UI;
+
+/// <summary>The interface in front of the board. It owns no rules: presses go to the board, and the board reports back.</summary>
+public sealed partial class BattleView : BaseUI, IEveryFrame
+{
+    const float MusicDelay = 1.3f, CaptureEffectTime = 1.333f, CaptureEffectDepth = -5;
+
+    /// <summary>A player who has passed more levels than this is no longer a beginner.</summary>
+    const int BeginnerLevels = 3;
+
+    Skeleton? m_occupyEftObject;
+
+    public static BattleView s_Instance { get; private set; } = null!;
+
+    static BoardLogic Board => Global.mBoardLogic!;
+
+    public bool IsTouchedUI() => Input.IsOverInterface;
+
+    public void showMessage(string str) => Toast(str);
+
+    public void updateMaterials()
+    {
+        m_txtGold.Text = $"{Board.Gold}";
+        m_txtOil.Text = $"{Board.Oil}";
+        m_txtSteel.Text = $"{Board.Steel}";
+    }
+
+    /// <summary>Marks the capture of the building on a tile.</summary>
+    public void showOccopyEft(BoardTile btl)
+    {
+        m_occupyEftObject ??= new Skeleton(new SceneObject("occupy_eft"), "rig/effects/occupy_eft");
+        m_occupyEftObject.Show();
+        m_occupyEftObject.Object.Position = new Vector3(btl.mObjPiece2!.Object.Point, CaptureEffectDepth);
+        m_occupyEftObject.Play();
+        After(CaptureEffectTime, m_occupyEftObject.Hide);
+        AudioManager.playAudio("kx4_occupy");
+    }
+
+    public void keySkipAI()
+    {
+        AudioManager.Click();
+        Global.m_skipAIEft = true;
+        m_aiContralFlag.Hide();
+    }
+
+    /// <summary>A unit that falls while it is selected takes its commands with it.</summary>
+    public void OnFrame()
+    {
+        if (m_bottom.Active && commandedPiece != SelectedPiece)
+            m_bottom.Hide();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Board.Show();
+        updateMaterials();
+        After(MusicDelay, playMusic);
+        if (IsTutorial)
+            OfferToSkipTutorial();
+        goalText.Text = Goal;
+        AudioManager.playAudio("kx4_enter");
+        m_teachInfoBtn.Show(Math.Max(PlayerData.m_curOpenLevel, PlayerData.m_curOpenLevelAllines) <= BeginnerLevels);
+        m_showTarget.Show();
+    }
+
+    static string Goal => Board.m_GameTask.FirstOrDefault()?.m_taskType switch
+    {
+        GameMianTask_occupyAllCity => T("Occupy All City", "占领所有城镇"),
+        GameMianTask_clearEnemy => T("Clear All Enemy", "击败所有敌人"),
+        GameMianTask_occupyTargets => T("Occupy Target City", "占领目标城镇"),
+        GameMianTask_protectedTargets => T("Protect Target Unit", "保护目标单位"),
+        GameMianTask_clearTarget => T("Clear Target Troop", "击败目标部队"),
+        _ => T("Hold the field", "坚守战场"),
+    };
+
+    static void playMusic() => AudioManager.playMusic(AudioManager.m_commonPlayer, Global.CurrentLevel.mMusic);
+
+    static void Report(string name, string parameter = "param,1") => androidMethd.onEvent(name, parameter);
+}

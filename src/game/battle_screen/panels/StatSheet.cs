@@ -1,0 +1,39 @@
+namespace tvl.UI;
+
+/// <summary>The nine values of a unit in a grid of three by three, for the unit panel and the production panel.</summary>
+public sealed class StatSheet : INode
+{
+    public readonly Label Attack, Defence, Strength, Move, Range, Vision, Fuel, Ammunition, Morale;
+
+    readonly Vector2 pitch;
+
+    public StatSheet(INode parent, float width, float height)
+    {
+        Object = parent.Group("stats", width, height);
+        pitch = new Vector2(width, height) / 3;
+        Attack = Add("attack", T("Attack", "攻击"));
+        Defence = Add("defence", T("Defence", "防御"));
+        Strength = Add("hp", T("Strength", "兵力"));
+        Move = Add("move", T("Move", "移动"));
+        Range = Add("range", T("Range", "射程"));
+        Vision = Add("vision", T("Vision", "视野"));
+        Fuel = Add("oil", T("Fuel", "燃料"));
+        Ammunition = Add("ammo", T("Ammo", "弹药"));
+        Morale = Add("morale", T("Morale", "士气"));
+    }
+
+    public SceneObject Object { get; }
+
+    /// <summary>A place beside a value for what a general adds to it.</summary>
+    public static Label BonusBeside(Label value) =>
+        value.Object.Parent!.Text("", 16).Tinted(Theme.Good).Sized(38, 20).Aligned(Anchors.Right).Pin(Anchors.Right, -8, -7);
+
+    Label Add(string icon, string name)
+    {
+        (int row, int column) = Math.DivRem(Object.Children.Count, 3);
+        Image cell = this.Well(pitch.X - 4, pitch.Y - 4).At((column - 1) * pitch.X, (1 - row) * pitch.Y);
+        cell.Icon($"texture/icon/{icon}", 26).Pin(Anchors.Left, 7);
+        cell.Text(name, 12).Tinted(Theme.Secondary).Sized(pitch.X - 50, 14).Aligned(Anchors.Left).Pin(Anchors.Left, 40, 10);
+        return cell.Text("", 18).Sized(pitch.X - 50, 20).Aligned(Anchors.Left).Pin(Anchors.Left, 40, -7);
+    }
+}

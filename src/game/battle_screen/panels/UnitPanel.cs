@@ -1,0 +1,65 @@
+namespace tvl.UI;
+
+/// <summary>The particulars of one piece on the board.</summary>
+public sealed class UnitPanel : BattlePanel
+{
+    public readonly Button btn_addjiangjun, btn_cut, btnexit;
+    public readonly StatSheet Stats;
+
+    readonly Label txtname, txtdes, txt_atk_plus, txt_def_plus, txt_movedis_plus, generalName;
+    readonly Image icon, portrait, health;
+
+    public UnitPanel(INode canvas, BattleView hud) : base(canvas, "msgPanel", root => root.Window("bg", "", 720, 380))
+    {
+        txtname = Bg.GetAll<Label>()[0];
+        btnexit = Bg.CloseButton(hud.keyExitMsgPanel);
+
+        Image stand = Bg.Picture("stand", Theme.Cell).Sized(232, 176).At(-224, 32);
+        icon = stand.Picture("icon").Sized(208, 156).At(0, 6);
+        stand.Gauge(208, out health, 12).Pin(Anchors.Bottom, 0, 9);
+        health.Color = Theme.Good;
+        Stats = new StatSheet(Bg, 444, 180).At(120, 32);
+        txt_atk_plus = StatSheet.BonusBeside(Stats.Attack);
+        txt_def_plus = StatSheet.BonusBeside(Stats.Defence);
+        txt_movedis_plus = StatSheet.BonusBeside(Stats.Move);
+
+        Image slot = Bg.Well(232, 98).At(-224, -116);
+        slot.Icon("texture/icon/general", 52).At(-72, 0).Alpha = 0.3f;
+        portrait = slot.Picture("Image").Sized(72, 90).At(-74, 0);
+        generalName = slot.Paragraph("", 136, 80).Aligned(Anchors.Centre).At(40, 0);
+        btn_addjiangjun = slot.Button("btn_addjiangjun", T("Assign general", "配备将领"), hud.keyAddGeneral, 140, 44).At(38, 0);
+
+        txtdes = Bg.Paragraph("", 340, 94, 16).Aligned(Anchors.Left).Tinted(Theme.Secondary).At(74, -116);
+        btn_cut = Bg.IconButton("btn_cut", "texture/icon/disband", hud.KeyCutArmy, 76, T("Disband", "解散")).At(302, -116);
+    }
+
+    public void Describe(PiecesLogic piece)
+    {
+        piecesData type = piece.mPiecesData;
+        (txtname.Text, txtdes.Text) = (type.mName, type.mDescrib);
+        icon.SetPicture(type.mIcon);
+        health.Fill = piece.getMaxHp() > 0 ? piece.getCurHp() / piece.getMaxHp() : 1;
+        Stats.Attack.Text = $"{(int)piece.getBaseAtk()}";
+        Stats.Defence.Text = $"{(int)piece.getBaseDef()}";
+        Stats.Strength.Text = $"{Math.Max(1, (int)piece.getCurHp())}/{(int)piece.getMaxHp()}";
+        Stats.Move.Text = $"{piece.getBaseMoveDistance()}";
+        Stats.Range.Text = $"{piece.getAttackDistance()}";
+        Stats.Vision.Text = $"{type.mShiye}";
+        Stats.Fuel.Text = type.m_oilCap > 0 ? $"{piece.getCurOil()}/{piece.getAllOil()}" : "-/-";
+        Stats.Ammunition.Text = type.m_bulletCap > 0 ? $"{piece.getCurBullet()}/{piece.getAllBullet()}" : "-/-";
+        Stats.Morale.Text = $"{piece.getShiqi()}";
+        DescribeGeneral(piece);
+    }
+
+    void DescribeGeneral(PiecesLogic piece)
+    {
+        generalData? general = GameData.mGeneralDatas.GetValueOrDefault(piece.GeneralIdx);
+        portrait.SetPicture(general?.m_icon);
+        generalName.Text = general?.m_name ?? T("No general", "没有将领");
+        txt_atk_plus.Text = Bonus((int)piece.getGeneralDamage());
+        txt_def_plus.Text = Bonus((int)piece.getGeneralDef());
+        txt_movedis_plus.Text = Bonus(piece.getGeneralMoveDis());
+    }
+
+    static string Bonus(int amount) => amount > 0 ? $"+{amount}" : "";
+}

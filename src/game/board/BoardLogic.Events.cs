@@ -1,0 +1,146 @@
+using static tvl.GameEvent.GameEventType;
+using static tvl.gameEventTrigger_type;
+using static tvl.GanmeEventData.ShiqiType;
+
+namespace tvl;
+
+// Scripted events: when a group fires, and what its items do.
+public sealed partial class BoardLogic
+{
+    const float ArrivalTime = 1;
+
+    /// <summary>The items waiting to be played.</summary>
+    readonly Queue<GanmeEventData> mGes = [];
+    /// <summary>The group numbers that are used up.</summary>
+    readonly HashSet<int> m_InviableEventGroups = [];
+
+    /// <summary>The items that are playing belong to a turn start, whose panel waits for them.</summary>
+    bool mIsTurnEvent;
+
+    /// <summary>The board's own group, which plays by turn number.</summary>
+    public GameEvent? Events;
+
+    public void addInviableEventGroup(int gidx)
+    {
+        if (gidx >= 0)
+            m_InviableEventGroups.Add(gidx);
+    }
+
+    bool cheackGameEventDataOk(GameEvent ge) => !m_InviableEventGroups.Contains(ge.m_groupIdx);
+
+    void cheackOccupyEvent(BoardTile tile) => Fire(tile.mObjPiece2?.Events, gameEventTrigger_type_Occop);
+
+    void checkStandByEvent(BoardTile tile) => Fire(tile.mObjPiece2?.Events, gameEventTrigger_type_StandHere);
+
+    void PlayDeathEvents(PiecesLogic victim)
+    {
+        gameEventTrigger_type trigger = victim.IsPlayers ? gameEventTrigger_type_MyDie : gameEventTrigger_type_EnemyDie;
+        if (victim.Events?.m_TriggerType == trigger)
+            Fire(victim.Events, trigger);
+    }
+
+    /// <summary>Answers whether the events have taken over showing the turn-start panel.</summary>
+    bool PlayTurnEvents() => Fire(Events, gameEventTrigger_type_roundNum);
+
+    /// <summary>A numbered group is used up by being examined, even for a trigger that is not its own.</summary>
+    bool Fire(GameEvent? group, gameEventTrigger_type trigger)
+    {
+        if (group == null || !cheackGameEventDataOk(group) || mGes.Count > 0 || cheackWin() || IsLost)
+            return false;
+        addInviableEventGroup(group.m_groupIdx);
+        bool isByTurn = trigger == gameEventTrigger_type_roundNum;
+        mIsTurnEvent |= isByTurn;
+        foreach (GanmeEventData item in group.m_eventData)
+        {
+            if (group.m_TriggerType == trigger && !item.m_isTrigger && (!isByTurn || item.m_turnIdx == Global.m_roundInGame))
+                mGes.Enqueue(item);
+        }
+        // While the last item of another group still plays, its runner will go on with these.
+        if (!AILogic.m_isEventTrigger)
+            CheckGameEventList();
+        return true;
+    }
+
+    void CheckGameEventList()
+    {
+        AILogic.m_isEventTrigger = mGes.Count > 0;
+        if (mGes.TryDequeue(out GanmeEventData? item))
+        {
+            HoldInput();
+            ExcuteEvent(item);
+            return;
+        }
+        if (mIsTurnEvent)
+            ShowTurnPanel();
+        mIsTurnEvent = false;
+        ReleaseInput();
+    }
+
+    void ExcuteEvent(GanmeEventData ge)
+    {
+        ge.m_isTrigger = true;
+        switch (ge.m_eventType)
+        {
+            case GameEventType_AddTroop or GameEventType_AddTroopWithAi:
+                BringIn(ge);
+                break;
+            case GameEventType_ChangeEnemyTroop when ge.TargetPiece is { } piece:
+                HandOver(piece, piece.IsPlayers ? CountryAfter(m_CurrentPlayerCountry) : m_CurrentPlayerCountry);
+                break;
+            case GameEventType_ChangeShiqi:
+                ChangeMorale(ge);
+                break;
+            case GameEventType_MoveCamera when ge.m_targetObject.Exists():
+                BoardCamera.GlideTo(ge.m_targetObject.Object.Point);
+                break;
+            case GameEventType_Animation when ge is { m_AnimationObject: { } effect, TargetTile: { } tile }:
+                PlayEffect(effect, tile);
+                break;
+            case GameEventType_Cinema when ge.m_cinemaIdx >= 0:
+                CinemaView.Play(ge.m_cinemaIdx, () => After(ge.m_waitTime, CheckGameEventList));
+                return;
+        }
+        After(ge.m_waitTime, CheckGameEventList);
+    }
+
+    /// <summary>A unit rides in to the target's tile, or to the first free one beside it.</summary>
+    void BringIn(GanmeEventData arrival)
+    {
+        piecesData type = GameData.mPiecesData[arrival.m_piecesIdx];
+        if (arrival.TargetTile is not { } wanted || wanted.Surroundings.Prepend(wanted).FirstOrDefault(Fits) is not { } place)
+        {
+            Log.Info($"There is no room for the arriving {type.mPrefabPath}.");
+            return;
+        }
+        bool isComputerPlayed = arrival.m_eventType == GameEventType_AddTroopWithAi;
+        PiecesLogic unit = BuildPieces(type.mIdx, isComputerPlayed ? m_CurrentPlayerCountry : arrival.m_CountryIdx, place.mObjTile);
+        unit.m_isPlayerAi = isComputerPlayed;
+        if (arrival.m_GeneralIdx >= 0)
+        {
+            unit.SetGeneralLevel(arrival.m_GeneralLevel);
+            unit.setGeneral(arrival.m_GeneralIdx);
+        }
+        unit.RideIn(arrival.m_PiecePos.OrNull()?.Object.Point ?? place.Centre, ArrivalTime);
+        unit.After(ArrivalTime, () => UpdateBuildMiWu(unit));
+
+        bool Fits(BoardTile tile) => canTileBulid(tile, type);
+    }
+
+    void ChangeMorale(GanmeEventData change)
+    {
+        if (change.m_ShiQiInfluence == ShiqiType_MyAll)
+            m_playerShiqi += change.m_ShiqiChange;
+        else if (change.m_ShiQiInfluence == ShiqiType_EnemyAll)
+            m_enemyShiqi += change.m_ShiqiChange;
+        else if (change.m_ShiQiInfluence == ShiqiType_One)
+            change.TargetPiece?.ChangeMorale(change.m_ShiqiChange);
+    }
+
+    static void PlayEffect(string name, BoardTile tile)
+    {
+        Skeleton effect = BoardTemplates.Effect(name);
+        effect.Object.Position = new Vector3(tile.Centre, Depths.Effect);
+        effect.Completed += () => effect.Destroy();
+        effect.Play();
+    }
+}

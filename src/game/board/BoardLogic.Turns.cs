@@ -1,0 +1,168 @@
+namespace tvl;
+
+// The start of a turn: upkeep, income, resupply and planes out of fuel.
+public sealed partial class BoardLogic
+{
+    /// <summary>Gold for one round of ammunition. Fuel costs one oil a unit.</summary>
+    public const int AmmunitionPrice = 20;
+
+    public TurnData m_trunData = new();
+    /// <summary>The income of the country whose turn has begun.</summary>
+    public int addgold, addsteel, addoil;
+    /// <summary>The player's planes that will crash when the turn-start panel closes.</summary>
+    public readonly List<PiecesLogic> m_dropPlanes = [];
+
+    /// <summary>The coming turn start is the one during which the battle was saved, and its upkeep is in the save already.</summary>
+    bool isfirstTrunInLoadFile;
+
+    public ref int Gold => ref m_trunData.m_playerData[materials.materials_qian];
+    public ref int Oil => ref m_trunData.m_playerData[materials.materials_oil];
+    public ref int Steel => ref m_trunData.m_playerData[materials.materials_steel];
+
+    public int CountryAfter(int country) => (country + 1) % mCountries.Count;
+
+    /// <summary>Starts a country's turn. Any country but the player's stands for the whole of its camp.</summary>
+    public void setCountryTurn(int cvalue)
+    {
+        CheckNeedReduceMiwu();
+        (m_trunData.m_curRoundCountry, m_trunData.m_curRoundCounterCamp) = (cvalue, mCountrySide[cvalue]);
+        addgold = addsteel = addoil = 0;
+        m_dropPlanes.Clear();
+        foreach (PiecesLogic piece in Pieces)
+            BeginTurnOf(piece, cvalue);
+        PayOutMorale();
+
+        if (cvalue == m_CurrentPlayerCountry)
+            BeginPlayersTurn();
+        else
+            BeginComputersTurn(cvalue);
+        foreach (BoardTileLogic tile in board)
+            updateBaoweiShiqi(tile.mTile, jisuanshiqi: false);
+        isfirstTrunInLoadFile = false;
+    }
+
+    /// <summary>Shows a country's flag on the banner of the computer's turn.</summary>
+    public void UpdateFlags(int cvalue) => Hud.m_aiContralFlag.Picture = FlagOf(cvalue < mCountries.Count ? cvalue : m_CurrentPlayerCountry);
+
+    /// <summary>Counts the towns, villages and docks that the player's camp does not hold.</summary>
+    public void getNotOccupyCity() => Global.m_leftCity = PieceManager.mInstance.mCityBulid.Count(city => !city.IsFriendly);
+
+    /// <summary>Visits the planes that have run out of fuel, and crashes them one by one.</summary>
+    public IEnumerable<Wait> dropPlaneEffect(bool firstwaite)
+    {
+        if (m_dropPlanes.Count == 0)
+            yield break;
+        Hud.m_disInputPanel.Show();
+        if (firstwaite)
+            yield return Wait.Seconds(0.3f);
+        while (m_dropPlanes is [var plane, ..])
+        {
+            BoardCamera.GlideTo(plane.Object.Point);
+            yield return Wait.Seconds(0.6f);
+            m_dropPlanes.Remove(plane);
+            Crash(plane);
+            yield return Wait.Seconds(1);
+        }
+        Hud.m_disInputPanel.Hide();
+    }
+
+    void BeginTurnOf(PiecesLogic piece, int country)
+    {
+        if (piece.countryIdx != country)
+        {
+            piece.m_moveflag?.Hide();
+            // The computer plays all the countries of a camp in one phase.
+            if (!piece.IsFriendly && piece.countryCamp == m_trunData.m_curRoundCounterCamp)
+                piece.MakeReady();
+            return;
+        }
+        addgold += piece.IncomeOf(materials.materials_qian);
+        addsteel += piece.IncomeOf(materials.materials_steel);
+        addoil += piece.IncomeOf(materials.materials_oil);
+        bool burnsFuel = piece.isPlane() && m_trunData.m_RoundCount >= 1;
+        if (!isfirstTrunInLoadFile)
+        {
+            piece.addBuildRound();
+            piece.checkRecover();
+            if (burnsFuel)
+                piece.costOil();
+        }
+        piece.MakeReady();
+        if (burnsFuel && piece.getCurOil() <= 0)
+            m_dropPlanes.Add(piece);
+    }
+
+    void BeginPlayersTurn()
+    {
+        if (!isfirstTrunInLoadFile)
+            saveToFile();
+        Global.m_isAiContral = Global.m_clearInput = Global.m_skipAIEft = false;
+        m_trunData.m_RoundCount++;
+        Hud.m_aiContralFlag.Hide();
+        if (!PieceManager.mInstance.mCityBulid.Exists(city => city.IsPlayers && city.Kind != pieces_type.pieces_type_village))
+        {
+            Lose();
+            return;
+        }
+        Gold += addgold;
+        Steel += addsteel;
+        Oil += addoil;
+        if (!PlayTurnEvents())
+            ShowTurnPanel();
+        foreach (PiecesLogic unit in UnitsInCitiesOf(m_CurrentPlayerCountry).Where(unit => unit.isNavy() || !IsInDock(unit)))
+            BuySupplies(unit);
+        m_dropPlanes.RemoveAll(plane => plane.getCurOil() > 0);
+        Hud.updateMaterials();
+    }
+
+    void BeginComputersTurn(int country)
+    {
+        foreach (PiecesLogic unit in UnitsInCitiesOf(country))
+        {
+            unit.fullOil();
+            unit.fullBullet();
+        }
+        foreach (PiecesLogic plane in m_dropPlanes.Where(plane => plane.getCurOil() <= 0))
+            Discard(plane);
+        m_dropPlanes.Clear();
+
+        mCurSelectedTile?.tileUnSelected();
+        mSelectedFlag.Hide();
+        Hud.m_bottom.Hide();
+        Hud.m_aiContralFlag.Show();
+        UpdateFlags(country);
+        Global.m_isAiContral = Global.m_curPiecesAiIsEnding = Global.m_clearInput = true;
+        Global.m_curPiecesAiIdx = -1;
+    }
+
+    void ShowTurnPanel()
+    {
+        if (!IsLost)
+            Hud.showTurnPanel(addgold, addsteel, addoil);
+        mCurSelectedTile = null;
+        Global.m_roundInGame++;
+    }
+
+    static IEnumerable<PiecesLogic> UnitsInCitiesOf(int country) =>
+        from city in PieceManager.mInstance.mCityBulid
+        let unit = city.Tile?.mObjPiece
+        where city.countryIdx == country && unit != city && unit?.countryIdx == country
+        select unit;
+
+    static bool IsInDock(PiecesLogic unit) => unit.Ground?.Kind == pieces_type.piece_chuanwu;
+
+    /// <summary>Ammunition, then fuel, as far as the gold and the oil go.</summary>
+    void BuySupplies(PiecesLogic unit)
+    {
+        Gold -= unit.addBullet(Math.Min(unit.getBulletBujiNum(), Gold / AmmunitionPrice)) * AmmunitionPrice;
+        Oil -= unit.addOil(Math.Min(unit.getOilBujiNum(), Oil));
+    }
+
+    void Crash(PiecesLogic plane)
+    {
+        plane.getTroopData()?.m_hp_pecent = 0;
+        plane.showDeadEft();
+        plane.showToastText(T("Oil Exhausted", "燃料不足"), 1.5f);
+        Discard(plane, delay: 0.15f);
+    }
+}

@@ -1,0 +1,133 @@
+using static tvl.Common.teach_step;
+
+namespace tvl;
+
+// The board's half of the tutorial; the battle screen drives the other steps.
+public sealed partial class BoardLogic
+{
+    const int AxisOrdersScene = 55, AlliedOrdersScene = 56;
+    const float PointerGlide = 0.3f, LessonPause = 2;
+
+    static readonly Vector2 LowBubble = new(0, -220);
+
+    public teach_step m_teachstep = teach_step_none;
+
+    /// <summary>What the lessons point at. All empty on a level without a tutorial.</summary>
+    public GameTeachData Anchors { get; } = new();
+
+    /// <summary>Lessons need their anchors, which a resumed battle does not have.</summary>
+    public bool IsTutorial => !PlayerData.m_isTeachGame && Anchors.IsSet;
+
+    /// <summary>The hand that points at the board, made when first needed.</summary>
+    public SceneObject m_teachObj => field ??= BoardTemplates.Hand(this);
+
+    /// <summary>Glides the hand to a piece or a tile.</summary>
+    public Tween PointAt(INode? anchor, float delay = 0) =>
+        m_teachObj.MoveTo(new Vector3((anchor?.Object ?? m_teachObj).Point, Depths.Hand), PointerGlide).Delayed(delay);
+
+    /// <summary>Hides the hand, and after a pause takes it and the camera to the subject of the next lesson.</summary>
+    public void MoveLessonTo(teach_step step, PiecesLogic? subject, string text)
+    {
+        BeginLesson(step, subject, LessonPause + BoardCamera.GlideTime);
+        After(LessonPause, () => BoardCamera.GlideTo(subject?.Object.Point ?? BoardCamera.Point));
+        After(LessonPause + BoardCamera.GlideTime, () =>
+        {
+            if (m_teachstep == step)
+                Hud.showTeachText(text, LowBubble, 0);
+        });
+    }
+
+    /// <summary>While a lesson waits for a tap, only the tap on its anchor counts.</summary>
+    bool PassesLessonGate(BoardTileLogic tile)
+    {
+        (INode? anchor, string? report) = m_teachstep switch
+        {
+            teach_step_move => (Anchors.m_moveTeachObj, null),
+            teach_step_move_1 => (Anchors.m_moveEndObj, "teach_move_end"),
+            teach_step_atk => (Anchors.m_atkObject, null),
+            teach_step_atk_1 => (Anchors.m_atkEndObj, "teach_atk_move"),
+            teach_step_atk_2 => (Anchors.m_atkTargetObj, "teach_atk_excuteAtk"),
+            teach_step_occup => (Anchors.m_occupedObj, null),
+            teach_step_occup_1 => (Anchors.m_occupedTargetObj, "teach_occupy_move"),
+            teach_step_product => (Anchors.m_productObj, null),
+            teach_step_supply => (Anchors.m_SupplyObj, null),
+            teach_step_supply_1 => (Anchors.m_SupplyTargetObj, "teach_supply_move"),
+            teach_step_general => (Anchors.m_addGeneralObj, null),
+            _ => ((INode?)null, (string?)null),
+        };
+        if (anchor == null)
+            return true;
+        if (anchor != tile && anchor != tile.mTile.mObjPiece)
+            return false;
+        m_teachObj.Hide();
+        if (m_teachstep is teach_step_move or teach_step_atk_2)
+            Hud.disTeachText();
+        if (m_teachstep == teach_step_move_1)
+            BoardCamera.GlideTo(tile.mTile.Centre);
+        if (report != null)
+            androidMethd.onEvent(report, "param,1");
+        return true;
+    }
+
+    Tween BeginLesson(teach_step step, PiecesLogic? subject, float pointerDelay)
+    {
+        m_teachstep = step;
+        m_teachObj.Hide();
+        After(LessonPause, activeTeachObj);
+        return PointAt(subject, pointerDelay);
+    }
+
+    void activeTeachObj() => m_teachObj.Show(m_teachstep is not (teach_step_none or tech_step_target));
+
+    void TeachAfterAmbush()
+    {
+        if (m_teachstep != teach_step_move_1)
+            return;
+        Teach("When you move to the frog，the unseen enemy will attack your unit", "在探索迷雾的过程中，你可能会遭遇埋伏其中的敌兵的伏击",
+            new Vector2(0, Global.m_curSelectedCamp.Pick(50, 150)));
+        Global.m_clearInput = true;
+        BeginLesson(teach_step_atk, Anchors.m_atkObject, LessonPause).Then(() =>
+        {
+            Global.m_clearInput = false;
+            Teach("move the target to attack enemy", "现在请尝试攻击你的敌人", new Vector2(0, -115));
+        });
+    }
+
+    void TeachAfterFight()
+    {
+        if (m_teachstep != teach_step_atk_2)
+            return;
+        Hud.disTeachText();
+        MoveLessonTo(teach_step_occup, Anchors.m_occupedObj, T(
+            "Your goal is control all the enemies's city.Use your infantry or cavalry to do it",
+            "我们的目标是占领所有敌方的城镇，使用步兵或者骑兵完成这个任务"));
+    }
+
+    void TeachAfterCapture()
+    {
+        if (m_teachstep != teach_step_occup_1)
+            return;
+        Hud.m_bottom.Hide();
+        Teach("When you control a city,next turn you can get resources from it", "当你控制了一座城镇之后，它将在下一回合开始时为你提供资源", LowBubble);
+        MoveLessonTo(teach_step_product, Anchors.m_productObj, T(
+            "In battle,you have to produce new unit.First,select an city", "你可以在城镇中建造新的单位为你战斗，现在请点击一座城镇"));
+    }
+
+    void EndLessons()
+    {
+        if (m_teachstep == tech_step_target)
+            CinemaView.Play(Global.m_curSelectedCamp.Pick(AxisOrdersScene, AlliedOrdersScene));
+        m_teachstep = teach_step_none;
+    }
+
+    /// <summary>In the tutorial's first turn, points at the end-turn button once no unit is left to order.</summary>
+    void cheackEndTurnTeach()
+    {
+        if (!IsTutorial || m_trunData.m_RoundCount > 1 || Pieces.Exists(piece => piece.AwaitsOrders))
+            return;
+        Global.m_clearInput = true;
+        Hud.endTurnteach();
+    }
+
+    static void Teach(string english, string chinese, Vector2 place) => Hud.showTeachText(T(english, chinese), place, 0);
+}

@@ -1,0 +1,85 @@
+namespace tvl;
+
+// The level map file: the start of a battle. The battle save shares its header, events and tasks.
+public sealed partial class BoardLogic
+{
+    /// <summary>Writes the board as a level map file, numbering its pieces on the way.</summary>
+    public void exportData(BinaryWriter writer)
+    {
+        List<PiecesLogic> pieces = [.. board.SelectMany(tile => new[] { tile.mTile.mObjPiece, tile.mTile.mObjPiece2 }).OfType<PiecesLogic>()];
+        for (int guid = 0; guid < pieces.Count; guid++)
+            pieces[guid].m_guid = guid;
+        WriteHeader(writer);
+        writer.WriteList(pieces, piece => piece.writeExportData(writer));
+        WriteScript(writer, pieces);
+        if (Anchors.IsSet)
+            Anchors.saveToFile(writer);
+    }
+
+    void initPiecesData()
+    {
+        BinaryReader reader = ReadWhole(Path.Combine(App.DataFolder, Global.CurrentLevel.MapFileName(Global.m_diffMode, Global.m_curSelectedCamp)));
+        ReadHeader(reader);
+        Camp camp = mCountrySide[m_CurrentPlayerCountry];
+        m_trunData = new TurnData
+        {
+            m_firstRoundCountry = m_CurrentPlayerCountry,
+            m_curRoundCountry = m_CurrentPlayerCountry,
+            m_curRoundCounterCamp = camp,
+            m_playerData = new() { m_myCountry = m_CurrentPlayerCountry, m_myCountryCamp = camp, m_materials = [m_initGold, m_initOil, m_initSteel] },
+        };
+        foreach (PiecesLogic piece in reader.ReadList(() => PiecesLogic.loadPiecesData(reader, this)))
+        {
+            // Placeholders are not registered: the player's troops take their places.
+            if (piece.Kind != pieces_type.pieces_troop)
+                PieceManager.addPieces(piece);
+        }
+        ReadScript(reader);
+        if (reader.HasMore())
+            Anchors.loadFromFile(reader, this);
+    }
+
+    static BinaryReader ReadWhole(string path) => new(new MemoryStream(File.ReadAllBytes(path)));
+
+    void WriteHeader(BinaryWriter writer)
+    {
+        writer.WriteAll(m_CurrentPlayerCountry, m_initGold, m_initOil, m_initSteel, m_startGameCinemaIdx);
+        writer.WriteList(mCountries, writer.Write);
+        writer.WriteList(mCountrySide, camp => writer.Write((int)camp));
+        writer.WriteList(m_flags, writer.Write);
+        writer.WriteList(m_enemyTech, writer.Write);
+    }
+
+    void ReadHeader(BinaryReader reader)
+    {
+        m_CurrentPlayerCountry = reader.ReadInt32();
+        (m_initGold, m_initOil, m_initSteel) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+        m_startGameCinemaIdx = reader.ReadInt32();
+        mCountries = reader.ReadList(reader.ReadString);
+        mCountrySide = reader.ReadList(() => (Camp)reader.ReadInt32());
+        m_flags = reader.ReadList(reader.ReadString);
+        m_enemyTech = reader.ReadList(reader.ReadInt32);
+        BattleRecords.Require(mCountrySide.Count == mCountries.Count && m_flags.Count == mCountries.Count, "list of countries");
+        BattleRecords.Require(m_CurrentPlayerCountry >= 0 && m_CurrentPlayerCountry < mCountries.Count, "player");
+    }
+
+    /// <summary>The pieces' event groups, the board's own, and the tasks.</summary>
+    void WriteScript(BinaryWriter writer, List<PiecesLogic> pieces)
+    {
+        writer.WriteList(pieces.FindAll(piece => piece.Events != null), carrier =>
+        {
+            writer.Write(carrier.m_guid);
+            carrier.Events!.writeToStream(writer);
+        });
+        writer.WriteOptional(Events, group => group.writeToStream(writer));
+        writer.WriteList(m_GameTask, task => task.saveToFile(writer));
+    }
+
+    void ReadScript(BinaryReader reader)
+    {
+        foreach ((int guid, GameEvent group) in reader.ReadList(() => (reader.ReadInt32(), GameEvent.LoadData(reader, this))))
+            getPieceLogicByGuid(guid)?.Events = group;
+        Events = reader.ReadOptional(() => GameEvent.LoadData(reader, this));
+        m_GameTask = [.. reader.ReadList(() => GameTaskData.loadFromFile(reader, this))];
+    }
+}

@@ -1,0 +1,60 @@
+using static tvl.Common.techTypeTemp;
+
+namespace tvl;
+
+/// <summary>Turns a side's technologies into bonuses for one piece in battle.</summary>
+public static class TechLogic
+{
+    /// <summary>The technologies of the piece's side that apply to its kind and raise an attribute; with "none", any attribute.</summary>
+    public static TechData[] getTech(PiecesLogic pl, attribute_type type) => pl.Board.Technologies.Slot(pl, type) ??= FindTech(pl, type);
+
+    public static float checkBaseTech(PiecesLogic pl, attribute_type type, float baseValue)
+    {
+        float bonus = 0;
+        foreach (TechData tech in getTech(pl, type))
+            bonus += getTechValue(tech, baseValue);
+        return bonus;
+    }
+
+    /// <summary>The bonus against the opponent's class. It counts in attack and in defence alike.</summary>
+    public static float checkTempTech(PiecesLogic pl, PiecesLogic pltarget, float baseValue)
+    {
+        float bonus = 0;
+        foreach (TechData tech in getTech(pl, attribute_type.attribute_type_none))
+        {
+            if (ClassOf(tech.m_techTypeTemp) is { } opponents && opponents == PieceManager.mInstance.getTargetType(pltarget))
+                bonus += getTechValue(tech, baseValue);
+        }
+        return bonus;
+    }
+
+    static float getTechValue(TechData tech, float baseValue) => tech.IsFraction ? tech.m_Value * baseValue : tech.m_Value;
+
+    static TechData[] FindTech(PiecesLogic pl, attribute_type type) =>
+    [
+        .. from tech in GameData.mTechDatas.Values
+           where pl.IsFriendly ? PlayerData.IsPlayerHasTech(tech.m_id, Global.m_curSelectedCamp) : pl.Board.m_enemyTech.Contains(tech.m_id)
+           where pl.Kind.IsIn(tech.m_linkPieces) && (type == attribute_type.attribute_type_none || tech.m_attributeType == type)
+           select tech,
+    ];
+
+    static List<PiecesLogic>? ClassOf(techTypeTemp template) => template switch
+    {
+        techTypeTemp_attackSoldier => PieceManager.mInstance.mSolider,
+        techTypeTemp_attackTank => PieceManager.mInstance.mTank,
+        techtypeTemp_attackCannon => PieceManager.mInstance.mPao,
+        techtypeTemp_attackPlane => PieceManager.mInstance.mPlane,
+        techtypeTemp_attackNavy => PieceManager.mInstance.mNavy,
+        techtypeTemp_attackBuild => PieceManager.mInstance.mDefenceBulid,
+        _ => null,
+    };
+
+    /// <summary>No research ends during a battle, so the table is searched once for each side, kind and attribute.</summary>
+    internal sealed class Cache
+    {
+        readonly TechData[]?[,,] found = new TechData[]?[2, (int)pieces_type.pieces_max, (int)attribute_type.attribute_type_max + 1];
+
+        public ref TechData[]? Slot(PiecesLogic piece, attribute_type attribute) =>
+            ref found[piece.IsFriendly ? 0 : 1, (int)piece.Kind, (int)attribute + 1];
+    }
+}

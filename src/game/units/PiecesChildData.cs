@@ -1,0 +1,50 @@
+namespace tvl;
+
+/// <summary>The figures of a miniature: one vehicle, two riders or three soldiers. They turn and fire together.</summary>
+sealed class PiecesChildData : Component
+{
+    const float FigureScale = 0.7f, EffectSpeed = 2;
+    const string Idle = "idle", Attack = "attack";
+
+    /// <summary>Where the figures stand, from back to front, for each size of group.</summary>
+    static readonly Vector2[][] Formations =
+    [
+        [new(0, 0)],
+        [new(-0.12f, 0.1f), new(0.1f, -0.02f)],
+        [new(0, 0.14f), new(-0.2f, 0), new(0.18f, -0.03f)],
+    ];
+
+    readonly Skeleton[] m_spineAnimation;
+
+    public PiecesChildData(SceneObject owner, string rig, int figures) : base(owner) => m_spineAnimation =
+        Array.ConvertAll(Formations[figures - 1], place => owner.Animation("figure", rig).At(place.X, place.Y).Scaled(FigureScale));
+
+    public bool FacesLeft { get => Object.Scale.X < 0; set => Object.Scale = BoardTemplates.Facing(value); }
+
+    /// <summary>Every figure fires. Answers one of the effects, which all end together and go back to the pool.</summary>
+    public Skeleton showAtkEft(string eft, bool firesLeft)
+    {
+        Skeleton[] volley = Array.ConvertAll(m_spineAnimation, figure =>
+        {
+            figure.Play(Attack);
+            figure.Queue(Idle, loop: true);
+            Skeleton shot = PooledEffects.Play(eft, MuzzleOf(figure), speed: EffectSpeed);
+            shot.Object.Scale = BoardTemplates.Facing(firesLeft);
+            return shot;
+        });
+        return volley[^1];
+    }
+
+    protected override void OnStart()
+    {
+        foreach (Skeleton figure in m_spineAnimation.Where(figure => figure.PlayingClip == null))
+        {
+            figure.Play(Idle, loop: true);
+            // Out of step by position, which leaves the battle's random numbers alone.
+            figure.Skip(Math.Abs(figure.Object.Point.X * 3.1f + figure.Object.Point.Y * 1.7f) % 2);
+        }
+    }
+
+    static Vector2 MuzzleOf(Skeleton figure) =>
+        Vector2.Transform((figure.Rig.FindBone("muzzle")?.Pivot ?? default) * Sprite.WorldUnit, figure.Object.WorldTransform);
+}

@@ -1,0 +1,44 @@
+namespace tvl;
+
+/// <summary>The behaviour trees and the suppression table of the running battle.</summary>
+public sealed class AIDatas : Component
+{
+    public const string FileName = "behaviours";
+    public const int Kinds = (int)pieces_type.pieces_max;
+
+    readonly List<float> m_piecesSupressData;
+    readonly Dictionary<string, AIData> m_aidata;
+
+    public AIDatas(SceneObject owner) : base(owner)
+    {
+        using var reader = new BinaryReader(File.OpenRead(Path.Combine(App.DataFolder, FileName)));
+        m_piecesSupressData = reader.ReadList(reader.ReadSingle);
+        m_aidata = reader.ReadList(() => new AIData(reader.ReadString(), AILogicData.Read(reader))).ToDictionary(tree => tree.m_name);
+        s_Instance = this;
+    }
+
+    public static AIDatas? s_Instance { get => field.OrNull(); private set; }
+
+    /// <param name="suppression">One factor for each pair of kinds, at <see cref="IndexOf"/>.</param>
+    public static void Write(BinaryWriter writer, IReadOnlyCollection<float> suppression, IReadOnlyCollection<AIData> trees)
+    {
+        writer.WriteList(suppression, writer.Write);
+        writer.WriteList(trees, tree =>
+        {
+            writer.Write(tree.m_name);
+            tree.m_aiLink.Write(writer);
+        });
+    }
+
+    public static int IndexOf(pieces_type attacker, pieces_type target) => (int)attacker * Kinds + (int)target;
+
+    public float Suppression(pieces_type attacker, pieces_type target) => m_piecesSupressData[IndexOf(attacker, target)];
+
+    /// <summary>The behaviour's tree at the battle's difficulty.</summary>
+    public AIData? getAIData(string name)
+    {
+        if (!m_aidata.TryGetValue(AIData.NameOf(name, Global.m_diffMode), out AIData? tree))
+            Log.Error("getAIData faild:" + name);
+        return tree;
+    }
+}
