@@ -36,14 +36,14 @@ public sealed partial class BattleView
     static void settlementPanel()
     {
         PieceManager.Destory();
-        // TODO: _ = new Settlement();
+        _ = new Settlement();
     }
 
     static void faildPanel()
     {
         PieceManager.Destory();
         AudioManager.playAudio("Lose");
-        // TODO: _ = new SettlementFailed();
+        _ = new SettlementFailed();
     }
 
     /// <summary>False when the battle has ended already.</summary>

@@ -27,9 +27,6 @@ public sealed partial class BattleView
     {
         AudioManager.Click();
         m_optPanel.Open();
-        m_optPanel.Slider_sound.Value = AudioManager.m_soundVolume;
-        m_optPanel.Slider_music.Value = AudioManager.m_musicVolume;
-        m_optPanel.ShowGrid(PlayerData.m_showGrid);
     }
 
     public void disPot()
@@ -38,22 +35,8 @@ public sealed partial class BattleView
         m_optPanel.Hide();
     }
 
-    public void soundVolume()
+    public static void showMapGrid()
     {
-        AudioManager.m_soundVolume = m_optPanel.Slider_sound.Value;
-        AudioManager.Click();
-    }
-
-    public void musicVolume()
-    {
-        AudioManager.Click();
-        AudioManager.SetMusicVolume(m_optPanel.Slider_music.Value);
-    }
-
-    public void showMapGrid()
-    {
-        AudioManager.Click();
-        m_optPanel.ShowGrid(PlayerData.m_showGrid = !PlayerData.m_showGrid);
         foreach (BoardTileLogic tile in Board.board)
         {
             if (PlayerData.m_showGrid)
@@ -76,34 +59,18 @@ public sealed partial class BattleView
     }
 
     /// <summary>Back to the campaign. The battle's save stays, so that it can be continued.</summary>
-    public void keyExitGame()
-    {
-        UIManager.next_PrefabView = ui_view.ui_view_mission;
-        LeaveFor(GameApp.MenuScene);
-    }
+    public void keyExitGame() => BattleExit.ToMenu(ui_view.ui_view_mission);
 
     public void keyRestartGame()
     {
         Global.m_loadDataFromFile = false;
         FileUtils.DeleteFile(BattleSaves.CurrentPath);
-        LeaveFor(GameApp.LoadingScene);
+        BattleExit.ToScene(GameApp.LoadingScene);
     }
 
     public void keyExit()
     {
         AudioManager.Click();
         App.Quit();
-    }
-
-    void LeaveFor(string scene)
-    {
-        AudioManager.Click();
-        this.Hide();
-        PieceManager.Destory();
-        Board.Destroy();
-        Global.mBoardLogic = null;
-        Scenes.Load(scene);
-        Global.m_levelAsset?.Unload();
-        Global.m_levelAsset = null;
     }
 }

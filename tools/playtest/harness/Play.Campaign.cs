@@ -14,6 +14,14 @@ public static partial class Play
         }
     }
 
+    /// <summary>Leaves the counters as a battle would that met every star goal, ready for a result screen.</summary>
+    public static void EndFlawlessBattle(int level, int firstOffer = -1, int secondOffer = -1)
+    {
+        Global.setCurFightLevel(level);
+        Global.m_roundInGame = Global.m_lostInGame = Global.m_productInGame = Global.m_leftCity = Global.m_curEnemyNum = 0;
+        (Global.m_killedInGame, Global.m_conscriptIdx1, Global.m_conscriptIdx2) = (99, firstOffer, secondOffer);
+    }
+
     /// <summary>Opens the campaign screen with neither the daily gift nor an offer in front of it.</summary>
     public static MissionSelected OpenCampaign(this HeadlessHost host, Camp camp = Camp.Camp_Axis)
     {

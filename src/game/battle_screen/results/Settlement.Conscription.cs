@@ -1,0 +1,74 @@
+namespace tvl.UI;
+
+// A unit that survived the battle can be kept as a troop of the player's own.
+public sealed partial class Settlement
+{
+    const int StarterBadges = 8;
+
+    GuidView? mTeachPanel;
+
+    static bool HasFreeSlot => PlayerData.getTroopCountByCamp(PlayerCamp) < PlayerData.getTroopSlotCountByCamp(PlayerCamp);
+
+    /// <summary>Nothing is charged for the first offer, nor before the player has been shown what troops are.</summary>
+    static bool IsFree(int idx) =>
+        idx == 0 || !PlayerData.m_isTeachBuyTroop || (!PlayerData.m_isteachTroop && PlayerData.m_troopDatas.Count == 0);
+
+    public void keyConscript(int idx)
+    {
+        ConscriptCard offer = offers[idx];
+        int price = IsFree(idx) ? 0 : offer.Type.ConscriptionPrice;
+        if (!HasFreeSlot)
+            OfferSlot();
+        else if (PlayerData.xuanzhang < price)
+            TellShortfall();
+        else
+            Conscript(offer, price);
+    }
+
+    static void TellShortfall() => MsgDialog.Tell(T("Lack of some medals, wanna get more?", "勋章不足，是否前往商店购买？"));
+
+    void Conscript(ConscriptCard offer, int price)
+    {
+        PlayerData.m_isTeachBuyTroop = true;
+        EndLesson();
+        PlayerData.xuanzhang -= price;
+        string name = Global.m_TroopNames[Rng.Range(0, Global.m_TroopNames.Length - 1)];
+        troopData troop = PlayerData.AddTroop(name, Rng.Range(1, StarterBadges + 1), PlayerCamp, offer.Type.mIdx);
+        offer.MarkTaken();
+        androidMethd.onEvent("getTroopInSettle", $"param,{offer.Type.mName};stage,{Level.mName}");
+        _ = new settingTroopName { m_target = troop };
+        AudioManager.Click();
+        PlayerData.saveToFile();
+    }
+
+    void OfferSlot() => MsgDialog.Tell(
+        T("You can't have more troops, please increase the number of your army slots first. ", "你不能拥有更多的部队了，请先增加你可以拥有的军队数量"),
+        () => _ = new UI_buyDialog { m_buySuccess = AddSlot, m_buyFailed = TellShortfall });
+
+    void AddSlot()
+    {
+        Toast(T("Unlocked successfully", "解锁成功"));
+        PlayerData.addTroopSlotByCamp(PlayerCamp);
+        PlayerData.saveToFile();
+    }
+
+    /// <summary>The pointer lets nothing else be pressed, so it only comes when its button is sure to end the lesson.</summary>
+    void showTeach()
+    {
+        LockExits(false);
+        if (PlayerData.m_isTeachBuyTroop || offers.Count == 0 || !HasFreeSlot)
+            return;
+        string lesson = T(
+            "After level,you may conscript a valuable remain unit.This unit will become your own troop,give them a name",
+            "在获胜后，你可以使用勋章征召一支单位作为你自己的部队，记得为他们取上令敌人闻风丧胆的名字");
+        mTeachPanel = GuidView.Over(Canvas, offers[0], lesson, 0.3f, new Vector2(-210, 10));
+    }
+
+    void EndLesson()
+    {
+        if (!mTeachPanel.Exists())
+            return;
+        mTeachPanel.Destroy();
+        androidMethd.onEvent("teach_supply_keyConscript");
+    }
+}
