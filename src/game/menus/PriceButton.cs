@@ -10,7 +10,8 @@ public sealed class PriceButton : Button
     readonly Image currency;
     readonly Label price;
 
-    public PriceButton(INode parent, string name, string caption, string currencyIcon, Action onClick, float width, string face = Theme.MainButton)
+    public PriceButton(
+        INode parent, string name, string caption, string currencyIcon, Action onClick, float width, string face = Theme.MainButton)
         : base(parent.Picture(name, face).Sized(width, 50), onClick)
     {
         this.Title(caption, 19).Sized(width - 2 * Margin - IconSize - PriceWidth - 6, 30).Pin(Anchors.Left, Margin);

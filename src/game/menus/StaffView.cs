@@ -24,7 +24,8 @@ public abstract class StaffView : BaseUI
     protected SceneObject Body { get; }
 
     /// <summary>Where the back button leads: to whoever opened this view, or else to the campaign.</summary>
-    protected virtual ui_view WayBack => UIManager.Current.NextView is not ui_view.ui_view_none and var opener ? opener : ui_view.ui_view_mission;
+    protected virtual ui_view WayBack =>
+        UIManager.Current.NextView is not ui_view.ui_view_none and var opener ? opener : ui_view.ui_view_mission;
 
     protected void AddShopButton(int page) =>
         Canvas.IconButton("btnShop", "texture/icon/shop", () => keyShop(page), 46).Pin(Anchors.TopRight, -332, -8);

@@ -27,7 +27,8 @@ partial class TroopPanel
         hpBonus = BonusRow("hp", T("Hit points", "生命"), 86);
         attackBonus = BonusRow("attack", T("Attack", "攻击"), 30);
         defenceBonus = BonusRow("defence", T("Defence", "防御"), -26);
-        m_btnPriceUpgrade = new PriceButton(this, "btnLevelUp", T("Level up", "升级"), PriceButton.Money, screen.keyUpgradeLevel, 236).At(131, -86);
+        m_btnPriceUpgrade = new PriceButton(this, "btnLevelUp", T("Level up", "升级"), PriceButton.Money, screen.keyUpgradeLevel, 236)
+            .At(131, -86);
         affordable = Marker(m_btnPriceUpgrade, "texture/icon/up").Tinted(Theme.Good);
 
         Image condition = this.Well(498, 88).At(0, -170);

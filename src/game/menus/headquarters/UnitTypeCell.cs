@@ -21,7 +21,8 @@ sealed class UnitTypeCell : Component
         use = this.Button($"use_{type.mIdx}", "", () => onUse(type), ButtonWidth, ButtonHeight);
         buy = new PriceButton(this, $"buy_{type.mIdx}", T("Train", "训练"), PriceButton.Medals, () => onBuy(type), ButtonWidth)
             .With(button => button.ShowPrice(type.ConscriptionPrice));
-        unlock = this.CaptionedIconButton($"unlock_{type.mIdx}", "texture/icon/lock", T("Unlock", "解锁"), () => onUnlock(type), ButtonWidth, ButtonHeight);
+        unlock = this.CaptionedIconButton(
+            $"unlock_{type.mIdx}", "texture/icon/lock", T("Unlock", "解锁"), () => onUnlock(type), ButtonWidth, ButtonHeight);
         foreach (Button button in (Button[])[use, buy, unlock])
             button.Sized(ButtonWidth, ButtonHeight).Pin(Anchors.Bottom, 0, 7);
     }

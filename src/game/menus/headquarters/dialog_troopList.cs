@@ -16,7 +16,8 @@ public sealed partial class dialog_troopList : BaseUI
     protected override void OnStart()
     {
         base.OnStart();
-        IEnumerable<piecesData> common = GameData.mPiecesData.Values.Where(type => type.Serves(m_targetTroop.m_camp) && type.m_canTroopViewShow == 0);
+        IEnumerable<piecesData> common =
+            GameData.mPiecesData.Values.Where(type => type.Serves(m_targetTroop.m_camp) && type.m_canTroopViewShow == 0);
         types = [.. common.Concat(PackTypes()).Where(type => type.mType != pieces_type.pieces_yunshujian)];
         slider.Open();
         updateCells();
@@ -25,7 +26,8 @@ public sealed partial class dialog_troopList : BaseUI
     /// <summary>The types of a pack are open only to the troop that came with it.</summary>
     IEnumerable<piecesData> PackTypes()
     {
-        piecesData? leader = PackLeaders.Where(m_targetTroop.m_useablePiecesIdx.Contains).Select(id => GameData.mPiecesData[id]).FirstOrDefault();
+        piecesData? leader =
+            PackLeaders.Where(m_targetTroop.m_useablePiecesIdx.Contains).Select(id => GameData.mPiecesData[id]).FirstOrDefault();
         return leader is { IsShopItemOwned: true } ? Global.getShopItemChild(leader.m_unlockShopidx).Select(id => GameData.mPiecesData[id]) : [];
     }
 

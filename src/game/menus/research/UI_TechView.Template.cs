@@ -17,8 +17,9 @@ partial class UI_TechView
     public UI_TechView() : base("ui_TechView", "TechView", T("Research", "科技研究"), "texture/backdrop/workshop")
     {
         Backdrop.Color = Camp.Pick(AxisLight, AlliedLight);
-        tabs = [.. Pages.Select((page, index) =>
-            Body.CaptionedIconButton($"btn_page{index}", page.Icon, page.Name, () => keyType(index), 176, 42).Pin(Anchors.Top, (index - 2) * 184, -4))];
+        tabs = [.. Pages.Select((page, index) => Body
+            .CaptionedIconButton($"btn_page{index}", page.Icon, page.Name, () => keyType(index), 176, 42)
+            .Pin(Anchors.Top, (index - 2) * 184, -4))];
         mContent = Body.Scroller("tree", 4 * Pitch.X, 2 * Pitch.Y + 4).Pin(Anchors.Bottom).Content;
         mUnlockPanel = new TechPanel(Canvas, keyUpgrade, keyQuickFinish, keyExitPanel);
     }
