@@ -98,7 +98,13 @@ sealed class Renderer : IDisposable
         if (look.Opacity <= 0)
             return;
         if (node.Clips)
-            look = look with { Clip = look.Clip.Intersect(node.Rect.Transformed(transform)) };
+        {
+            Rect window = node.Rect.Transformed(transform);
+            // Two windows that do not meet would leave a rectangle turned inside out, which cuts off nothing.
+            if (!look.Clip.Overlaps(window))
+                return;
+            look = look with { Clip = look.Clip.Intersect(window) };
+        }
         float scale = ScaleOf(transform), density = scale <= Screen.PixelsPerUnit * OvershootAllowance ? Screen.PixelsPerUnit : RoundUp(scale);
         foreach (Component component in node.Components)
         {

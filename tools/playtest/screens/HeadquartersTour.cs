@@ -46,6 +46,9 @@ sealed class HeadquartersTour : IScreenTour
         PlayerData.AddGeneral(4);
         PlayerData.m_Generals[4].Level = 4;
         Visit("btnGenerals", "generals");
+        host.Scroll(Screen.Size / 2, -5);
+        studio.Shoot("hq-generals-scrolled");
+        host.Scroll(Screen.Size / 2, 5);
         Visit("general_7", "general-for-hire");
         CustomButton skill = Play.TappableButtons().OfType<CustomButton>().First();
         skill.OnPointerDown(default);
