@@ -6,7 +6,7 @@ public sealed partial class BattleView
     /// <summary>The part of the canvas that a hand and its target take up; none while no hand points.</summary>
     public Rect? PointedArea =>
         m_teachObj.Active ? TeachHands.AreaOnCanvas(m_teachObj)
-        : Global.mBoardLogic?.m_teachObj is { Active: true } hand ? TeachHands.AreaOnBoard(hand)
+        : IsLessonRunning && Board.m_teachObj.Active ? TeachHands.AreaOnBoard(Board.m_teachObj)
         : null;
 
     public void showTeachText(string str, Vector2 p, float delay = 0) => m_teachText.Say(str, p, delay);

@@ -16,7 +16,6 @@ public sealed partial class BattleView
 
     static teach_step Lesson { get => Board.m_teachstep; set => Board.m_teachstep = value; }
     static bool IsLessonRunning => Lesson != teach_step_none;
-    static bool IsTutorial => !PlayerData.m_isTeachGame;
     static GameTeachData TeachAnchors => Board.Anchors;
 
     void OfferToSkipTutorial()
@@ -46,7 +45,7 @@ public sealed partial class BattleView
 
     void StartFirstTurnLessons()
     {
-        if (IsTutorial)
+        if (Board.IsTutorial)
             TeachMoving();
         else if (PlayerData.m_isTeachGame && PlayerData.m_isteachTroop && Global.getCurFightLevel() == GeneralLessonLevel
             && !PlayerData.TaughtGeneralOf(Global.m_curSelectedCamp))

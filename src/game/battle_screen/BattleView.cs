@@ -45,11 +45,14 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
         m_aiContralFlag.Hide();
     }
 
-    /// <summary>A unit that falls while it is selected takes its commands with it.</summary>
     public void OnFrame()
     {
+        // A unit that falls while it is selected takes its commands with it.
         if (m_bottom.Active && commandedPiece != SelectedPiece)
             m_bottom.Hide();
+        // These do nothing during a lesson, and should look it.
+        if (Board.Exists() && btnpause.Interactable == IsLessonRunning)
+            btnpause.Interactable = m_exitTurnBtn.Interactable = m_backBtn.Interactable = !IsLessonRunning;
     }
 
     protected override void OnStart()
@@ -58,7 +61,7 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
         Board.Show();
         updateMaterials();
         After(MusicDelay, playMusic);
-        if (IsTutorial)
+        if (Board.IsTutorial)
             OfferToSkipTutorial();
         goalText.Text = Goal;
         AudioManager.playAudio("kx4_enter");

@@ -30,11 +30,7 @@ public sealed partial class BoardLogic
     {
         BeginLesson(step, subject, LessonPause + BoardCamera.GlideTime);
         After(LessonPause, () => BoardCamera.GlideTo(subject?.Object.Point ?? BoardCamera.Point));
-        After(LessonPause + BoardCamera.GlideTime, () =>
-        {
-            if (m_teachstep == step)
-                Hud.showTeachText(text, LowBubble, 0);
-        });
+        After(LessonPause + BoardCamera.GlideTime, () => Hud.showTeachText(text, LowBubble));
     }
 
     /// <summary>While a lesson waits for a tap, only the tap on its anchor counts.</summary>
@@ -69,15 +65,16 @@ public sealed partial class BoardLogic
         return true;
     }
 
+    /// <summary>No tap counts until the hand has arrived: a player who ran ahead would be overtaken by its prompts.</summary>
     Tween BeginLesson(teach_step step, PiecesLogic? subject, float pointerDelay)
     {
-        m_teachstep = step;
+        (m_teachstep, Global.m_clearInput) = (step, true);
         m_teachObj.Hide();
         After(LessonPause, activeTeachObj);
-        return PointAt(subject, pointerDelay);
+        return PointAt(subject, pointerDelay).Then(() => Global.m_clearInput = false);
     }
 
-    void activeTeachObj() => m_teachObj.Show(m_teachstep is not (teach_step_none or tech_step_target));
+    void activeTeachObj() => m_teachObj.Show();
 
     void TeachAfterAmbush()
     {
@@ -85,12 +82,8 @@ public sealed partial class BoardLogic
             return;
         Teach("When you move to the frog，the unseen enemy will attack your unit", "在探索迷雾的过程中，你可能会遭遇埋伏其中的敌兵的伏击",
             new Vector2(0, Global.m_curSelectedCamp.Pick(50, 150)));
-        Global.m_clearInput = true;
-        BeginLesson(teach_step_atk, Anchors.m_atkObject, LessonPause).Then(() =>
-        {
-            Global.m_clearInput = false;
-            Teach("move the target to attack enemy", "现在请尝试攻击你的敌人", new Vector2(0, -115));
-        });
+        BeginLesson(teach_step_atk, Anchors.m_atkObject, LessonPause)
+            .Then(() => Teach("move the target to attack enemy", "现在请尝试攻击你的敌人", new Vector2(0, -115)));
     }
 
     void TeachAfterFight()
@@ -116,14 +109,15 @@ public sealed partial class BoardLogic
     void EndLessons()
     {
         if (m_teachstep == tech_step_target)
-            CinemaView.Play(Global.m_curSelectedCamp.Pick(AxisOrdersScene, AlliedOrdersScene));
+            CinemaView.Play(Global.m_curSelectedCamp.Pick(AxisOrdersScene, AlliedOrdersScene), cheackEndTurnTeach);
         m_teachstep = teach_step_none;
     }
 
     /// <summary>In the tutorial's first turn, points at the end-turn button once no unit is left to order.</summary>
     void cheackEndTurnTeach()
     {
-        if (!IsTutorial || m_trunData.m_RoundCount > 1 || Pieces.Exists(piece => piece.AwaitsOrders))
+        // The turn cannot be ended during a lesson, so the hint would lead nowhere.
+        if (!IsTutorial || m_teachstep != teach_step_none || m_trunData.m_RoundCount > 1 || Pieces.Exists(piece => piece.AwaitsOrders))
             return;
         Global.m_clearInput = true;
         Hud.endTurnteach();

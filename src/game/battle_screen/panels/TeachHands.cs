@@ -1,6 +1,6 @@
 namespace tvl.UI;
 
-/// <summary>The tutorial's two pointing hands. Each bobs beside its object's position and leaves what is there in view.</summary>
+/// <summary>The tutorial's hand for buttons, and the room that it and the board's hand need.</summary>
 public static class TeachHands
 {
     const string Picture = "texture/UI/hand";

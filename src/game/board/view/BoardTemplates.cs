@@ -30,7 +30,8 @@ public static class BoardTemplates
         SceneObject hand = board.Child("game_teach_hand").With(it => it.Z = Depths.Hand);
         var picture = new Sprite(hand.Child("hand"), "texture/UI/hand");
         picture.Object.Pivot = Anchors.Top;
-        picture.At(0, 0.1f).MoveY(-0.02f, 0.45f).With(Ease.InOutSine).BackAndForth();
+        picture.Object.Scale = new Vector2(0.8f);
+        picture.At(0.1f, -0.3f).MoveY(-0.42f, 0.45f).With(Ease.InOutSine).BackAndForth();
         return hand;
     }
 
