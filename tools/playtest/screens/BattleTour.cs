@@ -49,6 +49,7 @@ sealed class HudTour : IScreenTour
         Play.Hud.keyShowMgsPanel();
         studio.Shoot("hud-unit-general");
         host.Tap(Play.Hud.m_msgPanel.btnexit);
+        host.Tap(Play.Hud.m_backBtn);
     }
 
     static void ShowProduction(HeadlessHost host, Studio studio)
