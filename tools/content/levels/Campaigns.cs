@@ -20,7 +20,7 @@ public static class Campaigns
                 string file = FileOf(contentFolder, $"{camp}_{id:00}");
                 try
                 {
-                    levels.Add(LevelSource.Parse(file, File.Exists(file) ? File.ReadAllText(file) : StandIn(contentFolder, camp, id)));
+                    levels.Add(LevelSource.Parse(file, File.ReadAllText(file)));
                 }
                 catch (ContentException mistake)
                 {
@@ -32,20 +32,10 @@ public static class Campaigns
         return levels;
     }
 
-    /// <summary>Throws the mistakes together, if there are any in files that exist.</summary>
+    /// <summary>Throws the mistakes together, if there are any.</summary>
     public static void Report(IEnumerable<ContentException> mistakes)
     {
-        if (mistakes.Where(mistake => File.Exists(mistake.Place.File)).ToList() is [_, ..] found)
+        if (mistakes.ToList() is [_, ..] found)
             throw new AggregateException(found);
-    }
-
-    // TODO: delete once all 44 files exist. A missing level is a copy of the nearest earlier one of the main line.
-    static string StandIn(string contentFolder, string camp, int id)
-    {
-        string model = Enumerable.Range(1, Math.Min(id, MainLineLevels - 1)).Select(other => FileOf(contentFolder, $"{camp}_{other:00}"))
-            .Last(File.Exists);
-        int side = id - MainLineLevels;
-        return $"{File.ReadAllText(model)}\npin {200 + id % 6 * 220} {200 + id / 6 * 220}\n"
-            + (side < 0 ? "" : $"side_level {(side * 3 + 3) * 100 + 1} after {side * 3 + 3}");
     }
 }
