@@ -80,6 +80,23 @@ public class InterfaceTests : GameTest
     }
 
     [Fact]
+    public void AFieldKeepsItsCaretInSightAndLetsGoOfTheKeyboardWhenCovered()
+    {
+        InputField field = canvas.Field("code", 120, maxLength: 40);
+        string typed = new('W', 32);
+        Host.Tap(field);
+        Host.Type(typed);
+        Assert.True(field.Object.Bounds.Contains(field.Object.GetAll<Block>()[0].Object.Point));
+
+        Host.Engine.Events.Compose("zhong");
+        Host.Step();
+        MsgDialog.Tell("On top");
+        Host.Step();
+        Host.Type("lost");
+        Assert.Equal((typed, typed), (field.Text, field.Object.GetAll<Label>()[0].Text));
+    }
+
+    [Fact]
     public void TextWrapsThenShrinksThenOverflowsAndChinesePunctuationStaysWithItsWord()
     {
         Label chinese = canvas.Paragraph("一二三，四", 61, 200, 20);

@@ -16,6 +16,7 @@ install_missing() {
     [ ${#missing[@]} -gt 0 ] || return 0
     echo "Installing missing system packages: ${missing[*]}"
     [ "$(id -u)" = 0 ] || as_root=(sudo)
-    "${as_root[@]}" apt-get update -qq
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}"
+    "${as_root[@]}" apt-get update -qq || true
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" ||
+        echo "They could not be installed; trying without them." >&2
 }

@@ -19,6 +19,7 @@ partial class ncpPanel
         m_text = m_txtBg.Paragraph("", 472, 116, 21).Inked().Aligned(Anchors.Left).At(0, -20);
         btn1 = stage.MainButton("btn1", T("Yes", "确定"), null, 190).At(-20, -156);
         btn2 = stage.Button("btn2", T("No", "取消"), null, 190, 50).At(-240, -156);
-        tapHint = m_txtBg.Text(T("Click anywhere to go on", "点击任意位置继续"), 16).Tinted(Theme.Secondary).At(0, -112).Hidden();
+        tapHint = m_txtBg.Text(T("Click anywhere to go on", "点击任意位置继续"), 16).Inked().Tinted(Theme.Ink.WithAlpha(0.7f))
+            .Aligned(Anchors.Right).Pin(Anchors.TopRight, -24, -25).Hidden();
     }
 }

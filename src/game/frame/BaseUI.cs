@@ -62,6 +62,7 @@ public abstract class BaseUI : Component
     protected override void OnStart()
     {
         Canvas.Order = UIManager.m_maxCanvasSortLayer++;
+        Canvas.TakeKeyboard();
         initView(ParamSession);
     }
 

@@ -15,8 +15,8 @@ public sealed record BackupRecord(byte[] Save, IReadOnlyList<(string Name, strin
     public static string KeyOf(string account, string appIdentifier) =>
         Convert.ToBase64String(MD5.HashData(Encoding.UTF8.GetBytes(account + appIdentifier))).Replace("/", "");
 
-    /// <summary>The game as it is stored now; none when there is no save file to read.</summary>
-    public static BackupRecord? Capture() => FileUtils.TryReadAll(PlayerData.SavePath) is { } save
+    /// <summary>Saves and takes the file; none if that fails, as a stale or damaged file must not replace a good backup.</summary>
+    public static BackupRecord? Capture() => PlayerData.TrySave() && FileUtils.TryReadAll(PlayerData.SavePath) is { } save
         ? new(save, [.. Carried.Where(name => name == PlayerData.VersionKey || Prefs.Has(name)).Select(name => (name, Prefs.GetString(name)))])
         : null;
 
@@ -25,6 +25,9 @@ public sealed record BackupRecord(byte[] Save, IReadOnlyList<(string Name, strin
     {
         if (TryRead(bytes) is not { } record || !PlayerData.loadFromBackup(record.Save))
             return false;
+
+        // Unfinished battles do not travel with a backup, and no troop may stay tied to one that is not here.
+        PlayerData.m_curUsedTroop.RemoveAll(used => !BattleSaves.Exists(used.LevelId, used.m_levelMode, used.campMode()));
         foreach ((string name, string value) in record.Settings)
             Prefs.Set(name, value);
         PlayerData.m_hasFacebook = Prefs.GetInt(Global.m_facebookSave) != 0;

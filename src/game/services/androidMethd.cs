@@ -80,5 +80,8 @@ public static class androidMethd
 
     public static bool isInstallGame(string package) => Call("isInstallGame", package) == Yes;
 
+    /// <summary>No host shares anything: that is left to <see cref="FaceBookUtils"/>.</summary>
+    public static void shareFaceBook() { }
+
     static int Call(string method, params ReadOnlySpan<object> arguments) => App.Service<IHost>()?.Call(method, arguments) ?? 0;
 }

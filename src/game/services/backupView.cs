@@ -1,9 +1,6 @@
 /// <summary>Backs the game up and restores it. The restore is offered until either has once been done on this device.</summary>
 public sealed partial class backupView : BaseUI
 {
-    /// <summary>The preference that exists once a backup or a restore has succeeded here.</summary>
-    const string UsedKey = "PrefFlag";
-
     /// <summary>Never offer the restore.</summary>
     public bool ingrondownload;
 
@@ -56,7 +53,7 @@ public sealed partial class backupView : BaseUI
 
     void updateBtnActive()
     {
-        bool restore = Social.isLogin && !Prefs.Has(UsedKey) && !ingrondownload;
+        bool restore = Social.isLogin && !Prefs.Has(PlayerData.BackupUsedKey) && !ingrondownload;
         bool backUp = Social.isLogin && PlayerData.m_isTeachGame;
         m_btnlogin.Show(!Social.isLogin);
         m_btndownload.Show(restore);
@@ -84,7 +81,7 @@ public sealed partial class backupView : BaseUI
         if (BackupRecord.Capture() is { } record)
             Run(androidMethd.WithProgress(BackupStore.Upload(record.ToBytes(), uploadFileCallback)));
         else
-            uploadFileCallback(HttpUtils.Failed, null, "there is no save file to read");
+            uploadFileCallback(HttpUtils.Failed, null, "the game could not be saved first");
     }
 
     void uploadFileCallback(int state, byte[]? data, string msg)
@@ -110,11 +107,13 @@ public sealed partial class backupView : BaseUI
         hasRestored = PlayerData.TrySave();
         if (hasRestored)
             MarkUsed();
+        else
+            advice.Text = T("Your game has been restored, but could not be saved on this computer.", "游戏进度已恢复，但无法保存到本机。");
     }
 
     void MarkUsed()
     {
-        Prefs.Set(UsedKey, 1);
+        Prefs.Set(PlayerData.BackupUsedKey, 1);
         Prefs.Save();
         updateBtnActive();
     }

@@ -17,7 +17,7 @@ public sealed partial class SignInUnits : BaseUI
     bool getreward;
 
     /// <summary>The day whose gift comes next, counted from 0.</summary>
-    static int NextDay => PlayerData.dayKey is >= 0 and < CalendarDays ? PlayerData.dayKey : 0;
+    public static int NextDay => PlayerData.dayKey is >= 0 and < CalendarDays ? PlayerData.dayKey : 0;
 
     /// <summary>-1 before the first gift of a round; a round just finished stays on show for the rest of its day.</summary>
     static int LastCollectedDay => NextDay == 0 && !IsDayChanged(Clock.Now) ? CalendarDays - 1 : NextDay - 1;

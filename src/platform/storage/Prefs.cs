@@ -26,6 +26,8 @@ public static class Prefs
 
     public static void Set(string key, float value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
 
+    public static void Remove(string key) => Store.Remove(key);
+
     /// <summary>Writes what has changed. This also happens when the game quits.</summary>
     public static void Save() => Store.Save();
 
@@ -60,6 +62,8 @@ sealed class PreferenceStore
         changed |= this[key] != value;
         values[key] = value;
     }
+
+    public void Remove(string key) => changed |= values.Remove(key);
 
     public void Save()
     {

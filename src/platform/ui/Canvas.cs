@@ -8,6 +8,14 @@ public sealed class Canvas : Component
     /// <summary>Higher is drawn later and tapped first. Among equals the newer one is on top.</summary>
     public int Order { get; set; }
 
+    /// <summary>For a layer that has come to lie on top: a field that it covers takes no more typing.</summary>
+    public void TakeKeyboard()
+    {
+        InputQueue events = Engine.Current.Events;
+        if (events.Focus?.Object.IsWithin(Object) == false)
+            events.Focus = null;
+    }
+
     /// <summary>The topmost interface element at a canvas point that takes taps.</summary>
     public static SceneObject? HitTest(Vector2 point)
     {

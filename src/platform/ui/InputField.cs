@@ -30,6 +30,12 @@ public sealed class InputField(SceneObject owner, Label label, Graphic caret, in
 
     void ILayout.Arrange()
     {
+        if (composition.Length > 0 && !HasFocus)
+            Compose("");
+
+        // A text too long for the field slides along with the caret, which so stays in sight.
+        float caretShare = label.Overflows ? (float)(caretIndex + composition.Length) / label.Text.Length : 0;
+        label.Alignment = label.Alignment with { X = caretShare };
         caret.Enabled = HasFocus && Clock.Time % 1 < 0.6;
         caret.Object.X = label.GapBefore(caretIndex + composition.Length);
     }

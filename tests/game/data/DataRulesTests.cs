@@ -39,7 +39,7 @@ public class DataRulesTests : GameTest
     }
 
     [Fact]
-    public void Weights_are_topped_up_to_a_hundred_and_bought_items_are_not_offered()
+    public void Weights_are_topped_up_to_a_hundred_and_bought_or_unstocked_items_are_not_offered()
     {
         List<int> weights = [12, 18, 5, 30];
         Global.AverageRandom(weights);
@@ -50,8 +50,8 @@ public class DataRulesTests : GameTest
         Assert.Equal(-1, Global.getShopIdx());
 
         PlayerData.m_curOpenLevel = 1;
-        PlayerData.MarkBought(20);
-        Assert.Equal([2, 3, 18], Enumerable.Range(0, 200).Select(_ => Global.getShopIdx()).Distinct().Order());
+        PlayerData.MarkBought(18);
+        Assert.Equal([-1, 2, 3], Enumerable.Range(0, 200).Select(_ => Global.getShopIdx()).Distinct().Order());
     }
 
     [Theory, InlineData(16, 16), InlineData(17, 6)]
@@ -70,7 +70,11 @@ public class DataRulesTests : GameTest
         var side = new playerDataInGame { m_materials = [300, 120, 80], m_myCountry = 3, m_myCountryCamp = Camp.Camp_Neutrality };
         var turn = new TurnData
         {
-            m_curRoundCountry = 4, m_curRoundCounterCamp = Camp.Camp_Allies, m_playerData = side, m_firstRoundCountry = 5, m_RoundCount = 6,
+            m_curRoundCountry = 4,
+            m_curRoundCounterCamp = Camp.Camp_Allies,
+            m_playerData = side,
+            m_firstRoundCountry = 5,
+            m_RoundCount = 6,
         };
 
         TurnData read = FileUtils.DeSerializeBinary(FileUtils.SerializeBinary(turn).GetBuffer());

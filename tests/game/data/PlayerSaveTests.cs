@@ -18,6 +18,7 @@ public class PlayerSaveTests : GameTest
         ["type not gained"] = (Sample with { Troops = [1, 0, "x", 1f, 0, 1, 11, 1, 10, 1, 0] }).Bytes(),
         ["type without level"] = (Sample with { Troops = [1, 0, "x", 1f, 0, 1, 10, 1, 10, 0] }).Bytes(),
         ["unknown general"] = (Sample with { Generals = [1, 500, 0, 0] }).Bytes(),
+        ["unknown rank"] = (Sample with { Generals = [1, 1, 11, 0] }).Bytes(),
         ["general twice"] = (Sample with { Generals = [2, 1, 0, 0, 1, 0, 0] }).Bytes(),
         ["unknown technology"] = (Sample with { Research = [0, 1, 0.0, 1, (byte)250] }).Bytes(),
         ["research without time"] = (Sample with { Research = [0, 0, 1, (byte)2] }).Bytes(),
@@ -151,12 +152,34 @@ public class PlayerSaveTests : GameTest
         Directory.CreateDirectory(SavePath + ".tmp");
         PlayerData.Money = 1;
 
-        Assert.False(PlayerData.TrySave());
-        Assert.False(PlayerData.TrySave());
-
+        Assert.Equal((false, true), (PlayerData.TrySave(), Notices.TryTake(out _)));
+        Assert.Equal((false, false), (PlayerData.TrySave(), Notices.TryTake(out _)));
         Assert.Equal(Sample.Bytes(), File.ReadAllBytes(SavePath));
-        Assert.True(Notices.TryTake(out _));
-        Assert.False(Notices.TryTake(out _));
+
+        Directory.Delete(SavePath + ".tmp");
+        Assert.True(PlayerData.TrySave());
+        Directory.CreateDirectory(SavePath + ".tmp");
+        Assert.Equal((false, true), (PlayerData.TrySave(), Notices.TryTake(out _)));
+    }
+
+    [Fact]
+    public void An_unreadable_save_that_cannot_be_set_aside_is_never_overwritten()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        // A folder so deep that the save and its draft fit the longest path, and the name to set it aside under does not.
+        const int LongestPath = 4095;
+        GameLoader.initData();
+        while (PlayerData.SavePath.Length + "x/.tmp".Length <= LongestPath)
+            Global.mWritePath += new string('x', Math.Min(200, LongestPath - PlayerData.SavePath.Length - "/.tmp".Length)) + "/";
+        Directory.CreateDirectory(Global.mWritePath);
+        File.WriteAllText(PlayerData.SavePath, "damaged");
+        PlayerData.loadFromFile();
+
+        Assert.True(Notices.TryTake(out string notice) && notice.Contains("will not be saved"));
+        Assert.Equal((false, false), (PlayerData.TrySave(), Notices.TryTake(out _)));
+        Assert.Equal("damaged", File.ReadAllText(PlayerData.SavePath));
     }
 
     [Fact]

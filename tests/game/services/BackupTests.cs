@@ -124,6 +124,62 @@ public sealed class BackupTests : GameTest
         Assert.Equal((backUp, restore), (popup.m_btnbackup.Object.Active, popup.m_btndownload.Object.Active));
     }
 
+    [Fact]
+    public void ADamagedOrUnwritableSaveNeverReplacesAGoodBackup()
+    {
+        File.WriteAllText(PlayerData.SavePath, "damaged while the game ran");
+        BackUp(LoopbackServer.Ok("")).Destroy();
+        byte[] good = File.ReadAllBytes(BackupStore.LocalFile);
+        Assert.True(BackupRecord.TryRestore(good));
+
+        File.WriteAllText(PlayerData.SavePath, "damaged again");
+        Directory.CreateDirectory(PlayerData.SavePath + ".tmp");
+        BackUp(LoopbackServer.Ok(""));
+        Assert.True(Play.Shows("backup failed."));
+        Assert.Equal(good, File.ReadAllBytes(BackupStore.LocalFile));
+    }
+
+    [Fact]
+    public void TheBackupRescuesASaveThatHasBecomeUnreadable()
+    {
+        BackUp(LoopbackServer.Ok(""));
+        Restart();
+        File.WriteAllText(Path.Combine(Host.WritableFolder, "gamedata.assets"), "damaged");
+        Host.Launch();
+        Host.Tap(Host.Await<MsgDialog>().m_btnOk);
+        Restore(LoopbackServer.Ok(""));
+        Assert.Equal(777, PlayerData.Money);
+    }
+
+    [Fact]
+    public void ARestoreReleasesTheTroopsOfBattlesThatAreNotHere()
+    {
+        const game_DiffcultMode Mode = game_DiffcultMode.game_DiffcultMode_easy;
+        PlayerData.m_curUsedTroop.AddRange([usedTroop.For(0, 3, Mode, Camp.Camp_Allies), usedTroop.For(1, 4, Mode, Camp.Camp_Allies)]);
+        File.WriteAllText(BattleSaves.PathOf(4, Mode, Camp.Camp_Allies), "");
+        Assert.True(BackupRecord.TryRestore(BackupRecord.Capture()!.ToBytes()));
+        Assert.Equal((false, true), (PlayerData.isTroopUsed(0), PlayerData.isTroopUsed(1)));
+    }
+
+    [Fact]
+    public void ABattleGoesOnAfterARestoreThatLacksItsTroop()
+    {
+        byte[] withoutTroops = BackupRecord.Capture()!.ToBytes();
+        int troop = Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Lost", 1, Camp.Camp_Allies, 25).m_idx;
+        Host.StartLevel(Camp.Camp_Allies, 2);
+        Assert.Contains(Play.Pieces, piece => piece.m_troopId == troop);
+        FileUtils.CreateFileWithBinary(BattleSaves.CurrentPath, Play.Board.WriteBattle);
+
+        Restart();
+        Host.Launch();
+        Assert.True(BackupRecord.TryRestore(withoutTroops));
+        Host.StartLevel(Camp.Camp_Allies, 2, resume: true);
+        Host.Wait(1);
+        Host.AwaitPlayersTurn();
+        Host.EndTurn(skip: true);
+        Assert.Empty(PlayerData.m_curUsedTroop);
+    }
+
     static byte[] Record(string settings, byte[]? save = null)
     {
         save ??= File.ReadAllBytes(PlayerData.SavePath);

@@ -37,6 +37,18 @@ public sealed class SignInTests : GameTest
         Assert.Equal(granted ? (1500, 10) : (0, 0), (PlayerData.Money, Global.mAdsCount));
     }
 
+    [Theory, InlineData(0, 28), InlineData(1, 1)]
+    public void AFinishedCalendarStaysTickedUntilTheNextDay(int daysLater, int ticks)
+    {
+        PlayerData.dayKey = 27;
+        Visit();
+        Host.Now += TimeSpan.FromDays(daysLater);
+        Host.Step();
+        var calendar = new SignInUnits();
+        Host.Step();
+        Assert.Equal(ticks, calendar.Object.GetAll<Image>().Count(image => image.Object.Name == "got"));
+    }
+
     bool Visit()
     {
         bool? tookGift = null;

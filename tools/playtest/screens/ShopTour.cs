@@ -35,6 +35,8 @@ sealed class ShopTour : IScreenTour
         host.Step();
         host.Type("SPRING-1944");
         studio.Shoot("shop-gift-code");
+        FollowReward.Claim();
+        Shoot("shop-follow-reward", host.Await<ncpPanel>());
         androidMethd.showProgress();
         Shoot("shop-spinner", code);
         androidMethd.DisProgress();

@@ -85,7 +85,7 @@ public sealed partial class BoardLogic
     /// <summary>Ties the battle's troops to it. Their experience lives in the player's file, which must keep step with the save.</summary>
     static void CommitTroops()
     {
-        int[] troops = Array.FindAll(Global.m_troopIdxInGame, troop => troop >= 0);
+        int[] troops = Array.FindAll(Global.m_troopIdxInGame, troop => PlayerData.getTroopData(troop) != null);
         foreach (int troop in troops.Where(troop => !PlayerData.isTroopUsed(troop)))
             PlayerData.m_curUsedTroop.Add(usedTroop.For(troop, Global.getCurfightLevelId(), Global.m_diffMode, Global.m_curSelectedCamp));
         if (troops.Length > 0)

@@ -31,7 +31,7 @@ public static partial class Global
 
     public static bool hasBought(int shopidx) => shopidx >= FirstOneTimeItem && PlayerData.OwnsShopItem(shopidx);
 
-    /// <summary>Draws the shop item to offer after a battle; -1 until the first Axis level is won.</summary>
+    /// <summary>Draws the shop item to offer after a battle; -1 for none, as always until the first Axis level is won.</summary>
     public static int getShopIdx()
     {
         if (PlayerData.m_curOpenLevel == 0)
@@ -45,7 +45,10 @@ public static partial class Global
             (_, true) => [(20, 35), (2, 12), (3, 18), (18, 5)],
         };
         offers.RemoveAll(offer => hasBought(offer.Item));
-        return offers[AverageRandom([.. offers.Select(offer => offer.Weight)])].Item;
+
+        // An item that the shop does not stock keeps its share of the draw, so the player is not asked to buy after every battle.
+        int drawn = offers[AverageRandom([.. offers.Select(offer => offer.Weight)])].Item;
+        return GameData.m_shopDatas.ContainsKey(drawn) ? drawn : -1;
     }
 
     /// <summary>The unit types that a shop item grants.</summary>

@@ -4,8 +4,14 @@ public static partial class PlayerData
     /// <summary>The preference that holds the version which last saved.</summary>
     public const string VersionKey = "version";
 
+    /// <summary>The preference that exists once a backup or a restore has succeeded here.</summary>
+    public const string BackupUsedKey = "PrefFlag";
+
     /// <summary>An unreadable save could not be moved away, so writing would destroy it.</summary>
     static bool saveIsInTheWay;
+
+    /// <summary>The player knows that saving fails, and is not told again at every purchase until it has worked once more.</summary>
+    static bool failureIsKnown;
 
     public static string SavePath => Global.mWritePath + "gamedata.assets";
 
@@ -20,11 +26,10 @@ public static partial class PlayerData
         string version = Global.m_gameVesion ?? App.Version;
         if (saveIsInTheWay || !FileUtils.CreateFileWithBinary(SavePath, writer => PlayerSaveFile.Write(writer, State, version)))
         {
-            Notices.Post(Global.TranslateToast(
-                "Your progress could not be saved. Check that the save folder can be written to and that the disk is not full.",
-                "无法保存游戏进度。请检查存档文件夹是否可写，磁盘空间是否充足。"));
+            ReportFailedSave();
             return false;
         }
+        failureIsKnown = false;
         Prefs.Set(VersionKey, version);
         Prefs.Save();
         return true;
@@ -77,6 +82,16 @@ public static partial class PlayerData
         BattleSaves.AbandonLevel(12, Camp.Camp_Axis);
     }
 
+    static void ReportFailedSave()
+    {
+        if (failureIsKnown)
+            return;
+        failureIsKnown = true;
+        Notices.Post(Global.TranslateToast(
+            "Your progress could not be saved. Check that the save folder can be written to and that the disk is not full.",
+            "无法保存游戏进度。请检查存档文件夹是否可写，磁盘空间是否充足。"));
+    }
+
     static bool TryLoadSave()
     {
         try
@@ -97,7 +112,10 @@ public static partial class PlayerData
     static void SetSaveAside()
     {
         string? kept = Path.GetFileName(FileUtils.SetAside(SavePath));
-        saveIsInTheWay = kept == null;
+        failureIsKnown = saveIsInTheWay = kept == null;
+
+        // This is the day that a backup was made for, so its restore is offered again.
+        Prefs.Remove(BackupUsedKey);
         Notices.Post(saveIsInTheWay
             ? Global.TranslateToast(
                 "Your saved game could not be read. It has been left as it is; the new game that starts now will not be saved.",

@@ -10,6 +10,9 @@ sealed class PlayerSaveFile(PlayerState state, string? version = null)
 {
     const string DateFormat = "MM/dd/yyyy";
 
+    /// <summary>Far more than a player can buy.</summary>
+    const int MostTroopSlots = 10_000;
+
     readonly record struct Block(Action<BinaryWriter> Write, Action<BinaryReader> Read);
 
     Func<BinaryReader, troopData> ReadTroop { get; init; } = troopData.Read;
@@ -197,11 +200,13 @@ sealed class PlayerSaveFile(PlayerState state, string? version = null)
             Require(troop.m_PiecesLevel.Count >= troop.m_useablePiecesIdx.Count, "a unit type without its upgrade level");
         }
         Require(state.Generals.Keys.All(GameData.mGeneralDatas.ContainsKey), "an unknown general");
+        Require(state.Generals.Values.All(general => general.Level >= 0 && general.Level < Global.junxianMingchen.Length), "an unknown rank");
         Require(state.Commitments.All(used => GameData.LevelsOf(used.campMode()).ContainsKey(used.LevelId)), "an unknown level");
         foreach (CampState camp in new[] { state.Axis, state.Allies })
         {
             Research research = camp.Research;
             Require(camp.OpenLevel >= 0 && camp.OpenLevel <= camp.Stars.Length, "progress outside the campaign");
+            Require(camp.TroopSlots is >= 0 and <= MostTroopSlots, "an absurd number of army slots");
             Require(research.Done.Concat(research.Running).All(tech => GameData.mTechDatas.ContainsKey(tech)), "an unknown technology");
             Require(research.StartTimes.Count == research.Running.Count, "research without its start time");
         }

@@ -37,7 +37,7 @@ public sealed class exitGame : BaseUI
     {
         var calendar = new DailyReward[SignInUnits.CalendarDays];
         SignInUnits.FirstDailyRewards(calendar);
-        DailyReward day = calendar[PlayerData.dayKey % calendar.Length];
+        DailyReward day = calendar[SignInUnits.NextDay];
         foreach ((int slot, string icon) in day.m_icons.Index())
         {
             Image tile = row.Well(130, 130).At((slot - (day.m_icons.Count - 1) / 2f) * 146, 0);
