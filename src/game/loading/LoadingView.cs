@@ -25,7 +25,8 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
         ResetBattleState();
         TextDesc();
         m_text.TypeOut(Waiting + "......", DotsTime, Waiting.Length).Repeated();
-        if (Math.Max(PlayerData.m_curOpenLevel, PlayerData.m_curOpenLevelAllines) >= FirstLevelWithTips)
+        tipPlate.Show(Math.Max(PlayerData.m_curOpenLevel, PlayerData.m_curOpenLevelAllines) >= FirstLevelWithTips);
+        if (tipPlate.Active)
             m_txtTips.Text = T("Tips : ", "提示：") + LoadingTips.Random();
         Run(loadScene());
     }

@@ -21,7 +21,10 @@ public sealed partial class PiecesLogic
         if (template.Picture != "")
         {
             _ = new Sprite(looks.Child("building"), template.Picture);
-            m_flagSprite = new Sprite(looks.Child("flag")).At(0.3f, 0.33f).Scaled(0.6f).With(flag => flag.Object.Z = Depths.Status - Depths.Building);
+            Sprite pole = looks.Marker("flag_pole").At(0.24f, 0.1f);
+            m_flagSprite = new Sprite(pole.Child("flag")).At(0.115f, 0.1f).Scaled(0.56f);
+            // The flag shows over the fog, the markers and a unit in the building.
+            m_flagSprite.Object.Z = Depths.Status - Depths.Building;
         }
         if (template.Rig != "")
         {

@@ -40,7 +40,8 @@ public static class BoardTemplates
     {
         Global.m_attackFlag => Sprite(name).With(marker => marker.Marker("atkflag").Scaled(0.7f).Object.Z = Depths.Status - Depths.Marker),
         Global.m_loadFlag or Global.m_debuskFlag or Global.m_bujiFlag => Raised(name),
-        Global.m_moveFlag or Global.m_addHpFalh => Sprite(name),
+        Global.m_moveFlag => Sprite(name).With(marker => marker.Opacity = 0.7f),
+        Global.m_addHpFalh => Sprite(name),
         _ => Effect(name).Object,
     };
 

@@ -1,0 +1,120 @@
+using Vantorq.Playtest;
+
+namespace Vantorq.Tests;
+
+public sealed class BattleSaveTests : BattleTest
+{
+    const game_DiffcultMode Hard = game_DiffcultMode.game_DiffcultMode_hard;
+
+    const string Harbour = """
+        map
+          . . . . . . . . . . . .
+           . . . . . . . . . . .
+          . . . . . . . . . . . .
+           . . . . . ~ ~ ~ ~ ~ ~
+          . . . . . ~ ~ ~ ~ ~ ~ ~
+           . . . . . ~ ~ ~ ~ ~ ~
+          . . . . . . . . . . . .
+        enemy town 0,11
+        player axis_transport_ship 4,5
+        player axis_carrier 4,4
+        player axis_rifles 4,3
+        player axis_cavalry 3,3
+        enemy allied_destroyer 4,10 role garrison
+        """;
+
+    /// <summary>All that a save would hold, and the counters that are worked out anew.</summary>
+    static string State() =>
+        $"{Convert.ToHexString(FileUtils.ToBytes(Board.WriteBattle))} {Global.m_curPlayerUnitNum} {string.Join(',', Play.MiscountedFog())}";
+
+    [Fact]
+    public void AResumedBattleGoesOnExactlyAsTheUninterruptedOne()
+    {
+        Begin("""
+            troops 0,0 5,2 6,2
+            player town 3,3
+            player axis_heavy_tank 3,3 rank 2 general 0:3
+            player axis_fighter 1,1
+            player axis_rifles 6,4 computer
+            player bunker 4,4
+            enemy allied_rifles 5,10 7,12
+            enemy allied_light_tank 2,14 general 25:4
+            enemy allied_field_gun 4,12
+            enemy allied_cavalry 9,9 role garrison
+            enemy town 6,14 builds allied_rifles,allied_cavalry,allied_armoured_car every 1
+            nobody oil_well 7,8
+            on turn 4
+              arrive enemy allied_assault at 6,14
+              morale theirs 9
+            """, Hard, prepare: () =>
+        {
+            Global.m_troopIdxInGame[1] = PlayerData.AddTroop("Otto", 1, Camp.Camp_Axis, 18).m_idx;
+            PlayerData.saveToFile();
+        });
+        At(3, 3).addHp(-60);
+        At(1, 1).setCurOil(2 * At(1, 1).mPiecesData.mCostGongOil);
+        EndTurns(2);
+        var files = Directory.GetFiles(Host.WritableFolder, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllBytes);
+        List<string> uninterrupted = PlayOn(skip: false);
+
+        foreach ((string file, byte[] contents) in files)
+            File.WriteAllBytes(file, contents);
+        Resume(Hard);
+
+        Assert.Equal(uninterrupted, PlayOn(skip: true));
+        Assert.True(Global.m_killedInGame + Global.m_lostInGame > 1);
+
+        List<string> PlayOn(bool skip)
+        {
+            Host.Engine.Random = new Random(7);
+            List<string> states = [State()];
+            while (states.Count < 5 && !Board.IsDecided)
+            {
+                EndTurns(1, skip);
+                states.Add(State());
+            }
+            return states;
+        }
+    }
+
+    [Fact]
+    public void ALoadedLorryInAShipSurvivesASaveAndGoesDownWithIt()
+    {
+        Begin(Harbour);
+        Serve(At(4, 4), Global.CMD_TAG_ZHUANGZAI, Tile(4, 3), Tile(3, 3));
+        Serve(At(4, 5), Global.CMD_TAG_ZHUANGZAI, Tile(4, 4));
+        EndTurns(2);
+
+        Resume();
+        PiecesLogic ship = At(4, 5);
+        Assert.Equal(["axis_cavalry", "axis_rifles"], ship.m_zhuangzai.Single().m_zhuangzai.Select(unit => unit.mPiecesData.mPrefabPath));
+        Assert.Equal(ship.IsCombatUnit ? 4 : 3, Global.m_curPlayerUnitNum);
+
+        Host.Order(Cripple(ship), Tile(4, 9));
+        Assert.Equal((4, 0), (Global.m_lostInGame, Global.m_curPlayerUnitNum));
+        Assert.DoesNotContain(Play.Pieces, piece => piece is { IsPlayers: true, CanMove: true });
+    }
+
+    [Fact]
+    public void AnUnreadableSaveIsSetAsideAndTheLevelStartsAfresh()
+    {
+        Begin(Harbour);
+        EndTurns(1);
+        Assert.False(File.Exists(BattleSaves.CurrentPath));
+        EndTurns(1);
+        byte[] save = File.ReadAllBytes(BattleSaves.CurrentPath);
+
+        foreach (byte[] damaged in (byte[][])[[], save[..(save.Length / 2)], save[..^1], [.. save[..200], .. save[200..].Select(_ => (byte)0x7f)]])
+        {
+            File.WriteAllBytes(BattleSaves.CurrentPath, damaged);
+            Play.LoadLevel(Camp.Camp_Axis, LevelId, resume: true);
+            Host.Await<LoadingView>();
+            Host.WaitUntil(() => Scenes.Current == GameApp.MenuScene && Play.Shows("set aside"));
+            Assert.False(File.Exists(BattleSaves.CurrentPath));
+        }
+
+        Assert.Equal(4, Directory.GetFiles(Host.WritableFolder, "*.unreadable*").Length);
+        Host.StartLevel(Camp.Camp_Axis, LevelId);
+        Assert.Equal(1, Board.m_trunData.m_RoundCount);
+    }
+}

@@ -1,0 +1,96 @@
+using Vantorq.Playtest;
+
+namespace Vantorq.Tests;
+
+public sealed class MissionTests : BattleTest
+{
+    /// <summary>The rifles at 4,4 can walk into the town at 4,5; the tank at 6,4 faces rifles at 6,5.</summary>
+    const string Skirmish = """
+        player axis_rifles 4,4
+        player axis_light_tank 6,4 as tank
+        enemy town 4,5 as town
+        enemy allied_rifles 6,5 as guard role garrison
+
+        """;
+
+    [Theory]
+    [InlineData("take_towns", false)]
+    [InlineData("capture town limit 5", false)]
+    [InlineData("destroy guard limit 5", true)]
+    [InlineData("destroy_all", true)]
+    public void DoingTheTaskWinsAndNothingLessDoes(string task, bool needsKill)
+    {
+        Begin(Skirmish + "task " + task);
+        Action capture = () => March(At(4, 4), Tile(4, 5)), kill = () => Host.Order(At(6, 4), Cripple(At(6, 5)).Tile!);
+
+        (needsKill ? capture : kill)();
+        Assert.False(Board.IsDecided);
+        (needsKill ? kill : capture)();
+
+        Assert.True(Global.m_isGameWin);
+        Host.Await<Settlement>();
+    }
+
+    [Theory]
+    [InlineData("take_towns", false, false)]
+    [InlineData("destroy_all", false, true)]
+    [InlineData("capture town", false, true)]
+    [InlineData("destroy guard", false, false)]
+    [InlineData("protect tank", true, false)]
+    [InlineData("protect tank", true, true)]
+    public void TheLimitDecidesAnOpenTask(string task, bool wins, bool skip)
+    {
+        Begin(Skirmish + $"task {task} limit 3");
+        EndTurns(1, skip);
+        Assert.False(Board.IsDecided);
+
+        EndTurns(1, skip);
+
+        Assert.Equal((true, wins), (Board.IsDecided, Global.m_isGameWin));
+        _ = wins ? (BaseUI)Host.Await<Settlement>() : Host.Await<SettlementFailed>();
+        Assert.False(File.Exists(BattleSaves.CurrentPath));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LosingTheWardLosesTheBattleAndLeavesNoSave(bool skip)
+    {
+        Begin(Skirmish + "task protect tank limit 9");
+        EndTurns(2);
+        Cripple(At(6, 4));
+        At(6, 5).addHp(100);
+
+        EndTurns(1, skip);
+
+        Host.Await<SettlementFailed>();
+        Assert.False(File.Exists(BattleSaves.CurrentPath));
+    }
+
+    [Fact]
+    public void AnUnansweredKillInTheLastTurnWins()
+    {
+        Begin("""
+            player axis_field_gun 4,4
+            enemy allied_rifles 4,6 as target role garrison
+            task destroy target limit 2
+            """);
+        Host.Order(At(4, 4), Cripple(At(4, 6)).Tile!);
+        Assert.False(Board.IsDecided);
+
+        EndTurns(1);
+
+        Assert.True(Global.m_isGameWin);
+    }
+
+    [Fact]
+    public void LosingTheLastTownLosesTheBattle()
+    {
+        Begin("enemy allied_rifles 0,2\nplayer village 5,5", game_DiffcultMode.game_DiffcultMode_normal);
+
+        EndTurns(1);
+
+        Assert.True(Board.IsLost);
+        Assert.Empty(Play.MiscountedFog());
+    }
+}

@@ -1,0 +1,109 @@
+using Vantorq.Playtest;
+
+namespace Vantorq.Tests;
+
+public sealed class MovementTests : BattleTest
+{
+    [Theory]
+    [InlineData(0, 1000, 1)]
+    [InlineData(2, 1000, 2)]
+    [InlineData(0, 2002, 3)]
+    [InlineData(3005, 1002, 4)]
+    public void DistanceCountsSteps(int from, int to, int steps) => Assert.Equal((steps, steps), (Hex.Distance(from, to), Hex.Distance(to, from)));
+
+    [Theory]
+    [InlineData("player axis_rifles 2,1", "2002 2003 2004")]
+    [InlineData("player axis_rifles 2,1\nplayer axis_rifles 2,2", "2003 2004")]
+    [InlineData("player axis_rifles 2,1\nenemy allied_rifles 2,4", "2002 2003")]
+    [InlineData("player axis_rifles 2,1\nenemy bunker 3,2", "2002")]
+    [InlineData("player axis_rifles 2,6", "2007 2005 2004 2003")]
+    [InlineData("player axis_light_tank 2,6", "2005 2004 2003 2002 2001")]
+    [InlineData("player axis_fighter 2,1\nenemy allied_rifles 2,2", "2003 2004 2005 2006 2007 2008")]
+    [InlineData("player axis_destroyer 2,9\nplayer dock 2,8", "2010 2008")]
+    public void AMoveFollowsCostsBlockersAndZonesOfControl(string pieces, string reachable)
+    {
+        Begin("""
+            map
+              . X X X X X X X X X X .
+               X X X X X X X X X X X
+              X . . . . . . ^ . ~ ~ .
+               X X X X X X X X X X X
+              X X X X X X X X X X X X
+            enemy town 0,11
+
+            """ + pieces);
+        PiecesLogic unit = Play.Pieces.First(piece => piece is { IsPlayers: true, CanMove: true });
+
+        Host.TapTile(unit.Tile!);
+
+        Assert.Equal(reachable, string.Join(' ', unit.moveAblePath.Select(tile => tile.mIdx)));
+    }
+
+    [Fact]
+    public void AMoveCanBeTakenBackUntilItIsStoodBy()
+    {
+        Begin("player axis_light_tank 4,4\nenemy allied_rifles 4,9 role garrison");
+        PiecesLogic tank = At(4, 4), enemy = At(4, 9);
+
+        Host.Order(tank, Tile(4, 7));
+        Assert.True(enemy.m_ishide);
+        Assert.True(tank.getCurOil() < tank.getAllOil());
+        Host.TapTile(Tile(6, 4));
+        Assert.Equal((Tile(4, 4), tank.getAllOil(), false), (tank.Tile, tank.getCurOil(), tank.m_isMoved));
+
+        March(tank, Tile(4, 7));
+        Host.TapTile(Tile(6, 4));
+        Assert.Equal((Tile(4, 7), false), (tank.Tile, enemy.m_ishide));
+        Assert.Empty(Play.MiscountedFog());
+    }
+
+    [Theory]
+    [InlineData(14.9f, true)]
+    [InlineData(15, false)]
+    public void ADragIsNoTap(float pixels, bool selects)
+    {
+        Begin("player axis_rifles 4,4");
+        Host.Wait(1);
+        Vector2 start = Vector2.Round(Camera.Main!.WorldToScreen(Tile(4, 4).Centre));
+
+        Host.Drag(start, start + new Vector2(pixels, 0), frames: 1);
+
+        Assert.Equal(selects, Board.mCurSelectedTile != null);
+    }
+
+    [Fact]
+    public void ATileThatFogsAgainWhileItClearsEndsFogged()
+    {
+        Begin("player axis_armoured_car 4,2");
+        PiecesLogic car = At(4, 2);
+        Host.Order(car, Tile(4, 7));
+        Host.Command(Global.CMD_TAG_STANDBY);
+        Assert.InRange(Tile(4, 11).FogCover, 0.1f, 1);
+
+        Board.cutArmy(car);
+        Host.Wait(5);
+
+        Assert.Equal((1, 0), (Tile(4, 11).FogCover, Global.m_curPlayerUnitNum));
+        Assert.Empty(Play.MiscountedFog());
+    }
+
+    [Fact]
+    public void InfantryIsCarriedSetDownOnATownAndSupplied()
+    {
+        Begin("player axis_carrier 4,4\nplayer axis_rifles 4,3\nplayer axis_light_tank 5,4\nenemy village 4,8\nmaterials 0 10 0");
+        PiecesLogic lorry = At(4, 4), rifles = At(4, 3), tank = At(5, 4), village = At(4, 8);
+        tank.setCurOil(tank.getAllOil() - 7);
+        int oil = Board.Oil;
+
+        Serve(lorry, Global.CMD_TAG_BUJI, tank.Tile!);
+        Assert.Equal((false, oil - 7), (tank.needBuji(), Board.Oil));
+        Assert.Equal([rifles.m_tileObject!], Board.getZhuangzaiTiles(lorry.m_tileObject!));
+        Serve(lorry, Global.CMD_TAG_ZHUANGZAI, rifles.Tile!);
+        Host.Order(lorry, Tile(4, 7));
+        Serve(lorry, Global.CMD_TAG_XIEXIA, village.Tile!);
+
+        Assert.Equal((rifles, true), (At(4, 8), village.IsPlayers));
+        Assert.Empty(Board.getZhuangzaiTiles(lorry.m_tileObject!));
+        Assert.Empty(Play.MiscountedFog());
+    }
+}

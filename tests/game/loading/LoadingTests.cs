@@ -1,0 +1,34 @@
+using Vantorq.Playtest;
+
+namespace Vantorq.Tests;
+
+public sealed class LoadingTests : BattleTest
+{
+    [Theory]
+    [InlineData(LevelArchive.FileName)]
+    [InlineData("axis_02.assets")]
+    public void ALevelThatFailsToLoadLeadsBackToTheMenu(string file)
+    {
+        Install("player axis_rifles 4,4");
+        File.WriteAllText(Path.Combine(DataFolder, file), "damaged");
+
+        Play.LoadLevel(Camp.Camp_Axis, LevelId);
+
+        Host.WaitUntil(() => Play.Shows("could not be loaded"));
+        Assert.Equal((GameApp.MenuScene, null), (Scenes.Current, Global.mBoardLogic));
+    }
+
+    [Fact]
+    public void TroopsTakeTheirSlotsOverWhatLiesThere()
+    {
+        Begin("player village 4,4 4,6\ntroops 4,4 4,6 6,6", prepare: () =>
+        {
+            troopData troop = PlayerData.AddTroop("Otto", 1, Camp.Camp_Axis, 17);
+            (troop.m_hp_pecent, troop.Exp, Global.m_troopIdxInGame[0]) = (0.5f, 40, troop.m_idx);
+        });
+
+        Assert.Equal((17, 2, true), (At(4, 4).mPiecesIdx, At(4, 4).m_level, At(4, 4).AwaitsOrders));
+        Assert.Equal(0.58f, At(4, 4).HealthShare, 0.001f);
+        Assert.Equal((1, 1, null), (At(4, 4).Ground!.mPiecesIdx, At(4, 6).mPiecesIdx, Tile(6, 6).mObjPiece));
+    }
+}

@@ -1,0 +1,117 @@
+using Vantorq.Playtest;
+
+namespace Vantorq.Tests;
+
+public sealed class CombatTests : BattleTest
+{
+    /// <summary>Gives both sides' rifles round figures, so that the tables can be rebalanced without these tests.</summary>
+    static void RoundFigures()
+    {
+        foreach (int id in (int[])[PieceIds.FirstAxisTroop, PieceIds.FirstAlliedTroop])
+            GameData.mPiecesData[id] = GameData.mPiecesData[id] with { mHp = 100, mDamage = 40, mDefense = 10 };
+    }
+
+    [Theory]
+    [InlineData("", "", 70, 84.4f)]
+    [InlineData("rank 5", "", 62, 86.4f)]
+    [InlineData("morale -50", "", 75, 79.4f)]
+    [InlineData("", "player axis_rifles 3,5 5,5", 68, 84.4f)]
+    public void AStrikeAndItsAnswerFollowTheFormula(string options, string others, float targetLeft, float attackerLeft)
+    {
+        Begin($"player axis_rifles 4,4 {options}\nenemy allied_rifles 4,5\n{others}", prepare: RoundFigures);
+
+        Host.Order(At(4, 4), Tile(4, 5));
+
+        Assert.Equal(targetLeft, At(4, 5).getCurHp(), 0.01f);
+        Assert.Equal(attackerLeft, At(4, 4).getCurHp(), 0.01f);
+        Assert.Equal((1, 0), (At(4, 4).getBulletBujiNum(), At(4, 5).getBulletBujiNum()));
+    }
+
+    [Fact]
+    public void ResearchHelpsOnlyItsOwnSideAndKinds()
+    {
+        Begin("player axis_rifles 4,4\nplayer axis_light_tank 2,2\nenemy allied_rifles 4,5", prepare: () =>
+        {
+            RoundFigures();
+            long rifles = pieces_type.pieces_type_bubing.Mask();
+            var tech = new TechData { m_linkPieces = rifles, m_techTypeTemp = techTypeTemp.techTypeTemp_none };
+            GameData.mTechDatas[0] = tech with { m_attributeType = attribute_type.attribute_type_atk, m_Value = 0.25f, m_ValueType = 1 };
+            GameData.mTechDatas[1] = tech with { m_id = 1, m_attributeType = attribute_type.attribute_type_combo, m_Value = 99 };
+            PlayerData.m_PlayerTech.AddRange([0, 1]);
+        });
+        Assert.Equal((50, 40, At(2, 2).mPiecesData.mDamage), (At(4, 4).getBaseAtk(), At(4, 5).getBaseAtk(), At(2, 2).getBaseAtk()));
+
+        Host.Order(At(4, 4), Cripple(At(4, 5)).Tile!);
+
+        Assert.False(At(4, 4).m_isAttack);
+    }
+
+    [Fact]
+    public void AKillIsCountedAndRaisesMorale()
+    {
+        Begin("player axis_rifles 4,4 8,2\nenemy allied_rifles 4,5 9,12 role garrison");
+
+        Host.Order(At(4, 4), Cripple(At(4, 5)).Tile!);
+        EndTurns(1);
+
+        Assert.Equal((1, 1, 1), (Global.m_killedInGame, Global.m_curEnemyNum, At(4, 4).getKillNum()));
+        Assert.Equal((15, 5, -5), (At(4, 4).m_shiqi, At(8, 2).m_shiqi, At(9, 12).m_shiqi));
+    }
+
+    [Fact]
+    public void ClosingARingCostsMoraleOnce()
+    {
+        Begin("player axis_rifles 4,4 3,5 5,3 6,7\nenemy allied_rifles 4,5");
+
+        March(At(5, 3), Tile(5, 4));
+        Assert.Equal(-5, At(4, 5).m_shiqi);
+        March(At(6, 7), Tile(4, 6));
+        Assert.Equal((-6, -6), (At(4, 5).m_shiqi, At(4, 5).m_baoweiShiqi));
+    }
+
+    [Theory]
+    [InlineData(false, 40)]
+    [InlineData(true, 0)]
+    public void HiddenEnemiesAmbushUntilTheMoverDies(bool crippled, float healthLeft)
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 3,7 5,7", prepare: RoundFigures);
+        PiecesLogic scout = crippled ? Cripple(At(4, 4)) : At(4, 4);
+
+        Host.Order(scout, Tile(4, 7));
+
+        Assert.Equal((healthLeft, crippled ? 1 : 0), (scout.getCurHp(), Global.m_lostInGame));
+        Assert.Null(Board.m_cancelTile);
+        Assert.Empty(Play.MiscountedFog());
+    }
+
+    [Fact]
+    public void UnarmedLossesLeaveTheUnitCountsAlone()
+    {
+        Begin("player axis_rifles 4,4\nplayer supply_convoy 8,8\nenemy supply_convoy 4,5\nenemy allied_rifles 8,9 role garrison");
+        Cripple(At(8, 8));
+
+        Host.Order(At(4, 4), Cripple(At(4, 5)).Tile!);
+        EndTurns(1);
+
+        Assert.Equal((1, 1), (Global.m_killedInGame, Global.m_lostInGame));
+        Assert.Equal((1, 1), (Global.m_curEnemyNum, Global.m_curPlayerUnitNum));
+    }
+
+    [Fact]
+    public void ATownResuppliesAsFarAsTheGoldGoesAndAPlaneWithoutFuelCrashes()
+    {
+        Begin("player axis_rifles 0,0\nplayer axis_fighter 4,4");
+        PiecesLogic rifles = At(0, 0);
+        rifles.addBullet(-4);
+        rifles.addHp(-rifles.getMaxHp() / 2);
+        At(4, 4).setCurOil(1);
+        Board.Gold = 55 - Board.addgold;
+
+        EndTurns(1);
+
+        Assert.Equal((2, 15), (rifles.getBulletBujiNum(), Board.Gold));
+        Assert.Equal(0.58f, rifles.HealthShare, 0.001f);
+        Assert.Equal((null, 1, 1), (Tile(4, 4).mObjPiece, Global.m_lostInGame, Global.m_curPlayerUnitNum));
+        Assert.Empty(Play.MiscountedFog());
+    }
+}

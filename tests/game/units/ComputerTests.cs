@@ -1,0 +1,78 @@
+using Vantorq.Playtest;
+using static tvl.game_DiffcultMode;
+
+namespace Vantorq.Tests;
+
+public sealed class ComputerTests : BattleTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheScanGoesOnAfterAUnitThatDiesAttacking(bool skip)
+    {
+        Begin("player axis_heavy_tank 4,4\nenemy allied_light_tank 4,5 4,14");
+        PiecesLogic doomed = Cripple(At(4, 5)), next = At(4, 14);
+
+        EndTurns(1, skip);
+
+        Assert.False(doomed.Exists());
+        Assert.Equal(Tile(4, 9), next.Tile);
+    }
+
+    [Fact]
+    public void EveryCountryOfTheCampAndThePlayersHelpersActInEveryPhase()
+    {
+        Begin("""
+            country player axis_1
+            country enemy allied_1
+            country partner allied_2
+            partner allied_rifles 2,15
+            player axis_rifles 10,1 computer role assault
+            """);
+        PiecesLogic[] marchers = [At(2, 15), At(10, 1)];
+        for (int phase = 0; phase < 2; phase++)
+        {
+            BoardTile?[] before = [.. marchers.Select(unit => unit.Tile)];
+            EndTurns(1);
+            Assert.All(marchers, (unit, index) => Assert.NotEqual(before[index], unit.Tile));
+            Assert.Empty(Play.MiscountedFog());
+        }
+    }
+
+    [Theory]
+    [InlineData(game_DiffcultMode_easy, false)]
+    [InlineData(game_DiffcultMode_hard, true)]
+    public void AHarderOpponentPicksItsPreyOverTheWeakest(game_DiffcultMode difficulty, bool hitsTank)
+    {
+        Begin("player axis_light_tank 4,4\nplayer axis_rifles 4,6\nenemy allied_antitank 4,5 role garrison", difficulty);
+
+        EndTurns(1);
+
+        Assert.Equal((hitsTank, !hitsTank), (At(4, 4).HealthShare < 1, At(4, 6).HealthShare < 1));
+    }
+
+    [Fact]
+    public void AGunBacksAwayFromAnAdjacentEnemy()
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_field_gun 4,5", game_DiffcultMode_normal);
+        PiecesLogic gun = At(4, 5);
+
+        EndTurns(1);
+
+        Assert.Equal(Tile(3, 5), gun.Tile);
+    }
+
+    [Fact]
+    public void ATownBuildsAtItsPaceUpToItsCap()
+    {
+        Begin("player axis_rifles 1,1\nenemy town 8,14 builds allied_heavy_gun every 2 cap 2");
+
+        int[] counts = [.. Enumerable.Range(0, 6).Select(_ =>
+        {
+            EndTurns(1);
+            return Global.m_curEnemyNum;
+        })];
+
+        Assert.Equal([0, 1, 1, 2, 2, 2], counts);
+    }
+}
