@@ -15,7 +15,7 @@ public sealed partial class BoardLogic
     public SceneObject mSelectedFlag { get; private set; } = null!;
 
     /// <summary>Whether a tap on a tile would be heard now.</summary>
-    public bool AcceptsTaps => m_trunData.m_RoundCount > 0 && !Global.m_clearInput && !IsFighting && !IsDecided;
+    public bool AcceptsTaps => isUpdateMiWuInit && m_trunData.m_RoundCount > 0 && !Global.m_clearInput && !IsFighting && !IsDecided;
 
     PiecesLogic? SelectedPiece => mCurSelectedTile?.mTile.mObjPiece;
 

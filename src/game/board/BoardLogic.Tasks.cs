@@ -29,8 +29,8 @@ public sealed partial class BoardLogic
             writer.WriteList(m_objList, target => writer.Write(target.OrNull()?.m_guid ?? -1));
         }
 
-        public static GameTaskData loadFromFile(BinaryReader reader, BoardLogic board) =>
-            new((GameMianTask)reader.ReadInt32(), reader.ReadInt32(), [.. reader.ReadList(reader.ReadInt32).Select(board.getPieceLogicByGuid)]);
+        public static GameTaskData loadFromFile(BinaryReader reader, BoardLogic board) => new(
+            (GameMianTask)reader.ReadInt32(), reader.ReadInt32(), [.. reader.ReadList(reader.ReadInt32).Select(board.getPieceLogicByGuid)]);
     }
 
     public GameTaskData[] m_GameTask = [];

@@ -39,7 +39,7 @@ public sealed class BoardTile(int index, BoardTileLogic owner, Vector2 centre)
     /// <summary>How thick the fog is drawn, from 0 to 1.</summary>
     public float FogCover => IsFogged ? 1 : Clock.Time >= clearsAt ? 0 : (float)(clearsAt - Clock.Time) / fadeTime;
 
-    /// <summary>Sets the fog counter. Answers whether that uncovered the tile, whose fog then fades for <paramref name="t"/> seconds.</summary>
+    /// <summary>Sets the fog counter. Answers whether that uncovered the tile, whose fog then fades for t seconds.</summary>
     public bool setMiwuCountWithAction(int a, float t)
     {
         bool wasFogged = IsFogged;

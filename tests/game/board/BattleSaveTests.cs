@@ -104,7 +104,8 @@ public sealed class BattleSaveTests : BattleTest
         EndTurns(1);
         byte[] save = File.ReadAllBytes(BattleSaves.CurrentPath);
 
-        foreach (byte[] damaged in (byte[][])[[], save[..(save.Length / 2)], save[..^1], [.. save[..200], .. save[200..].Select(_ => (byte)0x7f)]])
+        byte[] garbled = [.. save.Select((value, index) => index < 200 ? value : (byte)0x7f)];
+        foreach (byte[] damaged in (byte[][])[[], save[..(save.Length / 2)], save[..^1], garbled])
         {
             File.WriteAllBytes(BattleSaves.CurrentPath, damaged);
             Play.LoadLevel(Camp.Camp_Axis, LevelId, resume: true);

@@ -33,7 +33,7 @@ public abstract class BattleTest : GameTest
     /// <summary>Leaves a piece with so little health that any blow destroys it.</summary>
     protected static PiecesLogic Cripple(PiecesLogic piece) => piece.With(it => it.addHp(1 - it.getCurHp()));
 
-    /// <summary>Builds the level and plays to the first order. The player gets a town at 0,0, and by default the enemy one at 10,15.</summary>
+    /// <summary>Plays to the first order. The player gets a town at 0,0, and by default the enemy one at 10,15.</summary>
     protected void Begin(string level, game_DiffcultMode difficulty = default, Action? prepare = null)
     {
         Install(level);
@@ -43,10 +43,11 @@ public abstract class BattleTest : GameTest
 
     protected void Install(string level)
     {
-        string text = $"{level}\nplayer town 0,0\n" + (level.StartsWith("map") ? "" : Plain + (level.Contains("task") ? "" : "enemy town 10,15"));
+        string defaults = level.StartsWith("map") ? "" : Plain + (level.Contains("task") ? "" : "enemy town 10,15");
+        LevelSource source = LevelSource.Parse("axis_02.level", $"{level}\nplayer town 0,0\n{defaults}");
         catalogue ??= new Catalogue(ContentBuild.ContentFolder, BuiltData);
         using (new HeadlessHost())
-            ExportStep.Export(new BuildContext(ContentBuild.ContentFolder, DataFolder), [LevelSource.Parse("axis_02.level", text)], catalogue);
+            ExportStep.Export(new BuildContext(ContentBuild.ContentFolder, DataFolder), [source], catalogue);
         foreach (string folder in Directory.GetDirectories(BuiltData))
             Directory.CreateSymbolicLink(Path.Combine(DataFolder, Path.GetFileName(folder)), folder);
         File.Copy(Path.Combine(BuiltData, AIDatas.FileName), Path.Combine(DataFolder, AIDatas.FileName));

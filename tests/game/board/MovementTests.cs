@@ -9,7 +9,8 @@ public sealed class MovementTests : BattleTest
     [InlineData(2, 1000, 2)]
     [InlineData(0, 2002, 3)]
     [InlineData(3005, 1002, 4)]
-    public void DistanceCountsSteps(int from, int to, int steps) => Assert.Equal((steps, steps), (Hex.Distance(from, to), Hex.Distance(to, from)));
+    public void DistanceCountsSteps(int from, int to, int steps) =>
+        Assert.Equal((steps, steps), (Hex.Distance(from, to), Hex.Distance(to, from)));
 
     [Theory]
     [InlineData("player axis_rifles 2,1", "2002 2003 2004")]
@@ -85,6 +86,23 @@ public sealed class MovementTests : BattleTest
 
         Assert.Equal((1, 0), (Tile(4, 11).FogCover, Global.m_curPlayerUnitNum));
         Assert.Empty(Play.MiscountedFog());
+    }
+
+    [Fact]
+    public void CargoIsNotSetDownOnWaterCragsOrUnits()
+    {
+        Begin("""
+            map
+              . . . . .
+               . X ~ .
+              . r . . .
+               . f . .
+            player axis_carrier 2,2
+            player axis_rifles 2,3
+            enemy town 3,2
+            """);
+
+        Assert.Equal([3002, 3001], Board.getXiezaiTiles(Tile(2, 2).mObjTile).Select(tile => tile.mTile.mIdx));
     }
 
     [Fact]

@@ -51,6 +51,21 @@ public sealed class ComputerTests : BattleTest
         Assert.Equal((hitsTank, !hitsTank), (At(4, 4).HealthShare < 1, At(4, 6).HealthShare < 1));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAmbushedComputerUnitDoesNotAttack(bool skip)
+    {
+        // A unit that sees only its neighbours stands in fog itself, and so lies in wait.
+        Begin("player axis_rifles 4,4\nenemy allied_light_tank 4,8", prepare: () =>
+            GameData.mPiecesData[PieceIds.FirstAxisTroop] = GameData.mPiecesData[PieceIds.FirstAxisTroop] with { mShiye = 1 });
+        PiecesLogic tank = At(4, 8);
+
+        EndTurns(1, skip);
+
+        Assert.Equal((true, 1), (tank.HealthShare < 1, At(4, 4).HealthShare));
+    }
+
     [Fact]
     public void AGunBacksAwayFromAnAdjacentEnemy()
     {

@@ -75,7 +75,8 @@ public static class BehaviourRules
             ai_state_hasenemyTypeAround or ai_state_hasenemyTypeInMap => (int)Look(words, Vocabulary.Kinds, "kind"),
             _ => 0,
         };
-        return new AILogicData(condition, value, ai_action_none, words.Take("and") ? ReadConditions(words, action, otherwise) : action, otherwise);
+        AILogicData then = words.Take("and") ? ReadConditions(words, action, otherwise) : action;
+        return new AILogicData(condition, value, ai_action_none, then, otherwise);
     }
 
     static T Look<T>(Words words, Dictionary<string, T> vocabulary, string what) where T : struct

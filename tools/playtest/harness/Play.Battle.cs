@@ -60,7 +60,8 @@ public static partial class Play
     public static void TapTile(this HeadlessHost host, BoardTile tile)
     {
         Vector2? pixel = null;
-        host.WaitUntil(() => !MianCamera.Main.IsTweening() && (pixel = FreePixelOf(tile) ?? PanTo(tile)) != null, 10, $"a way to tap tile {tile.mIdx}");
+        host.WaitUntil(() => !MianCamera.Main.IsTweening() && (pixel = FreePixelOf(tile) ?? PanTo(tile)) != null,
+            seconds: 10, $"a way to tap tile {tile.mIdx}");
         host.Click(pixel!.Value);
     }
 

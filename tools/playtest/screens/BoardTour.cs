@@ -18,16 +18,31 @@ sealed class BoardTour : IScreenTour
         host.TapTile(troop.Tile!);
         studio.Shoot("board-moves");
 
-        BoardTile beside = Play.Pieces.Where(piece => !piece.IsFriendly && piece.IsCombatUnit)
-            .SelectMany(enemy => enemy.Tile!.Surroundings).First(tile => Play.Board.canTileBulid(tile, troop.mPiecesData));
-        PiecesLogic rifles = Play.Board.BuildPieces(PieceIds.FirstAxisTroop, Play.Board.m_CurrentPlayerCountry, beside.mObjTile);
-        rifles.m_isMoved = rifles.m_isAttack = false;
-        Play.Board.UpdateSight(rifles);
-        host.TapTile(beside);
+        PiecesLogic lorry = PlaceBeside(troop, "axis_carrier");
+        foreach (string type in (string[])["axis_motorcycles", "axis_flamers", "axis_bomber", "bunker"])
+            PlaceBeside(lorry, type);
+        host.TapTile(lorry.Tile!);
+        host.AwaitPlayersTurn();
+        host.Command(Global.CMD_TAG_ZHUANGZAI);
+        studio.Shoot("board-loading");
+        host.Tap(Play.Hud.m_backBtn);
+
+        PiecesLogic rifles = PlaceBeside(Play.Pieces.First(piece => !piece.IsFriendly && piece.IsCombatUnit), "axis_rifles");
+        host.TapTile(rifles.Tile!);
         studio.Shoot("board-targets");
         host.TapTile(rifles.attackAbleTile[0]);
         studio.Shoot("board-shot", settle: 0.15f);
         host.WaitUntil(() => !Play.Board.IsFighting);
         studio.Shoot("board-damage", settle: 0.2f);
+    }
+
+    static PiecesLogic PlaceBeside(PiecesLogic neighbour, string key)
+    {
+        piecesData type = GameData.mPiecesData.Values.First(it => it.mPrefabPath == key);
+        BoardTile tile = neighbour.Tile!.Surroundings.First(it => Play.Board.canTileBulid(it, type));
+        PiecesLogic unit = Play.Board.BuildPieces(type.mIdx, Play.Board.m_CurrentPlayerCountry, tile.mObjTile);
+        unit.m_isMoved = unit.m_isAttack = false;
+        Play.Board.UpdateSight(unit);
+        return unit;
     }
 }

@@ -59,6 +59,15 @@ public sealed class GanmeEventData
         m_AnimationObject = reader.ReadOptional(reader.ReadString),
     };
 
+    /// <summary>Whether all that the item names exists.</summary>
+    internal bool IsSound(BoardLogic board) => m_eventType switch
+    {
+        GameEvent.GameEventType.GameEventType_AddTroop when m_CountryIdx < 0 || m_CountryIdx >= board.mCountries.Count => false,
+        GameEvent.GameEventType.GameEventType_AddTroop or GameEvent.GameEventType.GameEventType_AddTroopWithAi =>
+            GameData.mPiecesData.ContainsKey(m_piecesIdx) && (m_GeneralIdx < 0 || GameData.mGeneralDatas.ContainsKey(m_GeneralIdx)),
+        _ => true,
+    };
+
     static void WriteReference(BinaryWriter writer, INode node)
     {
         if (node is PiecesLogic piece)

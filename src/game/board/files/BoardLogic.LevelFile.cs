@@ -18,7 +18,8 @@ public sealed partial class BoardLogic
 
     void initPiecesData()
     {
-        BinaryReader reader = ReadWhole(Path.Combine(App.DataFolder, Global.CurrentLevel.MapFileName(Global.m_diffMode, Global.m_curSelectedCamp)));
+        string name = Global.CurrentLevel.MapFileName(Global.m_diffMode, Global.m_curSelectedCamp);
+        BinaryReader reader = ReadWhole(Path.Combine(App.DataFolder, name));
         ReadHeader(reader);
         Camp camp = mCountrySide[m_CurrentPlayerCountry];
         m_trunData = new TurnData
@@ -26,8 +27,9 @@ public sealed partial class BoardLogic
             m_firstRoundCountry = m_CurrentPlayerCountry,
             m_curRoundCountry = m_CurrentPlayerCountry,
             m_curRoundCounterCamp = camp,
-            m_playerData = new() { m_myCountry = m_CurrentPlayerCountry, m_myCountryCamp = camp, m_materials = [m_initGold, m_initOil, m_initSteel] },
+            m_playerData = new() { m_myCountry = m_CurrentPlayerCountry, m_myCountryCamp = camp },
         };
+        (Gold, Oil, Steel) = (m_initGold, m_initOil, m_initSteel);
         foreach (PiecesLogic piece in reader.ReadList(() => PiecesLogic.loadPiecesData(reader, this)))
         {
             // Placeholders are not registered: the player's troops take their places.

@@ -36,8 +36,9 @@ public sealed record MapTemplate(int Columns, int Rows, float TileWidth, float T
         writer.WriteList(Unusable, writer.Write);
     }
 
-    public static MapTemplate Read(BinaryReader reader) =>
-        new(reader.ReadInt32(), reader.ReadInt32(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadString(), reader.ReadList(reader.ReadInt32));
+    public static MapTemplate Read(BinaryReader reader) => new(
+        reader.ReadInt32(), reader.ReadInt32(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadString(),
+        reader.ReadList(reader.ReadInt32));
 }
 
 /// <summary>How a type of piece looks, and how the computer plays one that it builds. Terrain has neither picture nor rig.</summary>

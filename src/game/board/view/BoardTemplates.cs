@@ -9,7 +9,10 @@ public static class BoardTemplates
     const float HalfWidth = TileWidth / 200, Tip = TileHeight / 200, Shoulder = RowStep / 100 - Tip;
 
     static readonly Vector2[] TileCorners =
-        [new(0, Tip), new(-HalfWidth, Shoulder), new(-HalfWidth, -Shoulder), new(0, -Tip), new(HalfWidth, -Shoulder), new(HalfWidth, Shoulder)];
+    [
+        new(0, Tip), new(-HalfWidth, Shoulder), new(-HalfWidth, -Shoulder),
+        new(0, -Tip), new(HalfWidth, -Shoulder), new(HalfWidth, Shoulder),
+    ];
 
     /// <summary>The scale of art that is drawn facing right.</summary>
     public static Vector2 Facing(bool left) => new(left ? -1 : 1, 1);
@@ -59,5 +62,6 @@ public static class BoardTemplates
     static SceneObject Sprite(string name) => new Sprite(new SceneObject(name), MarkerPath(name)).Object;
 
     /// <summary>A marker with a symbol on it, which a unit must not cover.</summary>
-    static SceneObject Raised(string name) => new SceneObject(name).With(marker => marker.Marker(name).Object.Z = Depths.Status - Depths.Marker);
+    static SceneObject Raised(string name) =>
+        new SceneObject(name).With(marker => marker.Marker(name).Object.Z = Depths.Status - Depths.Marker);
 }

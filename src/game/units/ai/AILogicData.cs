@@ -53,7 +53,8 @@ public sealed record AILogicData(
         writer.WriteOptional(m_otherlogic, node => node.Write(writer));
     }
 
-    public static AILogicData Read(BinaryReader reader) => new((ai_state)reader.ReadInt32(), reader.ReadInt32(), (ai_action)reader.ReadInt32(),
+    public static AILogicData Read(BinaryReader reader) => new(
+        (ai_state)reader.ReadInt32(), reader.ReadInt32(), (ai_action)reader.ReadInt32(),
         reader.ReadOptional(() => Read(reader)), reader.ReadOptional(() => Read(reader)));
 }
 

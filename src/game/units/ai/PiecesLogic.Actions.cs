@@ -75,7 +75,8 @@ public sealed partial class PiecesLogic
     }
 
     bool IsWorthApproaching(PiecesLogic other) =>
-        (other.isGround ? other.canOccupied() && occupyAble() : other.canBattleAble()) && IsEnemyOf(other) && other.Tile != null && CanHunt(other);
+        (other.isGround ? other.canOccupied() && occupyAble() : other.canBattleAble())
+        && IsEnemyOf(other) && other.Tile != null && CanHunt(other);
 
     void MoveTo(BoardTile? destination)
     {

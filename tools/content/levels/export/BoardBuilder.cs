@@ -21,7 +21,8 @@ sealed class BoardBuilder(Level level, Catalogue catalogue)
         board.m_GameTask =
         [
             .. from task in level.Tasks
-               select new BoardLogic.GameTaskData((BoardLogic.GameMianTask)task.Kind, task.Limit, [.. task.Targets.Select(label => labelled[label])]),
+               let targets = task.Targets.Select(label => labelled[label])
+               select new BoardLogic.GameTaskData((BoardLogic.GameMianTask)task.Kind, task.Limit, [.. targets]),
         ];
         if (level.Tutorial is { } lessons)
             SetAnchors(board.Anchors, lessons);
@@ -85,8 +86,12 @@ sealed class BoardBuilder(Level level, Catalogue catalogue)
         return piece;
     }
 
-    GameEvent GroupOf(EventGroup group) =>
-        new() { m_TriggerType = (gameEventTrigger_type)group.Trigger, m_groupIdx = group.Index, m_eventData = [.. group.Items.Select(ItemOf)] };
+    GameEvent GroupOf(EventGroup group) => new()
+    {
+        m_TriggerType = (gameEventTrigger_type)group.Trigger,
+        m_groupIdx = group.Index,
+        m_eventData = [.. group.Items.Select(ItemOf)],
+    };
 
     GanmeEventData ItemOf(EventItem source)
     {

@@ -29,7 +29,8 @@ static class Templates
     /// <summary>A shot looks as it sounds.</summary>
     static string EffectOf(string sound) => sound switch
     {
-        "atk_rifle" or "atk_mg" or "atk_flak" or "atk_rocket" or "atk_flame" or "atk_bomb" or "atk_torpedo" => sound.Replace("atk_", "atkEft_"),
+        "atk_rifle" or "atk_mg" or "atk_flak" or "atk_rocket" or "atk_flame" or "atk_bomb" or "atk_torpedo" =>
+            sound.Replace("atk_", "atkEft_"),
         "atk_strafe" => "atkEft_mg",
         _ => "atkEft_pao",
     };
