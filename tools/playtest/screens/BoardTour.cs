@@ -18,6 +18,7 @@ sealed class BoardTour : IScreenTour
         host.TapTile(troop.Tile!);
         studio.Shoot("board-moves");
 
+        host.Tap(Play.Hud.m_backBtn);
         PiecesLogic lorry = PlaceBeside(troop, "axis_carrier");
         foreach (string type in (string[])["axis_motorcycles", "axis_flamers", "axis_bomber", "bunker"])
             PlaceBeside(lorry, type);
