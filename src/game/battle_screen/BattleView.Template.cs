@@ -77,6 +77,8 @@ public sealed partial class BattleView
         m_teachPanel = new TeachPanel(hud, keyDisTeachPanel);
         m_msgPanel = new UnitPanel(Object, this);
         m_buildPanel = new BuildView(Object, this);
+        // Over the production panel's shade, where prices are weighed against it.
+        stock.SetParent(Object);
         m_trunPanel = new TurnPanel(Object, disTrunPanel);
         m_contralPanel = new EndTurnPanel(Object, this);
         m_puasePanel = new PausePanel(Object, this);

@@ -22,8 +22,11 @@ public sealed partial class BoardLogic
     public SceneObject m_teachObj => field ??= BoardTemplates.Hand(this);
 
     /// <summary>Glides the hand to a piece or a tile.</summary>
-    public Tween PointAt(INode? anchor, float delay = 0) =>
-        m_teachObj.MoveTo(new Vector3((anchor?.Object ?? m_teachObj).Point, Depths.Hand), PointerGlide).Delayed(delay);
+    public Tween PointAt(INode? anchor, float delay = 0)
+    {
+        Vector2 point = (anchor as PiecesLogic)?.Tile?.Centre ?? (anchor?.Object ?? m_teachObj).Point;
+        return m_teachObj.MoveTo(new Vector3(point, Depths.Hand), PointerGlide).Delayed(delay);
+    }
 
     /// <summary>Hides the hand, and after a pause takes it and the camera to the subject of the next lesson.</summary>
     public void MoveLessonTo(teach_step step, PiecesLogic? subject, string text)

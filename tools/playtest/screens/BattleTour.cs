@@ -31,6 +31,7 @@ sealed class HudTour : IScreenTour
         Play.Hud.showFaildPanel();
         studio.Shoot("hud-defeat");
 
+        Play.Advance(Camp.Camp_Allies, 2);
         host.StartLevel(Camp.Camp_Allies, 1);
         Play.Hud.showWinPanel();
         if (Global.CurrentLevel.mEndCinema >= 0)

@@ -5,6 +5,9 @@ public sealed class TeachBubble : Component, ILayout
 {
     const float Width = 440, Height = 72, Gap = 6;
 
+    /// <summary>The strip at the top edge that belongs to the counters.</summary>
+    const float TopStrip = 62;
+
     readonly Func<Rect?> pointedArea;
     Vector2 wanted;
 
@@ -30,11 +33,10 @@ public sealed class TeachBubble : Component, ILayout
 
     public void Arrange()
     {
-        float y = wanted.Y;
-        if (pointedArea() is { } busy && busy.Overlaps(Rect.Around(wanted, Object.Size)))
+        float limit = (Screen.CanvasSize.Y - Height) / 2, y = Math.Min(wanted.Y, limit - TopStrip);
+        if (pointedArea() is { } busy && busy.Overlaps(Rect.Around(wanted with { Y = y }, Object.Size)))
         {
             (float above, float below) = (busy.Max.Y + Gap + Height / 2, busy.Min.Y - Gap - Height / 2);
-            float limit = (Screen.CanvasSize.Y - Height) / 2;
             y = below < -limit || (above <= limit && above - y <= y - below) ? above : below;
         }
         (Object.X, Object.Y) = (wanted.X, y);

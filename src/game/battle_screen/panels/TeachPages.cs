@@ -60,7 +60,7 @@ public static class TeachPages
 
     static Prop Marker(string name, int tile) => new($"board/{name}", tile, 100);
 
-    static Prop Badge(string picture, float tile, float y = 34) => new(picture, tile, 34, y);
+    static Prop Badge(string picture, float tile, float y = 28) => new(picture, tile, 34, y);
 
     static Prop Ours(string unit, int tile) => new($"pieces/{Global.m_curSelectedCamp.Pick("axis", "allied")}_{unit}", tile, 86);
 
