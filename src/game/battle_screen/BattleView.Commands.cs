@@ -88,8 +88,8 @@ public sealed partial class BattleView
     {
         BoardTileLogic tile = unit.m_tileObject!;
         GuideBeforeStandBy();
-        if (!IsLessonRunning)
-            m_exitTurnBtn.Show();
+        // Also in a lesson, which only greys it: the move hid it, and the last lesson may be followed by nothing else.
+        m_exitTurnBtn.Show();
         tile.tileUnSelected();
         m_bottom.Hide();
         CommitMove();

@@ -65,7 +65,8 @@ public class TutorialTests : GameTest
 
         Assert.True(Global.m_isGameWin);
         Host.ClickThrough(Host.Await<CinemaView>());
-        Host.Tap(Host.Await<Settlement>().Object.GetAll<ConscriptCard>()[0].Object.GetAll<Button>()[0], patience: 20);
+        Host.Await<Settlement>();
+        Host.Tap("btn1", patience: 20);
         Assert.Equal(1, PlayerData.getTroopCountByCamp(camp));
     }
 
