@@ -11,7 +11,8 @@ public static partial class Play
     public static List<PiecesLogic> Pieces => PieceManager.mInstance.mPiecedata;
 
     /// <summary>The player may give orders: nothing is playing, and no panel covers the board.</summary>
-    public static bool IsPlayersTurn => Board.AcceptsTaps && !Hud.m_trunPanel.Object.Active && !Hud.m_disInputPanel.Active;
+    public static bool IsPlayersTurn =>
+        (Board.AcceptsTaps || IsToldToEndTurn) && !Hud.m_trunPanel.Object.Active && !Hud.m_disInputPanel.Active;
 
     public static BoardTile TileAt(int row, int column) => Board.mDicBoard[Hex.Index(row, column)];
 

@@ -5,6 +5,9 @@ namespace Vantorq.Playtest;
 // The guided first battle, followed the way a new player follows it: by clicking where the hand points.
 public static partial class Play
 {
+    /// <summary>The hand points at the end-turn button, and the board takes no taps until that is pressed.</summary>
+    public static bool IsToldToEndTurn => Hud.m_teachObj.Active && Board.m_teachstep == teach_step_none && !Board.IsFighting;
+
     /// <summary>From the offer to skip the tutorial to the end of its closing dialogue, with the first turn still running.</summary>
     /// <param name="builds">False closes the production panel instead, which leads to the lesson on supply.</param>
     /// <param name="beforeClick">Called at each prompt with a name for it, once the hand has come to rest.</param>
