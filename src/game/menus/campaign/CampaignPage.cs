@@ -4,11 +4,11 @@ namespace tvlUI;
 sealed class CampaignPage : Component
 {
     /// <summary>Canvas units to a unit of the map's picture.</summary>
-    const float Zoom = 1.2f;
-    const float ArrowFillTime = 1.5f, ArrowGap = 22;
+    const float Zoom = 1.5f;
+    const float ArrowFillTime = 1.5f, ArrowGap = 22, OldArrowAlpha = 0.45f;
 
     /// <summary>Out at sea, clear of every mission.</summary>
-    static readonly Vector2 SequelPlace = new(190, 640);
+    static readonly Vector2 SequelPlace = new(465, 425);
 
     readonly Camp camp;
     readonly MissionPin sequel;
@@ -69,8 +69,10 @@ sealed class CampaignPage : Component
 
     void RedrawArrow(Image arrow, LevelData level, bool shown)
     {
+        bool isNew = level.m_realLevel == OpenLevel || level.m_lastId == OpenLevel - 1;
         arrow.Show(shown);
-        if (!shown || (level.m_realLevel != OpenLevel && level.m_lastId != OpenLevel - 1))
+        arrow.Alpha = isNew ? 1 : OldArrowAlpha;
+        if (!shown || !isNew)
             return;
         arrow.KillTweens();
         arrow.Fill = 0;

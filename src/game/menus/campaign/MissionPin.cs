@@ -3,7 +3,7 @@ namespace tvlUI;
 /// <summary>A mission on the campaign map: a pin with its stars above it and its number and name below.</summary>
 sealed class MissionPin : Component
 {
-    const float TipHeight = -18, LongestName = 124;
+    const float TipHeight = -18, LongestName = 116;
 
     readonly Image marker, reward, rewardBg;
     readonly Image[] stars;

@@ -1,0 +1,189 @@
+using Vantorq.Playtest;
+using static tvl.game_DiffcultMode;
+
+namespace Vantorq.Tests;
+
+public sealed class ResultScreenTests : GameTest
+{
+    const Camp Axis = Camp.Camp_Axis;
+    const int Rifles = 10, HeavyTank = 19;
+
+    public ResultScreenTests() => Host.Launch();
+
+    static int TankPrice => GameData.mPiecesData[HeavyTank].ConscriptionPrice;
+
+    [Theory]
+    [InlineData("btn_axis", Camp.Camp_Axis)]
+    [InlineData("btn_alinex", Camp.Camp_Allies)]
+    public void ANewPlayerGoesFromTheTitleThroughTheFirstVictoryAndConscriptionToTheHeadquarters(string card, Camp camp)
+    {
+        Host.Step();
+        Host.Click(Screen.Size / 2);
+        Host.Wait(2);
+        Host.Tap(card);
+        Host.AwaitBattleScene();
+        Assert.Equal((camp, 0), (Global.m_curSelectedCamp, Global.m_curFightLevel));
+        Host.Tap(Host.Await<ncpPanel>().btn2);
+        Host.AwaitPlayersTurn();
+
+        Global.m_conscriptIdx1 = camp.Pick(PieceIds.FirstAxisTroop, PieceIds.FirstAlliedTroop);
+        Play.Hud.showWinPanel();
+        Host.WaitUntil(() =>
+        {
+            Host.Click(Vector2.One);
+            return Scenes.Find<Settlement>() != null;
+        });
+        Host.Step();
+        Assert.DoesNotContain(Play.TappableButtons(), button => button.Object.Name == "btn_map");
+        CloseUnlockNotices();
+        Host.Await<GuidView>();
+        Host.Tap("btn1");
+        Host.Wait(1);
+        Host.Tap("btnConfirm");
+        Host.Tap("btn_staff");
+
+        Host.Await<HeadQuarters>();
+        Assert.Null(Global.m_levelAsset);
+        Restart();
+        Host.Launch();
+        Assert.Equal((1, 1), (PlayerData.OpenLevelOf(camp), PlayerData.getTroopCountByCamp(camp)));
+    }
+
+    [Fact]
+    public void EveryVictoryPaysMoney_ButAStarPaysItsMedalsOnceInEachDifficulty()
+    {
+        Play.Advance(Axis, 2);
+        LevelData level = GameData.mLevelDatas[2];
+        int Medals(game_DiffcultMode mode) => Enumerable.Range(0, 3).Sum(star => level.StarMedals(mode, star));
+
+        Win(2);
+        Win(2);
+        Assert.Equal((2 * level.getMoney(game_DiffcultMode_easy), Medals(game_DiffcultMode_easy)), (PlayerData.Money, PlayerData.xuanzhang));
+        Assert.Equal((3, 1), (PlayerData.m_curOpenLevel, PlayerData.m_curOpenedMode[2]));
+
+        Win(2, game_DiffcultMode_normal);
+        Restart();
+        Host.Launch();
+        Assert.Equal(Medals(game_DiffcultMode_easy) + Medals(game_DiffcultMode_normal), PlayerData.xuanzhang);
+        Assert.Equal((3, 2), (PlayerData.m_curOpenLevel, PlayerData.m_curOpenedMode[2]));
+        Assert.Equal([3, 3, 3], PlayerData.m_starNum[2]);
+    }
+
+    [Fact]
+    public void OnlyTheVictoryThatOpensALevelAnnouncesItsUnits()
+    {
+        int level = Enumerable.Range(5, 12).First(id => GameData.UnlockedBy(id, Axis).Any());
+        Play.Advance(Axis, level);
+
+        Win(Global.m_levelCount - 1);
+        Assert.Empty(CloseUnlockNotices());
+        Win(level);
+        Assert.Equal(GameData.UnlockedBy(level, Axis).Select(type => type.mName), CloseUnlockNotices());
+        Win(level);
+        Assert.Empty(CloseUnlockNotices());
+        Assert.Equal(level + 1, PlayerData.m_curOpenLevel);
+    }
+
+    [Fact]
+    public void TheFirstOfferIsFree_AndTheSecondNeedsItsPrice()
+    {
+        WinAsVeteran(Axis, Rifles, HeavyTank);
+        (PlayerData.m_TroopSlotCount, PlayerData.xuanzhang) = (3, TankPrice - 1);
+        Conscript("btn1");
+        Host.Tap("btn2");
+        Host.Wait(0.5f);
+        Assert.True(Play.Shows("Lack of some medals"));
+        Assert.Equal((2, TankPrice - 1), (PlayerData.m_troopDatas.Count, PlayerData.xuanzhang));
+
+        Host.Tap("btnOk");
+        PlayerData.xuanzhang++;
+        Conscript("btn2");
+        Assert.Equal((HeavyTank, 0), (PlayerData.m_troopDatas[^1].PiecesIdx, PlayerData.xuanzhang));
+    }
+
+    [Fact]
+    public void ASlotBoughtForAUnitOfBothCampsGoesToTheSelectedCamp()
+    {
+        WinAsVeteran(Axis, PieceIds.Militia, -1);
+        PlayerData.xuanzhang = UI_buyDialog.Price;
+        Host.Tap("btn1");
+        Host.Wait(0.5f);
+        Host.Tap("btnOk");
+        Host.Wait(1);
+        Host.Tap("btnBuy");
+        Conscript("btn1");
+
+        Assert.Equal((2, 1, 2), (PlayerData.m_TroopSlotCount, PlayerData.m_TroopSlotCountAlliens, PlayerData.getTroopCountByCamp(Axis)));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(Rifles)]
+    public void TheLessonNeverTrapsAPlayerWhoHasNoOfferOrWasQuickerThanIt(int offer)
+    {
+        Win(0, firstOffer: offer);
+        if (offer >= 0)
+            Scenes.Find<Settlement>()!.keyConscript(0);
+        CloseUnlockNotices();
+        Scenes.Find<ui_giftDialog>()?.Destroy();
+        if (offer >= 0)
+            Host.Tap("btnConfirm");
+        Host.Wait(3);
+
+        Host.Tap("btn_map");
+        Host.Await<MissionSelected>();
+    }
+
+    [Fact]
+    public void ADefeatFreesTheTroopsAndRecordsNothing()
+    {
+        PlayerData.AddTroop("first", 1, Axis, Rifles);
+        PlayerData.m_curUsedTroop.Add(usedTroop.For(0, 0, game_DiffcultMode_easy, Axis));
+        Play.EndFlawlessBattle(0);
+        _ = new SettlementFailed();
+        Host.Tap("btn_map");
+        Host.Await<MissionSelected>();
+
+        Restart();
+        Host.Launch();
+        Assert.Single(PlayerData.m_troopDatas);
+        Assert.Equal((false, 0, 0, 0), (PlayerData.isTroopUsed(0), PlayerData.m_curOpenLevel, PlayerData.getAllStarNum(Axis), PlayerData.Money));
+    }
+
+    void Win(int level, game_DiffcultMode mode = game_DiffcultMode_easy, int firstOffer = -1, int secondOffer = -1)
+    {
+        Scenes.FindAll<BaseUI>().ForEach(screen => screen.Destroy());
+        Play.EndFlawlessBattle(level, firstOffer, secondOffer);
+        Global.m_diffMode = mode;
+        _ = new Settlement();
+        Host.Wait(0.1f);
+    }
+
+    /// <summary>Replays a level with the one army slot already taken.</summary>
+    void WinAsVeteran(Camp camp, int firstOffer, int secondOffer)
+    {
+        Play.Advance(camp, 3);
+        PlayerData.AddTroop("first", 1, camp, Rifles);
+        Win(1, firstOffer: firstOffer, secondOffer: secondOffer);
+        Host.Wait(1);
+        Host.Tap("btnexit");
+    }
+
+    void Conscript(string button)
+    {
+        Host.Tap(button);
+        Host.Wait(1);
+        Host.Tap("btnConfirm");
+    }
+
+    List<string> CloseUnlockNotices()
+    {
+        List<string> announced = [];
+        for (Host.Wait(2); Scenes.Find<NewUnitUnlockDialog>() is { } notice; Host.Wait(1))
+        {
+            announced.Add(notice.mUnitName.Text);
+            Host.Tap("btnexit");
+        }
+        return announced;
+    }
+}
