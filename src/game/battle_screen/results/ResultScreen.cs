@@ -1,6 +1,6 @@
 namespace tvl.UI;
 
-/// <summary>What the victory and the defeat screen have in common: the battle's figures, its star goals and the ways back to the menus.</summary>
+/// <summary>What both result screens have: the battle's figures, its star goals and the ways back to the menus.</summary>
 public abstract class ResultScreen : BaseUI
 {
     protected const float ReportWidth = 450, ReportHeight = 226;

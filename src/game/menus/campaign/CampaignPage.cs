@@ -15,7 +15,8 @@ sealed class CampaignPage : Component
     readonly Dictionary<int, Image> arrows = [];
     readonly Image light;
 
-    public CampaignPage(INode scroller, Camp camp, Action<int> onMission, Action onSequel) : base(scroller.Child(camp.Pick("Mission1", "Mission2")))
+    public CampaignPage(INode scroller, Camp camp, Action<int> onMission, Action onSequel)
+        : base(scroller.Child(camp.Pick("Mission1", "Mission2")))
     {
         this.camp = camp;
         new Image(Object, camp.Pick("texture/campaign/axis", "texture/campaign/allies")).UseNativeSize(Zoom);

@@ -28,7 +28,8 @@ sealed class MissionDialog : Component
         goals = new StarGoals(root, ColumnWidth).At(Column, 69);
         Heading(root, T("Troops in support", "支援部队"), -6);
         slots = [.. Enumerable.Range(0, Global.m_troopIdxInGame.Length).Select(slot => Slot(root, slot, () => screen.keyRemoveTroop(slot)))];
-        addTroop = root.IconButton("btn_addTroop", "texture/icon/plus", screen.keyAddTroop, SlotSize, T("Add", "添加")).At(SlotX(slots.Length), SlotRow);
+        addTroop = root.IconButton("btn_addTroop", "texture/icon/plus", screen.keyAddTroop, SlotSize, T("Add", "添加"))
+            .At(SlotX(slots.Length), SlotRow);
         hint = root.Paragraph("", ColumnWidth, 24, 15).Aligned(Anchors.Left).Tinted(Theme.Secondary).At(Column, -120);
 
         start = root.MainButton("btn_start", T("Start", "开始战斗"), screen.keyStartGame, ColumnWidth).At(Column, ButtonRow);
@@ -37,7 +38,9 @@ sealed class MissionDialog : Component
 
         m_WarmingPanel = root.Picture("warning", Theme.Paper).Sized(776, 48).At(0, -242).Hidden().Object;
         m_WarmingPanel.Icon("texture/icon/warning", 32).Pin(Anchors.Left, 14);
-        string warning = T("None of your troops is going with you. Add one, or press Start to fight without.", "你还没有派出任何部队。请添加部队，或再次点击开始直接出战。");
+        string warning = T(
+            "None of your troops is going with you. Add one, or press Start to fight without.",
+            "你还没有派出任何部队。请添加部队，或再次点击开始直接出战。");
         m_WarmingPanel.Text(warning, 19).Sized(700, 30).Aligned(Anchors.Left).Inked().Pin(Anchors.Left, 58);
         troopHand = Hand(root).At(SlotX(slots.Length) + 24, SlotRow - 14);
         m_teachHand = Hand(root);

@@ -1,6 +1,6 @@
 namespace tvlUI;
 
-/// <summary>Smoke and sparks drifting over the title. Each is a function of the time, so they keep no state and draw no random numbers.</summary>
+/// <summary>Smoke and sparks drifting over the title. Each is a function of the time alone, so they keep no state.</summary>
 sealed class Embers(SceneObject owner) : Graphic(owner)
 {
     const int Sparks = 48, Clouds = 4;
