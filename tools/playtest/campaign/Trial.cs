@@ -1,0 +1,43 @@
+namespace Vantorq.Playtest;
+
+public enum Player { Developed, Fresh, Idle, Career }
+
+/// <summary>One piece of work for a process: a map played until it is won or the attempts run out, or a whole career.</summary>
+/// <param name="Missions">The one map; for a career, the first mission of each campaign to be played.</param>
+public sealed record Trial(Player Player, Mission[] Missions, int Attempts = 1, int FirstAttempt = 0)
+{
+    public List<Outcome> Run(TextWriter? trace = null)
+    {
+        List<Outcome> outcomes = [];
+        for (int attempt = FirstAttempt; attempt < FirstAttempt + Attempts && outcomes is not [.., { Result: Result.Won or Result.Error }]; attempt++)
+        {
+            FreshProcess.Restore();
+            using var host = new HeadlessHost(seed: attempt + 1) { FrameTime = Battle.FrameTime };
+            try
+            {
+                host.Launch();
+                if (Player == Player.Career)
+                    new Career(host, outcomes, trace).Pursue(Missions.Select(mission => mission.Camp));
+                else
+                    outcomes.Add(PlayMap(host, attempt, trace));
+            }
+            catch (Exception error)
+            {
+                var running = new Mission(Global.m_curSelectedCamp, Global.m_curFightLevel, Global.m_diffMode);
+                outcomes.Add(new Outcome(running, attempt, Result.Error, Global.m_roundInGame, Remark: error.ToString()));
+            }
+        }
+        return outcomes;
+    }
+
+    Outcome PlayMap(HeadlessHost host, int attempt, TextWriter? trace)
+    {
+        Mission mission = Missions[0];
+        if (Player == Player.Developed)
+            Establishment.Developed(mission);
+        else
+            Establishment.Fresh(mission);
+        Play.LoadLevel(mission.Camp, mission.Level, mission.Difficulty);
+        return Battle.Fight(host, mission, attempt, Player == Player.Idle ? null : Doctrine.ForAttempt(attempt), trace);
+    }
+}
