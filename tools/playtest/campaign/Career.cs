@@ -5,9 +5,6 @@ sealed class Career(HeadlessHost host, List<Outcome> battles, TextWriter? trace)
 {
     const int Attempts = 8;
 
-    /// <summary>The break that the player takes after a battle, in which research goes on.</summary>
-    static readonly TimeSpan Rest = TimeSpan.FromHours(1);
-
     readonly Paymaster paymaster = new(host);
 
     public void Pursue(IEnumerable<Camp> camps)
@@ -71,10 +68,17 @@ sealed class Career(HeadlessHost host, List<Outcome> battles, TextWriter? trace)
         string means = Paymaster.Describe(mission.Camp);
         Outcome outcome = Battle.Fight(host, mission, attempt, Doctrine.ForAttempt(attempt) with { ChasesStars = forStars }, trace);
         battles.Add(outcome with { Remark = $"{means} {outcome.Remark}" });
+        Rest();
         LeaveBattle(outcome);
-        host.Now += Rest;
         paymaster.Spend(mission.Camp);
         return outcome.IsWon;
+    }
+
+    /// <summary>One battle a day, so research has its time. The daily gift would be handed over unasked, and is waived.</summary>
+    void Rest()
+    {
+        host.Now = new DateTimeOffset(host.Now.Date.AddDays(1), host.Now.Offset);
+        PlayerData.LastDay = Clock.Today;
     }
 
     void Launch(Mission mission)

@@ -1,7 +1,7 @@
 namespace tvlUI;
 
 /// <summary>The foot of a general's card: the present rank, the next one and its price.</summary>
-sealed class Promotion
+public sealed class Promotion
 {
     const int BasePrice = 3000;
 
