@@ -54,7 +54,8 @@ static class CampaignCommand
         int first = (Number(words, "--try=") ?? 1) - 1, attempts = Number(words, "--try=") == null ? Doctrine.All.Length : 1;
         Player player = words.Contains("--fresh") ? Player.Fresh : Player.Developed;
 
-        IEnumerable<Trial> career = [new Trial(Player.Career, [.. missions.DistinctBy(mission => mission.Camp)], FirstAttempt: first)];
+        IEnumerable<Mission> finales = missions.Select(mission => new Mission(mission.Camp, Global.MaxLevelOf(mission.Camp) - 1)).Distinct();
+        IEnumerable<Trial> career = [new Trial(Player.Career, [.. finales], FirstAttempt: first)];
         IEnumerable<Trial> idle = missions.Select(mission => new Trial(Player.Idle, [mission]));
         IEnumerable<Trial> maps = words.Contains("--all")
             ? missions.SelectMany(_ => Enumerable.Range(first, attempts), (mission, attempt) => new Trial(player, [mission], 1, attempt))
@@ -67,8 +68,8 @@ static class CampaignCommand
 
     static IEnumerable<Proof> Judge(List<Trial> trials, ILookup<Player, Outcome> battles)
     {
-        foreach (Mission start in trials.Where(trial => trial.Player == Player.Career).SelectMany(trial => trial.Missions))
-            yield return Proofs.CareerFinishes(start.Camp, battles[Player.Career]);
+        foreach (Mission finale in trials.Where(trial => trial.Player == Player.Career).SelectMany(trial => trial.Missions))
+            yield return Proofs.CareerFinishes(finale.Camp, battles[Player.Career]);
         if (battles[Player.Developed].Concat(battles[Player.Fresh]).ToList() is { Count: > 0 } maps)
         {
             yield return Proofs.EveryMapIsWon(maps);

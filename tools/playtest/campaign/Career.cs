@@ -5,16 +5,19 @@ sealed class Career(HeadlessHost host, List<Outcome> battles, TextWriter? trace)
 {
     const int Attempts = 8;
 
+    /// <summary>Seconds within which the result screen has brought up its notices.</summary>
+    const float NoticeDelay = 2;
+
     readonly Paymaster paymaster = new(host);
 
-    public void Pursue(IEnumerable<Camp> camps)
+    public void Pursue(IEnumerable<Mission> finales)
     {
         host.WaitUntil(() => Scenes.Find<MianView>() != null);
         host.Click(Screen.Size / 2);
-        foreach (Camp camp in camps)
+        foreach (Mission finale in finales)
         {
-            host.Press(camp.Pick("btn_axis", "btn_alinex"));
-            if (!Campaign(camp))
+            host.Press(finale.Camp.Pick("btn_axis", "btn_alinex"));
+            if (!Campaign(finale))
                 return;
             host.Press("btnback");
         }
@@ -25,12 +28,12 @@ sealed class Career(HeadlessHost host, List<Outcome> battles, TextWriter? trace)
 
     static bool IsGated(Mission mission) => PlayerData.getAllStarNum(mission.Camp) < mission.Data.mBattleValue;
 
-    /// <summary>Each side level is tried once as it appears. Answers whether the main line was won.</summary>
-    bool Campaign(Camp camp)
+    /// <summary>Each side level is tried once as it appears. Answers whether the main line was won as far as the finale.</summary>
+    bool Campaign(Mission finale)
     {
-        List<Mission> missions = [.. Mission.All.Where(mission => mission.Camp == camp && mission.Difficulty == default)];
-        int mainLevels = Global.MaxLevelOf(camp);
-        foreach (Mission mission in missions[..mainLevels])
+        List<Mission> missions = [.. Mission.All.Where(mission => mission.Camp == finale.Camp && mission.Difficulty == default)];
+        int mainLevels = Global.MaxLevelOf(finale.Camp);
+        foreach (Mission mission in missions[..(finale.Level + 1)])
         {
             if (!PassGate(mission, missions) || !Enumerable.Range(0, Attempts).Any(_ => Fight(mission)))
                 return false;
@@ -102,11 +105,12 @@ sealed class Career(HeadlessHost host, List<Outcome> battles, TextWriter? trace)
         if (outcome.Result == Result.Undecided)
         {
             host.Tap(Play.Hud.btnpause);
-            host.Tap(Play.Hud.m_puasePanel.Leave);
+            host.Reach(() => Play.Hud.m_puasePanel.Leave, "the way out of the battle");
         }
         else
         {
             Battle.AwaitResults(host);
+            host.Wait(NoticeDelay);
             if (outcome.IsWon)
                 paymaster.Conscript(outcome.Mission.Camp);
             host.Press("btn_map");

@@ -1,3 +1,5 @@
+using Vantorq.Desktop;
+
 namespace Vantorq.Playtest;
 
 /// <summary>Pressing buttons as a player with no interest in offers does: whatever pops up is declined, and lists are scrolled.</summary>
@@ -31,6 +33,11 @@ static class Navigation
     /// <summary>Answers whether there was one.</summary>
     public static bool DeclinePopup(this HeadlessHost host)
     {
+        if (Scenes.Find<ManualCard>() != null)
+        {
+            host.Click(Screen.Size / 2);
+            return true;
+        }
         List<BaseUI> popups = [.. Interface<BaseUI>().Where(screen =>
             screen is MsgDialog or ui_giftDialog or SignInUnits or RateView or FacebookTip or NewUnitUnlockDialog)];
         List<Button> buttons = [.. popups.SelectMany(popup => popup.Object.GetAll<Button>()).Where(HeadlessHost.CanTap)];

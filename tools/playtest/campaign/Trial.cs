@@ -3,7 +3,7 @@ namespace Vantorq.Playtest;
 public enum Player { Developed, Fresh, Idle, Career }
 
 /// <summary>One piece of work for a process: a map played until it is won or the attempts run out, or a whole career.</summary>
-/// <param name="Missions">The one map; for a career, the first mission of each campaign to be played.</param>
+/// <param name="Missions">The one map; for a career, the last main level of each campaign to be played.</param>
 public sealed record Trial(Player Player, Mission[] Missions, int Attempts = 1, int FirstAttempt = 0)
 {
     public List<Outcome> Run(TextWriter? trace = null)
@@ -17,14 +17,15 @@ public sealed record Trial(Player Player, Mission[] Missions, int Attempts = 1, 
             {
                 host.Launch();
                 if (Player == Player.Career)
-                    new Career(host, outcomes, trace).Pursue(Missions.Select(mission => mission.Camp));
+                    new Career(host, outcomes, trace).Pursue(Missions);
                 else
                     outcomes.Add(PlayMap(host, attempt, trace));
             }
             catch (Exception error)
             {
                 var running = new Mission(Global.m_curSelectedCamp, Global.m_curFightLevel, Global.m_diffMode);
-                outcomes.Add(new Outcome(running, attempt, Result.Error, Global.m_roundInGame, Remark: error.ToString()));
+                string buttons = string.Join(", ", Play.TappableButtons().Select(button => button.Object));
+                outcomes.Add(new Outcome(running, attempt, Result.Error, Global.m_roundInGame, Remark: $"{error}\n   Buttons in reach: {buttons}"));
             }
         }
         return outcomes;

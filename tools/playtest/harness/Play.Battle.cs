@@ -105,10 +105,14 @@ public static partial class Play
 
     static bool TryTap(this HeadlessHost host, INode element)
     {
-        bool canTap = HeadlessHost.CanTap(element);
-        if (canTap)
-            host.Tap(element);
-        return canTap;
+        if (!HeadlessHost.CanTap(element))
+            return false;
+        // It may still be sliding, or be gone in the next frame; the caller comes back for it.
+        Vector2 centre = element.Object.Bounds.Centre;
+        host.Step();
+        if (Vector2.Distance(centre, element.Object.Bounds.Centre) < 1 && HeadlessHost.CanTap(element))
+            host.Click(Screen.CanvasToPixel(centre));
+        return true;
     }
 
     /// <summary>Answers whether a hint is still in the way.</summary>
