@@ -3,7 +3,7 @@ using Vantorq.Playtest;
 namespace Vantorq.Tests;
 
 /// <summary>A short sample of what the play-tester's campaign command proves in full.</summary>
-public sealed class CampaignTests
+public sealed class ScriptedPlayerTests
 {
     [Theory]
     [InlineData(Camp.Camp_Axis, 1)]
