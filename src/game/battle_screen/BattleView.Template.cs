@@ -56,7 +56,8 @@ public sealed partial class BattleView
         m_teachInfoBtn = hud.IconButton("btnteach", "texture/icon/help", keyTeachInfo).Pin(Anchors.TopRight, -Margin, -62);
         m_exitTurnBtn = hud.MainButton("btnendturn", T("End turn", "结束回合"), showContralPanel, 136, 54)
             .Pin(Anchors.BottomRight, -Margin, Margin).Hidden();
-        m_backBtn = hud.IconButton("btnback", "texture/icon/undo", keyBack, 58, T("Undo", "撤销")).Pin(Anchors.BottomRight, -Margin, 72).Hidden();
+        m_backBtn = hud.IconButton("btnback", "texture/icon/undo", keyBack, 58, T("Undo", "撤销"))
+            .Pin(Anchors.BottomRight, -Margin, 72).Hidden();
 
         SceneObject terrain = hud.Panel("terrain", 176, 70).Pin(Anchors.BottomLeft, Margin, Margin);
         m_imgDixing = terrain.Icon(null, 56).At(-54, 0);

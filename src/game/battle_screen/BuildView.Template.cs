@@ -14,7 +14,8 @@ public sealed partial class BuildView
     readonly StatSheet stats;
     readonly Label m_textDescrib;
 
-    public BuildView(INode canvas, BattleView hud) : base(canvas, "buildPanel", root => root.Window("bg", T("Production", "生产部队"), 820, 440))
+    public BuildView(INode canvas, BattleView hud)
+        : base(canvas, "buildPanel", root => root.Window("bg", T("Production", "生产部队"), 820, 440))
     {
         this.hud = hud;
         btnexit = Bg.CloseButton(hud.disBuildPanel);

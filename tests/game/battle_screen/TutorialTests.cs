@@ -37,7 +37,8 @@ public class TutorialTests : GameTest
         GameTeachData anchors = Board.Anchors;
         Assert.Contains(teach_step_atk_2, seen);
         Assert.Equal(!builds, seen.Contains(teach_step_supply_1));
-        Assert.All([anchors.m_moveTeachObj!, anchors.m_atkObject!, anchors.m_atkTargetObj!], unit => Assert.InRange(unit.HealthShare, 0.1f, 0.99f));
+        Assert.All([anchors.m_moveTeachObj!, anchors.m_atkObject!, anchors.m_atkTargetObj!],
+            unit => Assert.InRange(unit.HealthShare, 0.1f, 0.99f));
         Assert.True(anchors.m_occupedTargetObj!.IsPlayers);
         Assert.Equal(builds ? 1 : 0, Global.m_productInGame);
 
@@ -158,7 +159,8 @@ public class TutorialTests : GameTest
     {
         Host.TapTile(unit.Tile!);
         if (unit.attackAbleTile.Count == 0
-            && unit.moveAblePath.Where(tile => tile != town || unit.occupyAble()).MinBy(tile => Vector2.Distance(tile.Centre, town.Centre)) is { } step)
+            && unit.moveAblePath.Where(tile => tile != town || unit.occupyAble())
+                .MinBy(tile => Vector2.Distance(tile.Centre, town.Centre)) is { } step)
             Host.Order(unit, step);
         if (unit.Exists() && !unit.m_isAttack && unit.attackAbleTile is [var enemy, ..])
             Host.Order(unit, enemy);

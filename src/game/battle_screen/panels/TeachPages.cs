@@ -16,7 +16,8 @@ public static class TeachPages
     [
         new("move", T("Moving and attacking", "移动与攻击"),
             T("Select a unit, then a lit tile to move or a red one to attack. Standby confirms a move; Undo takes it back. "
-                + "Guns cannot fire after moving.", "选中部队后，点击亮色格移动，点击红色格攻击。“待命”确认移动，“撤销”收回移动。火炮移动后不能开火。"),
+                + "Guns cannot fire after moving.",
+                "选中部队后，点击亮色格移动，点击红色格攻击。“待命”确认移动，“撤销”收回移动。火炮移动后不能开火。"),
             [Ground(Open, -1), Ground(Road, 0), Ground(Open, 1), Marker("moveflag", 0), Marker("attackflag", 1),
                 Ours("light_tank", -1), Badge("icon/move", 0, 0), Theirs("rifles", 1)]),
         new("target", T("Capturing", "占领"),
@@ -30,17 +31,20 @@ public static class TeachPages
                 Badge("icon/move", 0, 0), Badge("icon/repair", 1.2f)]),
         new("supply", T("Supply", "补给"),
             T("Moving burns fuel and firing spends ammunition. Units refill in your towns and villages as the turn begins, "
-                + "or from a carrier next to them. You pay in oil and gold.", "移动消耗燃料，开火消耗弹药。部队在回合开始时于己方城镇或村庄补给，也可由相邻的运兵车补给，需花费燃料和金钱。"),
+                + "or from a carrier next to them. You pay in oil and gold.",
+                "移动消耗燃料，开火消耗弹药。部队在回合开始时于己方城镇或村庄补给，也可由相邻的运兵车补给，需花费燃料和金钱。"),
             [Ground(Road, -1), Ground(Open, 0), Ground(Village, 1), Marker("buji_flag", 0), Ours("carrier", -1), Ours("light_tank", 0),
                 Badge("icon/oil", -0.2f), Badge("icon/ammo", 0.2f)]),
         new("load", T("Transport", "装载"),
             T("Carriers take on infantry and field guns; transport ships take any land unit. Choose Load, then a neighbour. "
-                + "A unit that is set down acts next turn.", "运兵车可装载步兵和野战炮，运输舰可装载所有陆军。选择“装载”后点击相邻部队。卸下的部队下回合才能行动。"),
+                + "A unit that is set down acts next turn.",
+                "运兵车可装载步兵和野战炮，运输舰可装载所有陆军。选择“装载”后点击相邻部队。卸下的部队下回合才能行动。"),
             [Ground(Open, -1), Ground(Road, 0), Ground(Open, 1), Marker("load_flag", -1), Marker("debus_flag", 1), Ours("rifles", -1),
                 Ours("carrier", 0)]),
         new("vision", T("Fog and terrain", "迷雾与地形"),
             T("An enemy hidden in the fog ambushes whoever stops beside it, so scout ahead. Woods, mountains and towns protect their "
-                + "defenders.", "藏在迷雾中的敌军会伏击停在它旁边的部队，请先侦察。森林、山地和城镇能保护守军。"),
+                + "defenders.",
+                "藏在迷雾中的敌军会伏击停在它旁边的部队，请先侦察。森林、山地和城镇能保护守军。"),
             [Ground(Open, -1), Ground(Road, 0), Ground(Forest, 1), Ours("armoured_car", -1), Badge("icon/vision", 0, 0),
                 Theirs("antitank", 1), Badge("icon/warning", 1.25f)]),
     ];

@@ -7,7 +7,8 @@ public sealed class TeachPanel : Component
 
     readonly List<(Button Tab, SceneObject Sheet)> pages = [];
 
-    public TeachPanel(INode parent, Action onClose) : base(parent.Panel("teachPanel", Width, Height).Pin(Anchors.TopRight, ClosedX, -62).Hidden())
+    public TeachPanel(INode parent, Action onClose)
+        : base(parent.Panel("teachPanel", Width, Height).Pin(Anchors.TopRight, ClosedX, -62).Hidden())
     {
         btnexit = this.CloseButton(onClose);
         foreach (TeachPage page in TeachPages.All())
