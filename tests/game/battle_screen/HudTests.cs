@@ -1,0 +1,189 @@
+using Vantorq.Playtest;
+using static Vantorq.Playtest.Play;
+
+namespace Vantorq.Tests;
+
+public class HudTests : BattleTest
+{
+    const string Skirmish = """
+        materials 30 0 0
+        offer town axis_rifles axis_light_tank axis_heavy_tank
+        player town 5,5
+        player axis_rifles 4,8
+        player axis_light_tank 6,9
+        enemy allied_heavy_tank 6,10 role turret
+        enemy allied_rifles 1,14 role turret
+        """;
+
+    static string[] Commands => [.. Hud.mBottomBtns.Where(slot => slot.Object.IsShown).Select(slot => slot.Object.Tag)];
+
+    [Fact]
+    public void TheBarOffersWhatThePieceCanDoAndNothingOfAHiddenEnemy()
+    {
+        Begin(Skirmish);
+        (BoardTile Tile, string[] Commands)[] cases =
+        [
+            (Tile(5, 5), ["INFO", "PRODUCT"]), (Tile(6, 10), ["INFO"]), (Tile(1, 14), []), (Tile(9, 2), []),
+            (Tile(4, 8), ["INFO", "STANDBY", "GENERAL"]),
+        ];
+        foreach ((BoardTile tile, string[] commands) in cases)
+        {
+            Host.TapTile(tile);
+            Assert.Equal(commands, Commands);
+            Assert.Equal(commands.Length == 0, Hud.m_showTarget.Object.Active);
+        }
+    }
+
+    [Fact]
+    public void ADoubleClickBuildsOnceAndAShortageNotAtAll()
+    {
+        Begin(Skirmish);
+        OpenProduction();
+        (Board.Gold, Board.Oil, Board.Steel) = (1000, 29, 0);
+        Host.Tap(Hud.m_buildPanel.m_tabs[(int)UnitClass.Armour]);
+        Host.Tap(Hud.m_buildPanel.btnsure);
+        Assert.True(Shows("need more oil") && !Shows("need more steel"));
+
+        (Board.Oil, Board.Steel) = (60, 70);
+        DoubleClick(Hud.m_buildPanel.btnsure);
+        Assert.Equal((780, 30, 35, 1), (Board.Gold, Board.Oil, Board.Steel, Global.m_productInGame));
+        Assert.Equal(("780", pieces_type.pieces_type_tangke), (Hud.m_txtGold.Text, At(5, 5).Kind));
+    }
+
+    [Fact]
+    public void ALockedTypeAndAFullArmyAreRefused()
+    {
+        Begin(Skirmish);
+        OpenProduction();
+        (Board.Gold, Board.Oil, Board.Steel) = (9000, 900, 900);
+        BuildView panel = Hud.m_buildPanel;
+        Assert.Equal([true, true, true, false, false], panel.m_tabs.Select(tab => tab.Interactable));
+
+        Global.m_curPlayerUnitNum = Global.CurrentLevel.m_maxUnit + 1;
+        Host.Tap(panel.btnsure);
+        Assert.True(Shows("exceed max number"));
+
+        Global.m_curPlayerUnitNum = 0;
+        Host.Tap(panel.m_tabs[(int)UnitClass.Armour]);
+        Host.Tap(panel.Cells[1].Button);
+        Host.Await<MsgDialog>().keyOk();
+        Host.Tap(panel.btnsure);
+        Assert.True(Shows("unlocked at the 13 level"));
+        Assert.Equal((9000, 0), (Board.Gold, Global.m_productInGame));
+    }
+
+    [Fact]
+    public void ADoubleClickEndsOneTurn()
+    {
+        Begin(Skirmish);
+        Host.Tap(Hud.m_exitTurnBtn);
+        Assert.True(Shows("(There are 2 units not yet ordered)"));
+        DoubleClick(Hud.m_contralPanel.Confirm);
+        Assert.True(Global.m_isAiContral);
+        Host.AwaitPlayersTurn();
+        Assert.Equal(2, Board.m_trunData.m_RoundCount);
+    }
+
+    [Fact]
+    public void AFightTakesNoOrdersAndAFallenUnitLeavesNoCommands()
+    {
+        Begin(Skirmish);
+        Host.TapTile(Cripple(At(6, 9)).Tile!);
+        Host.TapTile(Tile(6, 10));
+        Host.Command(Global.CMD_TAG_STANDBY);
+        Assert.False(Hud.m_exitTurnBtn.Object.Active);
+        Host.AwaitPlayersTurn();
+        Host.Step();
+        Assert.Null(Tile(6, 9).mObjPiece);
+        Assert.Empty(Commands);
+    }
+
+    [Fact]
+    public void DisbandingAfterAMoveLeavesNothingToUndo()
+    {
+        Begin(Skirmish);
+        Host.Order(At(4, 8), Tile(4, 7));
+        Host.Command(Global.CMD_TAG_INFO);
+        Host.Tap(Hud.m_msgPanel.btn_cut);
+        Host.Tap(Host.Await<ncpPanel>().btn1);
+        Host.Wait(1);
+
+        Assert.Null(Tile(4, 7).mObjPiece);
+        Assert.Equal(1, Global.m_curPlayerUnitNum);
+        Assert.Empty(MiscountedFog());
+        Assert.False(Hud.m_backBtn.Object.Active);
+        Assert.True(HeadlessHost.CanTap(Hud.m_exitTurnBtn));
+    }
+
+    [Fact]
+    public void LeavingKeepsTheSaveWhileRestartingAndLosingDeleteIt()
+    {
+        Begin(Skirmish);
+        EndTurns(2);
+        Host.Tap(Hud.btnpause);
+        Host.Tap(Hud.m_puasePanel.Leave);
+        Host.Await<MissionSelected>();
+        Resume();
+        Assert.Equal(3, Board.m_trunData.m_RoundCount);
+
+        Host.Tap(Hud.btnpause);
+        Host.Tap(Hud.m_puasePanel.Restart);
+        Host.AwaitBattleScene();
+        Host.AwaitPlayersTurn();
+        Assert.Equal((1, false), (Board.m_trunData.m_RoundCount, File.Exists(BattleSaves.CurrentPath)));
+
+        EndTurns(2);
+        Assert.True(File.Exists(BattleSaves.CurrentPath));
+        Hud.showFaildPanel();
+        Hud.showWinPanel();
+        Host.Await<SettlementFailed>();
+        Assert.Equal((null, false), (Scenes.Find<Settlement>(), File.Exists(BattleSaves.CurrentPath)));
+    }
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1600, 1200)]
+    public void TheGroundStaysUnderThePointerWhileDraggingAndZooming(int width, int height)
+    {
+        Begin(Skirmish);
+        Host.Engine.ScreenSize = new Vector2(width, height);
+        Host.Wait(1);
+        Camera camera = Camera.Main!;
+        camera.Object.Point = default;
+        Vector2 from = Screen.Size * 0.4f, to = from + new Vector2(30, 20), ground = camera.ScreenToWorld(from);
+
+        Host.Scroll(from, 1);
+        Assert.True(camera.Size < Global.m_targetCarmerSize);
+        Assert.InRange(Vector2.Distance(camera.WorldToScreen(ground), from), 0, 0.5f);
+
+        Host.Engine.Events.Button(down: true, from);
+        Host.Step();
+        Host.Engine.Events.Move(to);
+        Host.Step();
+        Assert.InRange(Vector2.Distance(camera.WorldToScreen(ground), to), 0, 0.5f);
+        Host.Engine.Events.Button(down: false, to);
+        Host.Wait(1);
+        Assert.True(camera.WorldToScreen(ground).X > to.X + 10, "The view glides on.");
+        Assert.Null(Board.mCurSelectedTile);
+
+        Host.Scroll(from, -50);
+        Assert.Equal(FingerContral.FarthestSize, camera.Size);
+    }
+
+    void OpenProduction()
+    {
+        Host.TapTile(Tile(5, 5));
+        Host.Command(Global.CMD_TAG_PRODUCT);
+        Host.Wait(1);
+    }
+
+    /// <summary>The second click follows the button as its panel slides away.</summary>
+    void DoubleClick(Button button)
+    {
+        Host.Wait(1);
+        Host.FrameTime = 0.002f;
+        Host.Tap(button);
+        Host.Click(Screen.CanvasToPixel(button.Object.Bounds.Centre));
+        Host.FrameTime = 0.05f;
+    }
+}
