@@ -22,7 +22,7 @@ public sealed partial class LoadingView
         briefing.Gauge(116, out progressBar, 12).Pin(Anchors.TopRight, -66, -22);
         m_txtPecent = briefing.Text("", 15).Sized(42, 22).Aligned(Anchors.Right).Pin(Anchors.TopRight, -22, -17);
         briefing.Rule(820).Pin(Anchors.Top, 0, -44);
-        load_Text = briefing.Paragraph("", 816, 68).Pin(Anchors.Top, 0, -54);
+        load_Text = briefing.Paragraph("", 816, 70, 19).Pin(Anchors.Top, 0, -52);
 
         tipPlate = lettering.Panel("tips", 660, 38).Pin(Anchors.Bottom, 0, 12).Hidden();
         m_txtTips = tipPlate.Text("", 16).Filling(8);

@@ -1,8 +1,6 @@
 /// <summary>The daily sign-in: shows the calendar, and hands over today's gift if it is due.</summary>
 public sealed partial class SignInUnits : BaseUI
 {
-    const string OffersKey = "packageCount";
-
     static readonly Slide Motion = new(500, 0.5f, Ease.InBack);
 
     /// <summary>Where the gift flies when it has been shown: towards the purse.</summary>
@@ -45,7 +43,7 @@ public sealed partial class SignInUnits : BaseUI
 
     static void RenewDailyAllowances()
     {
-        Prefs.Set(OffersKey, Global.m_packageCount = 0);
+        Prefs.Set(Global.GiftOffersKey, Global.m_packageCount = 0);
         AdsScript.SetAllowance(AdsScript.DailyAllowance);
     }
 

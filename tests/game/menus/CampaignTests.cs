@@ -29,6 +29,7 @@ public sealed class CampaignTests : GameTest
             IEnumerable<int> sideMissions = GameData.LevelsOf(camp).Keys.Where(id => id >= 17 && GameData.LevelsOf(camp)[id].m_lastId < won);
             Assert.Equal([.. Enumerable.Range(0, won + 1), .. sideMissions], Pins().Select(LevelOf));
             Assert.True(HeadlessHost.CanTap(Pins()[won]), $"The pin of level {won} cannot be tapped.");
+            AssertNoPinCoversAnother();
         }
     }
 
@@ -46,13 +47,7 @@ public sealed class CampaignTests : GameTest
             Scenes.Find<ScrollView>()!.CentreOn(pin);
             Assert.True(HeadlessHost.CanTap(pin), pin.Object.Name);
         });
-        List<SceneObject> parts = [.. Pins().SelectMany(pin => pin.Object.Children).Where(part => part.Active)];
-        IEnumerable<string> clashes =
-            from a in parts
-            from b in parts
-            where a.Parent != b.Parent && a.Bounds.Overlaps(b.Bounds)
-            select $"{a.Parent!.Name} on {b.Parent!.Name}";
-        Assert.False(clashes.Any(), string.Join(", ", clashes.Distinct()));
+        AssertNoPinCoversAnother();
     }
 
     [Fact]
@@ -199,6 +194,84 @@ public sealed class CampaignTests : GameTest
             prompt?.Destroy();
             return prompt != null;
         }
+    }
+
+    [Fact]
+    public void TheOwnerOfAFirstGeneralIsLedToHQ_Once()
+    {
+        PlayerData.AddGeneral(0);
+        Host.OpenCampaign();
+        Host.Wait(2);
+        Assert.Equal(["btn_hq"], Play.TappableButtons().Select(button => button.Object.Name));
+        Host.Tap("btn_hq");
+        Host.Await<HQView>();
+        Host.Step();
+
+        Host.OpenCampaign();
+        Assert.Null(Scenes.Find<GuidView>());
+    }
+
+    [Fact]
+    public void ADoorWearsABadgeOnlyWhileThereIsSomethingToDoBehindIt()
+    {
+        troopData troop = PlayerData.AddTroop("troop", 1, Camp.Camp_Allies, Rifles);
+        Assert.Empty(Badged(money: troop.nextLevelPrice()));
+        Assert.Equal(["btn_troop"], Badged(troop.nextLevelPrice() + 1));
+        troop.m_hp_pecent = 0.9f;
+        Assert.Equal(["btn_troop"], Badged(0));
+
+        PlayerData.m_troopDatas.Clear();
+        PlayerData.AddGeneral(0);
+        OwnedGeneral general = PlayerData.m_Generals[0];
+        general.Level = 1;
+        Assert.Empty(Badged(11_999));
+        Assert.Equal(["btn_hq"], Badged(12_000));
+        general.Level = general.Template.m_maxjunxian - 1;
+        Assert.Empty(Badged(1_000_000));
+
+        string[] Badged(int money)
+        {
+            PlayerData.Money = money;
+            List<Image> pictures = Host.OpenCampaign().Object.GetAll<Image>();
+            return [.. pictures.Where(it => it.Object.Name == "Warming").Select(badge => badge.Object.Parent!.Name)];
+        }
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void TheDailyGiftIsFollowedByOneRequest_AndARunBringsOneOffer(bool hasRated)
+    {
+        PlayerData.m_hasRate = hasRated;
+        Assert.Equal(typeof(SignInUnits), Visit());
+        Host.Tap("btn_OK");
+        Host.Wait(1);
+        Assert.Equal(hasRated ? typeof(ui_giftDialog) : typeof(RateView), ClosePopup());
+
+        Assert.Equal(hasRated ? null : typeof(ui_giftDialog), Visit());
+        ClosePopup();
+        Assert.Null(Visit());
+        Assert.Equal(1, Global.m_packageCount);
+
+        Type? Visit()
+        {
+            Host.OpenView<MissionSelected>(ui_view.ui_view_mission);
+            Host.Wait(1);
+            return Popup()?.GetType();
+        }
+
+        static Type? ClosePopup() => Popup()?.With(popup => popup.Destroy()).GetType();
+
+        static BaseUI? Popup() => Scenes.FindAll<BaseUI>().SingleOrDefault(shown => shown is not MissionSelected);
+    }
+
+    static void AssertNoPinCoversAnother()
+    {
+        List<SceneObject> parts = [.. Pins().SelectMany(pin => pin.Object.Children).Where(part => part.Active)];
+        IEnumerable<string> clashes =
+            from a in parts
+            from b in parts
+            where a.Parent != b.Parent && a.Bounds.Overlaps(b.Bounds)
+            select $"{a.Parent!.Name} on {b.Parent!.Name}";
+        Assert.False(clashes.Any(), string.Join(", ", clashes.Distinct()));
     }
 
     static List<Button> Pins() => Scenes.FindAll<Button>().FindAll(it => it.Object.IsShown && it.Object.Name.StartsWith("missionItem"));

@@ -7,6 +7,21 @@ public sealed class MainMenuTests : GameTest
     public MainMenuTests() => Host.Launch();
 
     [Fact]
+    public void ADoubleClickOnTheTitleChoosesNoCamp()
+    {
+        Host.Step();
+        Vector2 overACard = Screen.CanvasToPixel(new Vector2(60, -172));
+        Host.Click(overACard);
+        Host.Wait(0.2f);
+        Host.Click(overACard);
+        Host.Wait(1);
+        Assert.Equal(GameApp.MenuScene, Scenes.Current);
+
+        Host.Click(overACard);
+        Host.Await<LoadingView>();
+    }
+
+    [Fact]
     public void SettingsAreFoundAgainAtTheNextStart_AndOnlyThenDoesTheLanguageChange()
     {
         PassTitle();

@@ -42,6 +42,10 @@ public static partial class Play
 
     public static List<Button> TappableButtons() => Scenes.FindAll<Button>().FindAll(HeadlessHost.CanTap);
 
+    /// <summary>The texts on show that stick out of their boxes or hold a character that no font can draw.</summary>
+    public static List<Label> UnreadableLabels() =>
+        Scenes.FindAll<Label>().FindAll(label => label.Object.IsShown && (label.Overflows || label.LacksGlyph));
+
     /// <summary>Whether a text that is shown holds these words.</summary>
     public static bool Shows(string words) => Scenes.FindAll<Label>().Exists(label => label.Object.IsShown && label.Text.Contains(words));
 }

@@ -9,6 +9,7 @@ sealed class MenusTour : IScreenTour
         Lessons(host, studio);
         Missions(host, studio);
         WonCampaigns(host, studio);
+        LongestTexts(host, studio);
     }
 
     static void MainMenu(HeadlessHost host, Studio studio)
@@ -79,22 +80,35 @@ sealed class MenusTour : IScreenTour
         host.Tap("btnexit");
     }
 
-    /// <summary>Every pin of both maps, and every mission's dialog.</summary>
     static void WonCampaigns(HeadlessHost host, Studio studio)
     {
         foreach (Camp camp in (Camp[])[Camp.Camp_Axis, Camp.Camp_Allies])
         {
             Play.Advance(camp, Global.MaxLevelOf(camp));
-            MissionSelected campaign = host.OpenCampaign(camp);
+            host.OpenCampaign(camp);
             studio.Shoot($"campaign-won-{camp}", 2);
-            foreach (int level in GameData.LevelsOf(camp).Keys)
-            {
-                campaign.keySelectedMission(level);
-                studio.CheckTexts($"mission-{camp}-{level}");
-            }
         }
         host.OpenCampaign();
         MissionSelected.keyComingSoon();
         studio.Shoot("coming-soon");
+        host.Tap("btnexit");
+    }
+
+    static void LongestTexts(HeadlessHost host, Studio studio)
+    {
+        (Camp camp, LevelData level) = ((Camp[])[Camp.Camp_Axis, Camp.Camp_Allies])
+            .SelectMany(side => GameData.LevelsOf(side).Values, (side, level) => (side, level))
+            .MaxBy(mission => mission.level.mDescrib.Length);
+        host.OpenCampaign(camp).keySelectedMission(level.mId);
+        studio.Shoot("longest-briefing");
+
+        CinameFrame longest = GameData.mCiname.Values.SelectMany(scene => scene.mFrames).MaxBy(line => line.mContent.Length)!;
+        CinemaView dialogue = CinemaView.Play(GameData.mCiname.Values.First(scene => scene.mFrames.Contains(longest)).mId);
+        for (host.Step(); !Play.Shows(longest.mContent); host.Step())
+            dialogue.nextCinema();
+        studio.Shoot("longest-line");
+
+        Play.LoadLevel(camp, level.mId);
+        studio.Shoot("longest-loading", settle: 2.5f);
     }
 }

@@ -16,14 +16,8 @@ sealed class Studio(HeadlessHost host, Gpu gpu, string pathPrefix, ISet<string> 
     {
         host.Wait(settle);
         gpu.Photograph(host.Engine.Draw(), Screen.Size, $"{pathPrefix}{name}.png");
-        CheckTexts(name);
-    }
-
-    /// <summary>For a screen that differs from one already photographed only in its words.</summary>
-    public void CheckTexts(string name)
-    {
         host.ThrowLoggedErrors();
-        foreach (Label label in Scenes.FindAll<Label>().Where(label => label.Object.IsShown && (label.Overflows || label.LacksGlyph)))
+        foreach (Label label in Play.UnreadableLabels())
             faults.Add($"{pathPrefix}{name}.png: {label.Object} {(label.Overflows ? "overflows" : "lacks a glyph")}: \"{label.Text}\"");
     }
 }

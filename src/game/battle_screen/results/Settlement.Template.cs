@@ -55,7 +55,14 @@ partial class Settlement
         if (offers.Count > 0)
             offers[0].WaivePrice();
         else
-            m_conscriptRoot.Paragraph(T("No unit is fit to be conscripted this time.", "本次没有可以征召的单位。"), 320, 80, 19)
-                .Aligned(Anchors.Centre).Tinted(Theme.Secondary).At(0, -20);
+            ShowNoOffer();
+    }
+
+    void ShowNoOffer()
+    {
+        Image recess = m_conscriptRoot.Well(364, 222).At(0, -21);
+        recess.Icon("texture/icon/infantry", 110).At(0, 28).Alpha = 0.3f;
+        recess.Paragraph(T("No unit is fit to be conscripted this time.", "本次没有可以征召的单位。"), 336, 50, 19)
+            .Aligned(Anchors.Centre).Tinted(Theme.Secondary).At(0, -60);
     }
 }

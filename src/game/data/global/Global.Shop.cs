@@ -6,6 +6,9 @@ public static partial class Global
     /// <summary>Preference keys: the player has rated the game, has followed its page, was asked this often to rate it.</summary>
     public const string m_rateSave = "rate", m_facebookSave = "facebool", RateOffersKey = "rateNumInMission";
 
+    /// <summary>The preference that holds <see cref="m_packageCount"/>.</summary>
+    public const string GiftOffersKey = "packageCount";
+
     /// <summary>The shop items below this one are currency packs, which can be bought again and again.</summary>
     public const int FirstOneTimeItem = 8;
 

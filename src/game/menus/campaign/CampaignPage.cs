@@ -5,7 +5,10 @@ sealed class CampaignPage : Component
 {
     /// <summary>Canvas units to a unit of the map's picture.</summary>
     const float Zoom = 1.5f;
-    const float ArrowFillTime = 1.5f, ArrowGap = 22, OldArrowAlpha = 0.45f;
+    const float ArrowFillTime = 1.5f;
+
+    /// <summary>Of a road already travelled only the last stretch is drawn, or a long campaign would be a tangle.</summary>
+    const float OldArrowLength = 64, OldArrowAlpha = 0.7f;
 
     /// <summary>Out at sea, clear of every mission.</summary>
     static readonly Vector2 SequelPlace = new(465, 425);
@@ -30,8 +33,8 @@ sealed class CampaignPage : Component
         {
             LevelData level = GameData.LevelsOf(camp)[place.Id];
             Pins.Add(AddPin(place.Point, level.Number(), level.mName, () => onMission(place.Id)));
-            if (places.Find(other => other.Id == place.From) is { } origin)
-                arrows[place.Id] = Arrow(underPins, OnPage(origin.Point), OnPage(place.Point));
+            if (place.From >= 0)
+                arrows[place.Id] = Arrow(underPins, Pins[place.From], Pins[place.Id]);
         }
         sequel = AddPin(SequelPlace, "?", T("Coming soon", "敬请期待"), onSequel);
         sequel.ShowAsFrontier(reward: null);
@@ -73,11 +76,14 @@ sealed class CampaignPage : Component
         bool isNew = level.m_realLevel == OpenLevel || level.m_lastId == OpenLevel - 1;
         arrow.Show(shown);
         arrow.Alpha = isNew ? 1 : OldArrowAlpha;
-        if (!shown || !isNew)
-            return;
-        arrow.KillTweens();
-        arrow.Fill = 0;
-        arrow.FillTo(1, ArrowFillTime);
+        if (!isNew)
+            arrow.Object.SetWidth(Math.Min(arrow.Object.Size.X, OldArrowLength));
+        else if (shown)
+        {
+            arrow.KillTweens();
+            arrow.Fill = 0;
+            arrow.FillTo(1, ArrowFillTime);
+        }
     }
 
     /// <summary>The second mission brings the first general; later ones may unlock a unit type.</summary>
@@ -93,12 +99,16 @@ sealed class CampaignPage : Component
     MissionPin AddPin(Vector2 point, string number, string name, Action onTap) =>
         new(this, "missionItem" + (Pins.Count + 1), OnPage(point), number, name, onTap);
 
-    Image Arrow(SceneObject parent, Vector2 from, Vector2 to)
+    Image Arrow(SceneObject parent, MissionPin origin, MissionPin goal)
     {
-        Vector2 way = to - from, middle = (from + to) / 2;
-        Image arrow = parent.Picture("Image_dir" + Pins.Count, camp.Pick("texture/UI/mission/arrow_axis", "texture/UI/mission/arrow_allies"));
-        arrow.Object.SetWidth(Math.Max(way.Length() - 2 * ArrowGap, 0));
-        arrow.Object.Rotation = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
-        return arrow.At(middle.X, middle.Y);
+        Vector2 heading = Vector2.Normalize(goal.Object.Point - origin.Object.Point);
+        Vector2 tail = origin.Rim(heading), head = goal.Rim(-heading);
+        Image arrow = parent.Picture("Image_dir" + Pins.Count, "texture/UI/mission/arrow_" + camp.Pick("axis", "allies"));
+        arrow.Object.SetWidth(Math.Max(Vector2.Dot(head - tail, heading), 0));
+        arrow.Object.Pivot = Anchors.Right;
+        arrow.Object.Rotation = float.RadiansToDegrees(MathF.Atan2(heading.Y, heading.X));
+        arrow.Object.Point = head;
+        goal.KeepRewardClearOf(heading);
+        return arrow;
     }
 }

@@ -3,9 +3,9 @@ namespace tvlUI;
 /// <summary>A mission on the campaign map: a pin with its stars above it and its number and name below.</summary>
 sealed class MissionPin : Component
 {
-    const float TipHeight = -18, LongestName = 116;
+    const float TipHeight = -18, LongestName = 116, RimMargin = 3;
 
-    readonly Image marker, reward, rewardBg;
+    readonly Image marker, plate, reward, rewardBg;
     readonly Image[] stars;
 
     public MissionPin(INode page, string objectName, Vector2 tip, string number, string name, Action onTap)
@@ -16,7 +16,7 @@ sealed class MissionPin : Component
         marker = this.Picture("pin").Sized(45, 52).At(0, TipHeight + 24).With(it => it.TakesTaps = true);
         stars = [Star(-18, 36), Star(0, 41), Star(18, 36)];
 
-        Image plate = this.Picture("plate", Theme.Well).At(0, TipHeight - 13).With(it => it.TakesTaps = true);
+        plate = this.Picture("plate", Theme.Well).At(0, TipHeight - 13).With(it => it.TakesTaps = true);
         Label numeral = plate.Title(number, 13).Tinted(Theme.Brass), title = plate.Text(name, 14);
         float numeralWidth = numeral.TextSize.X + 1, titleWidth = Math.Min(title.TextSize.X + 1, LongestName);
         numeral.Sized(numeralWidth, 20).Pin(Anchors.Left, 7);
@@ -30,6 +30,23 @@ sealed class MissionPin : Component
 
     /// <summary>The point of the canvas at which the pin sticks in the map.</summary>
     public Vector2 Tip => Object.Point + new Vector2(0, TipHeight);
+
+    /// <summary>The point of the canvas at which a line from the pin's head is clear of the pin, its stars and its plate.</summary>
+    public Vector2 Rim(Vector2 direction)
+    {
+        Image[] parts = [marker, plate, .. stars];
+        float reach = Object.Size.Length() / 2;
+        while (!parts.Any(part => part.Object.Bounds.Contains(Object.Point + direction * reach)))
+            reach--;
+        return Object.Point + direction * (reach + RimMargin);
+    }
+
+    /// <summary>An arrow from the north would end behind the reward, which then stands beside the pin, on the far side.</summary>
+    public void KeepRewardClearOf(Vector2 arrowHeading)
+    {
+        if (arrowHeading.Y < -0.5f)
+            rewardBg.At(arrowHeading.X < 0 ? -62 : 62, 12);
+    }
 
     public void ShowLock(Camp camp, bool locked) =>
         marker.SetPicture("texture/UI/mission/" + (locked ? "bg_5_2" : "bg_5_1") + camp.Pick("g", ""));

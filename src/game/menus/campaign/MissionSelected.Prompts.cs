@@ -60,7 +60,7 @@ public sealed partial class MissionSelected
     {
         Global.mShowFirstPackage = false;
         _ = new ui_giftDialog { Shopidx = getPackageIdx() };
-        Prefs.Set("packageCount", ++Global.m_packageCount);
+        Prefs.Set(Global.GiftOffersKey, ++Global.m_packageCount);
         Prefs.Save();
     }
 

@@ -11,8 +11,15 @@ public sealed partial class MianView : BaseUI
         AudioManager.Click();
         androidMethd.onEvent("touchStart");
         ShowButtons();
+
+        // The cards rise under the pointer, where the second half of a double click would choose a camp.
+        m_root.InputLocked = true;
         btn_alinex.GrowFrom(1, 0, 0.5f).With(Ease.OutBack);
-        btn_axis.GrowFrom(1, 0, 0.5f).Then(PointNewPlayerAtAxis);
+        btn_axis.GrowFrom(1, 0, 0.5f).Then(() =>
+        {
+            m_root.InputLocked = false;
+            PointNewPlayerAtAxis();
+        });
         btn_shareFaceBook.SlideFrom(0, -EntranceDistance, 0.5f).With(Ease.OutBack);
         btn_FaceBookFollow.SlideFrom(0, -EntranceDistance, 1).With(Ease.OutBack);
         btn_rewardcode.SlideFrom(EntranceDistance, 0, 1.5f).With(Ease.OutBack);
