@@ -1,6 +1,6 @@
 namespace Vantorq.Playtest;
 
-/// <summary>A player's reckoning of a fight from the figures on the unit panels. It knows nothing of skills and lucky hits.</summary>
+/// <summary>A player's reckoning of a fight from the figures on the unit panels. Lucky hits are left out.</summary>
 static class Odds
 {
     const float LeastDamage = 5, WeakestStrength = 0.8f, CounterStrength = 0.8f, RankBonus = 0.04f, LeastPrice = 100;
@@ -18,7 +18,7 @@ static class Odds
     {
         float attack = (shooter.getBaseAtk() + shooter.getGeneralDamage()) * Matchup(shooter.Kind, target.Kind)
             * Math.Max(shooter.HealthShare, WeakestStrength) * (1 + RankBonus * shooter.m_level) * (1 + GroundBonus(from));
-        return Math.Max(attack - target.getBaseDef() - target.getGeneralDef(), LeastDamage);
+        return Math.Max(attack - target.getDefense(shooter), LeastDamage);
     }
 
     /// <summary>What a fresh unit of a type would do to a target.</summary>

@@ -80,9 +80,20 @@ sealed class Orders(HeadlessHost host)
     {
         if (Board.IsDecided || piece.Tile == null)
             return false;
-        if (Board.mCurSelectedTile != piece.m_tileObject)
-            Tap(piece.Tile);
+        if (Board.mCurSelectedTile == piece.m_tileObject)
+            return true;
+        if (Board.mCurSelectedTile?.mTile is { mObjPiece: { } selected } tile && selected.canMoveTo(piece.Tile))
+            Deselect(tile);
+        Tap(piece.Tile);
         return true;
+    }
+
+    /// <summary>Otherwise a tap on an empty building would move the selected unit into it.</summary>
+    void Deselect(BoardTile selected)
+    {
+        if (!Hud.m_backBtn.Object.Active)
+            Tap(selected);
+        host.Tap(Hud.m_backBtn);
     }
 
     bool OpenCommandBar(PiecesLogic piece)

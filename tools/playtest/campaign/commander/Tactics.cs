@@ -10,7 +10,7 @@ sealed class Tactics(Intelligence intel, Doctrine doctrine, Staff staff, Logisti
     const float TurnOfMarch = 0.2f, Kill = 0.6f, Death = 0.8f, AmbushRisk = 0.05f, GoodGround = 0.15f, Stranding = 10;
 
     /// <summary>An enemy picks one victim, so each threat is less than certain, and each further one less so.</summary>
-    const float FirstThreat = 0.4f, FurtherThreats = 0.6f;
+    const float FirstThreat = 0.4f, FurtherThreats = 0.6f, Comrade = 0.5f;
 
     const float TroopWorth = 1.8f, WardWorth = 10, QuarryWorth = 3, IntruderWorth = 1.5f, PrizeHolderWorth = 1.6f;
     const float PrizeCapture = 600, Capture = 130, BlockedBuilding = 70;
@@ -43,7 +43,8 @@ sealed class Tactics(Intelligence intel, Doctrine doctrine, Staff staff, Logisti
             ? []
             : intel.Enemies.FindAll(enemy => enemy.IsInSight && Odds.CanHit(unit.mPiecesData, enemy.Piece));
         var threats = intel.Enemies.Where(enemy => Odds.CanHit(enemy.Piece.mPiecesData, unit))
-            .Select(enemy => (Enemy: enemy, Damage: Odds.Damage(enemy.Piece, enemy.Tile, unit))).OrderByDescending(threat => threat.Damage).ToList();
+            .Select(enemy => (Enemy: enemy, Damage: Odds.Damage(enemy.Piece, enemy.Tile, unit) / Victims(enemy, unit)))
+            .OrderByDescending(threat => threat.Damage).ToList();
         float progressFrom = Progress(unit, unit.Tile!, goal);
         var best = new Manoeuvre(unit, unit.Tile!, null, float.MinValue);
         foreach (BoardTile tile in destinations)
@@ -89,6 +90,10 @@ sealed class Tactics(Intelligence intel, Doctrine doctrine, Staff staff, Logisti
             return total;
         }
     }
+
+    /// <summary>Among how many an enemy can choose. Where comrades already stand in its reach, there is safety in numbers.</summary>
+    float Victims(Contact enemy, PiecesLogic unit) => intel.Wards.Contains(unit) ? 1 : 1 + Comrade * Intelligence.Units.Count(other =>
+        other != unit && enemy.Menaced.Contains(other.Tile!) && Odds.CanHit(enemy.Piece.mPiecesData, other));
 
     float Progress(PiecesLogic unit, BoardTile tile, Goal goal)
     {
