@@ -12,6 +12,7 @@ static class CampaignCommand
           campaign axis_07... [easy|normal|hard]    only these levels
             --idle      only end turns         --fresh     no troops, generals or research
             --try=N     only attempt N         --all       all four attempts, also after a victory
+            --stars     keep to "built" stars and go for "all_cities"
             --trace     a map and the orders of every turn (one process)      --jobs=N    processes to use
         """;
 
@@ -37,7 +38,7 @@ static class CampaignCommand
         return proofs.TrueForAll(proof => proof.Holds) ? 0 : 1;
     }
 
-    static bool IsKnown(string word) => word is "career" or "maps" or "--idle" or "--fresh" or "--all" or "--trace"
+    static bool IsKnown(string word) => word is "career" or "maps" or "--idle" or "--fresh" or "--all" or "--stars" or "--trace"
         || Number([word], "--try=") > 0 || Number([word], "--jobs=") > 0
         || Mission.All.Any(mission => word == mission.LevelName || word == mission.DifficultyName || word == Mission.NameOf(mission.Camp));
 
@@ -60,6 +61,7 @@ static class CampaignCommand
         IEnumerable<Trial> maps = words.Contains("--all")
             ? missions.SelectMany(_ => Enumerable.Range(first, attempts), (mission, attempt) => new Trial(player, [mission], 1, attempt))
             : missions.Select(mission => new Trial(player, [mission], attempts, first));
+        maps = maps.Select(trial => trial with { ChasesStars = words.Contains("--stars") });
         return isWhole ? [.. career, .. maps, .. idle] : words.Contains("career") ? career : words.Contains("--idle") ? idle : maps;
 
         bool Narrow(Func<Mission, string> name) =>

@@ -4,13 +4,15 @@ public enum Player { Developed, Fresh, Idle, Career }
 
 /// <summary>One piece of work for a process: a map played until it is won or the attempts run out, or a whole career.</summary>
 /// <param name="Missions">The one map; for a career, the last main level of each campaign to be played.</param>
-public sealed record Trial(Player Player, Mission[] Missions, int Attempts = 1, int FirstAttempt = 0)
+public sealed record Trial(Player Player, Mission[] Missions, int Attempts = 1, int FirstAttempt = 0, bool ChasesStars = false)
 {
     public List<Outcome> Run(TextWriter? trace = null)
     {
         List<Outcome> outcomes = [];
-        for (int attempt = FirstAttempt; attempt < FirstAttempt + Attempts && outcomes is not [.., { Result: Result.Won or Result.Error }]; attempt++)
+        foreach (int attempt in Enumerable.Range(FirstAttempt, Attempts))
         {
+            if (outcomes is [.., { Result: Result.Won or Result.Error }])
+                break;
             FreshProcess.Restore();
             using var host = new HeadlessHost(seed: attempt + 1) { FrameTime = Battle.FrameTime };
             try
@@ -39,6 +41,7 @@ public sealed record Trial(Player Player, Mission[] Missions, int Attempts = 1, 
         else
             Establishment.Fresh(mission);
         Play.LoadLevel(mission.Camp, mission.Level, mission.Difficulty);
-        return Battle.Fight(host, mission, attempt, Player == Player.Idle ? null : Doctrine.ForAttempt(attempt), trace);
+        Doctrine? doctrine = Player == Player.Idle ? null : Doctrine.ForAttempt(attempt) with { ChasesStars = ChasesStars };
+        return Battle.Fight(host, mission, attempt, doctrine, trace);
     }
 }

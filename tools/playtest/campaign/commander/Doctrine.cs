@@ -4,7 +4,7 @@ namespace Vantorq.Playtest;
 /// <param name="Caution">Weighs the harm that a position invites.</param>
 /// <param name="Focus">The turns of marching by which the mission's targets are preferred to whatever is nearer.</param>
 /// <param name="InfantryShare">The part of the land forces that is kept on foot.</param>
-/// <param name="ChasesStars">Keeps to a limit on production, and clears the map before winning, where a star asks for it.</param>
+/// <param name="ChasesStars">Keeps to a limit on production, and prefers cities to the mission, where a star asks for it.</param>
 sealed record Doctrine(float Caution, float Focus, float InfantryShare, bool ChasesStars = false)
 {
     public static readonly Doctrine[] All = [new(1, 2, 0.35f), new(0.5f, 4, 0.45f), new(1.6f, 1, 0.25f), new(0.8f, 7, 0.3f)];

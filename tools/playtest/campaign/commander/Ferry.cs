@@ -43,7 +43,7 @@ sealed class Ferry(Intelligence intel, Orders orders)
     public void Run(PiecesLogic ship, Tactics tactics)
     {
         TakeAboard(ship);
-        Goal? goal = IsReadyToSail(ship) ? Landing(ship) : QuayFor(ship) is { } quay ? new Goal(quay, 0, Purpose.Fetches, 4) : null;
+        Goal? goal = IsReadyToSail(ship) ? Landing(ship) : QuayFor(ship) is { } quay ? new Goal(quay, 0, Purpose.Fetches, Goal.Urgent) : null;
         BoardTile berth = (goal == null ? tactics.Best(ship) : tactics.Best(ship, goal)).Tile;
         if (berth != ship.Tile)
             orders.Move(ship, berth);
@@ -86,13 +86,13 @@ sealed class Ferry(Intelligence intel, Orders orders)
 
     Goal? Landing(PiecesLogic ship)
     {
-        const float ThreatDelay = 0.4f, CrampedDelay = 0.7f, Pull = 8;
+        const float ThreatDelay = 0.4f, CrampedDelay = 0.7f;
         piecesData type = ship.m_zhuangzai.Peek().mPiecesData;
         BoardTile? berth = Shores(ship).Where(tile => Beaches(tile, type).Any()).MinBy(tile =>
             Voyage(ship, tile) + Beaches(tile, type).Min(beach => WayInland(type, beach))
             + CrampedDelay * Math.Max(0, ship.getCurZhuangzaiNum() - Beaches(tile, type).Count())
             + ThreatDelay * intel.Enemies.Count(enemy => enemy.Menaced.Contains(tile)));
-        return berth == null ? null : new Goal(berth, 0, Purpose.Lands, Pull);
+        return berth == null ? null : new Goal(berth, 0, Purpose.Lands, Goal.Pressing);
     }
 
     float WayInland(piecesData type, BoardTile beach) =>

@@ -5,12 +5,16 @@ enum Purpose { Stands, Guards, Refits, Shelters, Captures, Hunts, Seeks, Escorts
 /// <summary>Where a unit is to go.</summary>
 /// <param name=Purpose.Range>How near is near enough.</param>
 /// <param name=Purpose.Pull>How much the way there counts against the fights beside it; 1 for an ordinary advance.</param>
-sealed record Goal(BoardTile Tile, int Range, Purpose Purpose, float Pull = 1);
+sealed record Goal(BoardTile Tile, int Range, Purpose Purpose, float Pull = 1)
+{
+    public const float Idle = 0.3f, Urgent = 4, Pressing = 8, Imperative = 12;
+}
 
 /// <summary>Shares the mission out among the units at the start of each turn.</summary>
 sealed class Staff(Intelligence intel, Doctrine doctrine, Logistics logistics, Ferry ferry)
 {
-    const float Urgent = 4, Imperative = 12;
+    /// <summary>The last turns before a limit, in which the mission counts ever more and caution ever less.</summary>
+    public const int Endgame = 8;
 
     /// <summary>Distances in tiles: at which an enemy threatens what must be kept, and how far defenders sally.</summary>
     const int Alarm = 7, Perimeter = 4;
@@ -68,7 +72,7 @@ sealed class Staff(Intelligence intel, Doctrine doctrine, Logistics logistics, F
             .Where(unit => unit.IsCombatUnit && !unit.isPlane() && !goals.ContainsKey(unit) && Turns(unit, post, 0) < Terrain.Unreachable)
             .MinBy(unit => Math.Ceiling(Turns(unit, post, 0)) - unit.HealthShare * 2 + (unit.Kind.IsArtillery() ? 1 : 0));
         if (guard != null)
-            goals[guard] = new Goal(post, 0, Purpose.Guards, Imperative);
+            goals[guard] = new Goal(post, 0, Purpose.Guards, Goal.Imperative);
     }
 
     Goal Choose(PiecesLogic unit)
@@ -76,7 +80,7 @@ sealed class Staff(Intelligence intel, Doctrine doctrine, Logistics logistics, F
         if (!unit.CanMove)
             return new Goal(unit.Tile!, 0, Purpose.Stands);
         if (logistics.DepotFor(unit) is { } depot)
-            return new Goal(depot, 0, Purpose.Refits, Urgent);
+            return new Goal(depot, 0, Purpose.Refits, Goal.Urgent);
         if (intel.Wards.Contains(unit) || !unit.canBattleAble())
             return Shelter(unit);
         (Goal? best, float delay) = (null, Terrain.Unreachable / 2);
@@ -124,7 +128,7 @@ sealed class Staff(Intelligence intel, Doctrine doctrine, Logistics logistics, F
     IEnumerable<(Goal, float)> Embarks(PiecesLogic unit)
     {
         if (ferry.QuayFor(unit) is { } quay)
-            yield return (new Goal(quay, 1, Purpose.Embarks, Urgent), Focus - FerryReluctance);
+            yield return (new Goal(quay, 1, Purpose.Embarks, Goal.Urgent), Focus - FerryReluctance);
     }
 
     /// <summary>The fog that has lain longest, nearest first, and away from the other searchers.</summary>
@@ -144,11 +148,11 @@ sealed class Staff(Intelligence intel, Doctrine doctrine, Logistics logistics, F
     {
         BoardTile? home = intel.Buildings.Where(city => city.IsPlayers && city.Kind.IsCity()).Select(city => city.Tile!)
             .Where(tile => Turns(unit, tile, 1) < Terrain.Unreachable).MinBy(tile => Turns(unit, tile, 1));
-        return new Goal(home ?? unit.Tile!, 1, Purpose.Shelters, Pull: 0.3f);
+        return new Goal(home ?? unit.Tile!, 1, Purpose.Shelters, Goal.Idle);
     }
 
     /// <summary>The mission comes to the fore as its limit nears.</summary>
-    float Focus => doctrine.Focus + Math.Max(0, 8 - intel.TurnsLeft);
+    float Focus => doctrine.Focus + Math.Max(0, Endgame - intel.TurnsLeft);
 
     float StarAppeal(PiecesLogic building) => building.Kind.IsCity() && doctrine.Star(level_task.level_task_OccupyAll) != null ? Focus + TownAppeal : 0;
 

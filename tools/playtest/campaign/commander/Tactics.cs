@@ -14,11 +14,15 @@ sealed class Tactics(Intelligence intel, Doctrine doctrine, Staff staff, Logisti
 
     const float TroopWorth = 1.8f, WardWorth = 10, QuarryWorth = 3, IntruderWorth = 1.5f, PrizeHolderWorth = 1.6f;
     const float PrizeCapture = 600, Capture = 130, BlockedBuilding = 70;
+    const int InfantryReach = 4;
+
+    /// <summary>The larger, the longer a deadlock takes to wear caution down.</summary>
+    const float Patience = 6;
 
     /// <summary>Turns without a kill or a capture. A commander who gets nowhere grows bolder.</summary>
     public int Deadlock { get; set; }
 
-    float Caution => doctrine.Caution * Math.Min(1, intel.TurnsLeft / 8f) / (intel.IsDefence ? 1 : 1 + Deadlock * Deadlock / 6f);
+    float Caution => doctrine.Caution * Math.Min(1, (float)intel.TurnsLeft / Staff.Endgame) / (intel.IsDefence ? 1 : 1 + Deadlock * Deadlock / Patience);
 
     /// <summary>The tiles that light up when the unit is selected, and its own.</summary>
     List<BoardTile> Destinations(PiecesLogic unit)
@@ -122,17 +126,18 @@ sealed class Tactics(Intelligence intel, Doctrine doctrine, Staff staff, Logisti
     /// <summary>How likely the fog beside a tile hides an ambush, counted in unexplored tiles. Buildings are usually held.</summary>
     float Lurkers(BoardTile tile)
     {
+        const float InCity = 2, InTheOpen = 0.3f;
         float odds = 0;
         foreach (BoardTile beside in tile.Surroundings)
         {
             if (beside.IsFogged && beside.useable)
-                odds += Terrain.GroundOf(beside) is { IsFriendly: false } ground && ground.Kind.IsCity() ? 2 : 0.3f;
+                odds += Terrain.GroundOf(beside) is { IsFriendly: false } ground && ground.Kind.IsCity() ? InCity : InTheOpen;
         }
         return odds;
     }
 
     static bool HasInfantryNear(BoardTile tile) =>
-        Intelligence.Units.Any(unit => unit.occupyAble() && Terrain.Distance(unit.Tile!, tile) <= 4);
+        Intelligence.Units.Any(unit => unit.occupyAble() && Terrain.Distance(unit.Tile!, tile) <= InfantryReach);
 
     float Risk(PiecesLogic unit, float health, float incoming)
     {
