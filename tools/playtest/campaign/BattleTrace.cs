@@ -34,8 +34,9 @@ sealed class BattleTrace
 
     public void ShowBoard()
     {
-        log.WriteLine($"\nTurn {board.m_trunData.m_RoundCount}: gold {board.Gold}, oil {board.Oil}, steel {board.Steel}; {Global.m_curPlayerUnitNum} units "
-            + $"against {Global.m_curEnemyNum}; lost {Global.m_lostInGame}, killed {Global.m_killedInGame}, built {Global.m_productInGame}");
+        log.WriteLine($"\nTurn {board.m_trunData.m_RoundCount}: gold {board.Gold}, oil {board.Oil}, steel {board.Steel}; "
+            + $"{Global.m_curPlayerUnitNum} units against {Global.m_curEnemyNum}; "
+            + $"lost {Global.m_lostInGame}, killed {Global.m_killedInGame}, built {Global.m_productInGame}");
         log.WriteLine("   " + string.Concat(Enumerable.Range(0, board.mtileNum_W).Select(column => $"{column,3} ")));
         foreach (int row in Enumerable.Range(0, board.mtileNum_H))
         {
@@ -46,7 +47,8 @@ sealed class BattleTrace
 
     static string Name(BoardTile tile) => $"{tile.mIdx / Hex.Index(1, 0)},{tile.mIdx % Hex.Index(1, 0)}";
 
-    static string Describe(PiecesLogic piece) => $"{piece.mPiecesData.mName} {piece.getCurHp():0}/{piece.getMaxHp():0} at {Name(piece.Tile!)}";
+    static string Describe(PiecesLogic piece) =>
+        $"{piece.mPiecesData.mName} {piece.getCurHp():0}/{piece.getMaxHp():0} at {Name(piece.Tile!)}";
 
     static string Draw(BoardTile tile)
     {
@@ -71,7 +73,8 @@ sealed class BattleTrace
 
     static char Cased(char letter, PiecesLogic piece) => piece.IsFriendly ? letter : char.ToLowerInvariant(letter);
 
-    void Tell(Manoeuvre order, Goal goal) => log.WriteLine($"  {Describe(order.Unit)} {goal.Purpose.ToString().ToLowerInvariant()} {Name(goal.Tile)}"
+    void Tell(Manoeuvre order, Goal goal) =>
+        log.WriteLine($"  {Describe(order.Unit)} {goal.Purpose.ToString().ToLowerInvariant()} {Name(goal.Tile)}"
         + (order.Tile == order.Unit.Tile ? "" : $", moves to {Name(order.Tile)}")
         + (order.Target == null ? "" : $", fires on {Describe(order.Target.Piece)}"));
 }

@@ -28,7 +28,8 @@ static class CampaignCommand
         List<Outcome>[] results = words.Contains("--trace") || trials.Count == 1
             ? [.. trials.Select(trial => trial.Run(words.Contains("--trace") ? Console.Out : null))]
             : Workers.Run(trials, Number(words, "--jobs=") ?? Environment.ProcessorCount);
-        ILookup<Player, Outcome> battles = trials.Zip(results).SelectMany(pair => pair.Second, (pair, outcome) => (pair.First.Player, outcome))
+        ILookup<Player, Outcome> battles = trials.Zip(results)
+            .SelectMany(pair => pair.Second, (pair, outcome) => (pair.First.Player, outcome))
             .ToLookup(pair => pair.Player, pair => pair.outcome);
 
         foreach (IGrouping<Player, Outcome> table in battles)

@@ -48,7 +48,8 @@ sealed class Career(HeadlessHost host, List<Outcome> battles, TextWriter? trace)
     {
         while (IsGated(next))
         {
-            Mission? replay = missions.Where(mission => Tries(mission) is > 0 and < Attempts && StarsOf(mission) < LevelData.StarCount).MinBy(Tries);
+            Mission? replay = missions.Where(mission => Tries(mission) is > 0 and < Attempts && StarsOf(mission) < LevelData.StarCount)
+                .MinBy(Tries);
             if (replay == null)
             {
                 string shortfall = $"star gate: {PlayerData.getAllStarNum(next.Camp)} of {next.Data.mBattleValue}";
@@ -88,7 +89,8 @@ sealed class Career(HeadlessHost host, List<Outcome> battles, TextWriter? trace)
     {
         host.Press($"missionItem{mission.Level + 1}");
         bool isSaved = BattleSaves.Exists(mission.Level, mission.Difficulty, mission.Camp);
-        List<troopData> troops = [.. Paymaster.Troops(mission.Camp).Where(troop => Paymaster.IsFit(troop) && !PlayerData.isTroopUsed(troop.m_idx)
+        List<troopData> troops =
+            [.. Paymaster.Troops(mission.Camp).Where(troop => Paymaster.IsFit(troop) && !PlayerData.isTroopUsed(troop.m_idx)
             && !(mission.Data.m_isOnlySeaHelper ? troop.Type.isLandForce() : troop.Type.isSeaForce()))];
         foreach (troopData troop in troops.Take(Global.m_troopIdxInGame.Length))
         {

@@ -39,7 +39,8 @@ static class Establishment
 
     /// <summary>The plainest type of a kind: one that the campaign unlocks.</summary>
     public static piecesData StandardType(Camp camp, pieces_type kind) =>
-        GameData.mPiecesData.Values.Where(type => type.mType == kind && type.m_camp == camp && type.m_unlockShopidx < 0).MinBy(type => type.mCoastMoney)!;
+        GameData.mPiecesData.Values.Where(type => type.mType == kind && type.m_camp == camp && type.m_unlockShopidx < 0)
+            .MinBy(type => type.mCoastMoney)!;
 
     /// <summary>Cheapest first.</summary>
     public static IEnumerable<generalData> GeneralsFor(Camp camp) =>

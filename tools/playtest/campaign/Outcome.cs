@@ -6,12 +6,14 @@ public enum Result { Won, Lost, Undecided, Error }
 /// <param name="Stars">The three star tasks, each marked "+" when it was met and "-" when not.</param>
 /// <param name="Remark">Why it was not won, or what the headquarters held.</param>
 public sealed record Outcome(
-    Mission Mission, int Attempt, Result Result, int Turns = 0, int Losses = 0, int Kills = 0, int Built = 0, string Stars = "", string Remark = "")
+    Mission Mission, int Attempt, Result Result, int Turns = 0, int Losses = 0, int Kills = 0, int Built = 0, string Stars = "",
+        string Remark = "")
 {
     public const string Heading = "level      mode    try  result     turns  lost  kills  built  stars";
 
     public bool IsWon => Result == Result.Won;
 
     public override string ToString() =>
-        $"{Mission.LevelName,-10} {Mission.DifficultyName,-7} {Attempt + 1,3}  {Result,-10} {Turns,5} {Losses,5} {Kills,6} {Built,6}  {Stars,-38} {Remark}".TrimEnd();
+        $"{Mission.LevelName,-10} {Mission.DifficultyName,-7} {Attempt + 1,3}  {Result,-10} {Turns,5} {Losses,5} "
+        + $"{Kills,6} {Built,6}  {Stars,-38} {Remark}".TrimEnd();
 }

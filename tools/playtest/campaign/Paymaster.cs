@@ -18,7 +18,8 @@ sealed class Paymaster(HeadlessHost host)
         public bool IsAffordable => Money <= PlayerData.Money && Medals <= PlayerData.xuanzhang;
     }
 
-    public static List<troopData> Troops(Camp camp) => [.. PlayerData.m_troopDatas.Where(troop => troop.m_camp == camp).OrderBy(troop => troop.SortIdx)];
+    public static List<troopData> Troops(Camp camp) =>
+        [.. PlayerData.m_troopDatas.Where(troop => troop.m_camp == camp).OrderBy(troop => troop.SortIdx)];
 
     public static bool IsFit(troopData troop) => troop.m_hp_pecent >= Unfit;
 
@@ -44,14 +45,16 @@ sealed class Paymaster(HeadlessHost host)
             (int money, int medals) = (PlayerData.Money - purchase.Money, PlayerData.xuanzhang - purchase.Medals);
             Visit(purchase.Door, purchase.Buttons);
             if ((PlayerData.Money, PlayerData.xuanzhang) != (money, medals))
-                throw new InvalidOperationException($"After {string.Join(", ", purchase.Buttons)} the purse should hold {money} and {medals}: {Describe(camp)}");
+                throw new InvalidOperationException(
+                    $"After {string.Join(", ", purchase.Buttons)} the purse should hold {money} and {medals}: {Describe(camp)}");
         }
     }
 
     static Purchase? Next(Camp camp) => Repairs(camp).Concat(Reinforcements(camp).Take(1)).Concat(Improvements(camp).Take(1))
         .FirstOrDefault(purchase => purchase.IsAffordable);
 
-    static IEnumerable<(int Slot, troopData Troop)> FreeTroops(Camp camp) => Troops(camp).Index().Where(entry => !PlayerData.isTroopUsed(entry.Item.m_idx));
+    static IEnumerable<(int Slot, troopData Troop)> FreeTroops(Camp camp) =>
+        Troops(camp).Index().Where(entry => !PlayerData.isTroopUsed(entry.Item.m_idx));
 
     static IEnumerable<Purchase> Repairs(Camp camp) =>
         from entry in FreeTroops(camp)
@@ -62,7 +65,8 @@ sealed class Paymaster(HeadlessHost host)
     static IEnumerable<Purchase> Reinforcements(Camp camp)
     {
         piecesData tank = Establishment.StandardType(camp, pieces_type.pieces_medium_tangke);
-        foreach ((int slot, troopData _) in FreeTroops(camp).Where(entry => IsFit(entry.Troop) && Odds.Price(entry.Troop.Type) < Odds.Price(tank)))
+        foreach ((int slot, troopData _) in FreeTroops(camp)
+            .Where(entry => IsFit(entry.Troop) && Odds.Price(entry.Troop.Type) < Odds.Price(tank)))
         {
             yield return new Purchase(0, tank.ConscriptionPrice, "btn_troop",
                 TroopCell(slot), "btnType", $"btn_page{(int)UnitClass.Armour}", $"buy_{tank.mIdx}", $"use_{tank.mIdx}");
@@ -70,7 +74,8 @@ sealed class Paymaster(HeadlessHost host)
         int slots = PlayerData.getTroopSlotCountByCamp(camp), generals = PlayerData.getGeneralCountByCamp(camp);
         if (slots < Math.Min(generals, WantedTroops))
             yield return new Purchase(0, UI_buyDialog.Price, "btn_troop", TroopCell(slots), "btnBuy");
-        if (generals > 0 && Establishment.GeneralsFor(camp).FirstOrDefault(general => !PlayerData.m_Generals.ContainsKey(general.m_idx)) is { } recruit)
+        if (generals > 0 && Establishment.GeneralsFor(camp)
+            .FirstOrDefault(general => !PlayerData.m_Generals.ContainsKey(general.m_idx)) is { } recruit)
             yield return new Purchase(0, recruit.Price, "btn_general", $"general_{recruit.m_idx}", "btnHire");
     }
 
@@ -82,7 +87,8 @@ sealed class Paymaster(HeadlessHost host)
             from tech in GameData.mTechDatas.Values
             where !research.IsDone(tech.m_id) && !research.IsRunning(tech.m_id) && (tech.m_baseId < 0 || research.IsDone(tech.m_baseId))
             where tech.m_costMedal <= PlayerData.xuanzhang
-            select new Purchase(tech.m_costCash, tech.m_costMedal, "btn_tech", $"btn_page{tech.m_id / TechsPerPage}", $"tech_{tech.m_id}", "upgrade", "exit");
+            select new Purchase(tech.m_costCash, tech.m_costMedal, "btn_tech", $"btn_page{tech.m_id / TechsPerPage}", $"tech_{tech.m_id}",
+                "upgrade", "exit");
         IEnumerable<Purchase> levels =
             from entry in FreeTroops(camp)
             where entry.Troop.Level2 < troopData.TopLevel && IsFit(entry.Troop) && !entry.Troop.Type.mType.IsInfantry()
@@ -91,7 +97,8 @@ sealed class Paymaster(HeadlessHost host)
             from general in PlayerData.m_Generals.Values
             where general.Template.m_camp == camp && general.Level + 1 < general.Template.m_maxjunxian
             select new Purchase(Promotion.PriceAt(general.Level), 0, "btn_hq", $"general_{general.m_idx}", "btnPromote");
-        return techs.Concat(levels).Concat(promotions).OrderBy(purchase => purchase.Money * (purchase.Door == "btn_tech" ? 1 : ResearchPreference));
+        return techs.Concat(levels).Concat(promotions)
+            .OrderBy(purchase => purchase.Money * (purchase.Door == "btn_tech" ? 1 : ResearchPreference));
     }
 
     static string TroopCell(int slot) => $"slot_{slot}";

@@ -14,9 +14,11 @@ public static class Proofs
     public static Proof CareerFinishes(Camp camp, IEnumerable<Outcome> career)
     {
         List<Outcome> battles = [.. career.Where(battle => battle.Mission.Camp == camp)];
-        int levels = Global.MaxLevelOf(camp), won = Enumerable.Range(0, levels).Count(level => battles.Exists(battle => battle.Mission.Level == level && battle.IsWon));
+        int levels = Global.MaxLevelOf(camp);
+        int won = Enumerable.Range(0, levels).Count(level => battles.Exists(battle => battle.Mission.Level == level && battle.IsWon));
         int retries = battles.Count(battle => battle.Attempt > 0);
-        return new(won == levels, $"career, {Mission.NameOf(camp)}: {won} of {levels} main levels won in {battles.Count} battles, {retries} of them retries");
+        return new(won == levels,
+            $"career, {Mission.NameOf(camp)}: {won} of {levels} main levels won in {battles.Count} battles, {retries} of them retries");
     }
 
     public static Proof EveryMapIsWon(IEnumerable<Outcome> battles)
@@ -24,7 +26,8 @@ public static class Proofs
         var maps = battles.GroupBy(battle => battle.Mission).ToList();
         List<Mission> unwon = [.. maps.Where(map => !map.Any(battle => battle.IsWon)).Select(map => map.Key)];
         return new(unwon.Count == 0,
-            $"{maps.Count - unwon.Count} of {maps.Count} maps won, {maps.Count(map => map.First().IsWon)} at the first attempt{Listed("not won", unwon)}");
+            $"{maps.Count - unwon.Count} of {maps.Count} maps won, "
+            + $"{maps.Count(map => map.First().IsWon)} at the first attempt{Listed("not won", unwon)}");
     }
 
     /// <summary>Judged by first attempts, won or not, which all have the same seed and doctrine.</summary>
@@ -38,9 +41,11 @@ public static class Proofs
         double early = MeanLosses(mission => mission.Level <= LastEarlyLevel);
         double middle = MeanLosses(mission => mission.Level is > LastEarlyLevel and < FirstLateLevel);
         double late = MeanLosses(mission => mission.Level >= FirstLateLevel && mission.Level < Global.MaxLevelOf(camp));
-        yield return new(early < late, $"mean losses, {Mission.NameOf(camp)}: early levels {early:0.0}, middle {middle:0.0}, late {late:0.0}");
+        yield return new(early < late,
+            $"mean losses, {Mission.NameOf(camp)}: early levels {early:0.0}, middle {middle:0.0}, late {late:0.0}");
 
-        double MeanLosses(Predicate<Mission> counts) => firsts.Where(battle => counts(battle.Mission)).Select(battle => battle.Losses).DefaultIfEmpty().Average();
+        double MeanLosses(Predicate<Mission> counts) =>
+            firsts.Where(battle => counts(battle.Mission)).Select(battle => battle.Losses).DefaultIfEmpty().Average();
     }
 
     public static Proof IdlenessNeverWins(IReadOnlyCollection<Outcome> battles)

@@ -27,7 +27,8 @@ public sealed record Trial(Player Player, Mission[] Missions, int Attempts = 1, 
             {
                 var running = new Mission(Global.m_curSelectedCamp, Global.m_curFightLevel, Global.m_diffMode);
                 string buttons = string.Join(", ", Play.TappableButtons().Select(button => button.Object));
-                outcomes.Add(new Outcome(running, attempt, Result.Error, Global.m_roundInGame, Remark: $"{error}\n   Buttons in reach: {buttons}"));
+                outcomes.Add(new Outcome(running, attempt, Result.Error, Global.m_roundInGame,
+                    Remark: $"{error}\n   Buttons in reach: {buttons}"));
             }
         }
         return outcomes;

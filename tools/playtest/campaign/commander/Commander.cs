@@ -1,6 +1,6 @@
 namespace Vantorq.Playtest;
 
-/// <summary>The scripted player's conduct of one battle. It knows what <see cref="Intelligence"/> shows and acts through <see cref="Orders"/>.</summary>
+/// <summary>Conducts one battle. It knows what <see cref="Intelligence"/> shows and acts through <see cref="Orders"/>.</summary>
 sealed class Commander
 {
     readonly Orders orders;
@@ -75,8 +75,10 @@ sealed class Commander
         waiting.RemoveAll(unit => unit.Tile == null);
         List<Manoeuvre> attacks = [.. waiting.Where(MayReachEnemy).Select(tactics.Best).Where(manoeuvre => manoeuvre.Target != null)];
         if (attacks.Count > 0)
-            return attacks.MaxBy(attack => (Odds.CounterDamage(attack.Target!, attack.Unit, attack.Tile) == 0, !attack.Unit.occupyAble(), attack.Score));
-        PiecesLogic? marcher = waiting.MinBy(unit => (unit.Kind.IsArtillery(), Terrain.Distance(unit.Tile!, staff.GoalOf(unit).Tile) - 2 * unit.SightRadius));
+            return attacks.MaxBy(attack => (Odds.CounterDamage(attack.Target!, attack.Unit, attack.Tile) == 0, !attack.Unit.occupyAble(),
+                attack.Score));
+        PiecesLogic? marcher = waiting.MinBy(unit => (unit.Kind.IsArtillery(),
+            Terrain.Distance(unit.Tile!, staff.GoalOf(unit).Tile) - 2 * unit.SightRadius));
         return marcher == null ? null : tactics.Best(marcher);
     }
 
@@ -103,7 +105,8 @@ sealed class Commander
     /// <summary>The target is chosen afresh, since a move may have shown a better one, and again after a kill that earns another shot.</summary>
     void FireAtWill(PiecesLogic unit)
     {
-        while (!IsOver && unit is { Tile: not null, m_isAttack: false } && tactics.BestShot(unit) is { } target && orders.Attack(unit, target.Tile))
+        while (!IsOver && unit is { Tile: not null, m_isAttack: false } && tactics.BestShot(unit) is { } target
+            && orders.Attack(unit, target.Tile))
             intel.Look();
     }
 

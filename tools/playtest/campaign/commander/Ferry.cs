@@ -3,7 +3,7 @@ namespace Vantorq.Playtest;
 /// <summary>Carries land units that have no way to the mission's targets across the sea.</summary>
 sealed class Ferry(Intelligence intel, Orders orders)
 {
-    /// <summary>A ship that is partly loaded waits for passengers who are no more than this many turns away, and this many turns at most.</summary>
+    /// <summary>In turns: how far off the passengers may be for whom a ship with cargo still waits, and for how long.</summary>
     const float Patience = 1.5f, LongestWait = 2;
 
     readonly Dictionary<PiecesLogic, int> waited = [];
@@ -21,10 +21,12 @@ sealed class Ferry(Intelligence intel, Orders orders)
     /// <summary>Appoints a quay for each ship with room.</summary>
     public void Plan()
     {
-        Passengers = [.. Intelligence.Units.Where(unit => unit.IsCombatUnit && !intel.Wards.Contains(unit) && IsCutOff(unit.mPiecesData, unit.Tile!))];
+        Passengers = [.. Intelligence.Units.Where(unit => unit.IsCombatUnit && !intel.Wards.Contains(unit)
+            && IsCutOff(unit.mPiecesData, unit.Tile!))];
         quays.Clear();
         List<PiecesLogic> waiting = [.. Passengers];
-        foreach (PiecesLogic ship in Ships.Where(ship => ship.loadAble()).OrderBy(ship => waiting.Select(unit => Distance(ship, unit)).DefaultIfEmpty().Min()))
+        foreach (PiecesLogic ship in Ships.Where(ship => ship.loadAble())
+            .OrderBy(ship => waiting.Select(unit => Distance(ship, unit)).DefaultIfEmpty().Min()))
         {
             List<PiecesLogic> party = [.. waiting.OrderBy(unit => Distance(ship, unit) - (unit.occupyAble() ? 2 : 0)).Take(Room(ship))];
             if (party.Count == 0 || FindQuay(ship, party) is not { } quay)
@@ -69,7 +71,8 @@ sealed class Ferry(Intelligence intel, Orders orders)
     float Voyage(PiecesLogic ship, BoardTile berth) => intel.Terrain.Turns(ship.mPiecesData, berth, ship.Tile!);
 
     /// <summary>From a berth by way of the best tile beside it.</summary>
-    float March(piecesData type, BoardTile berth, BoardTile inland) => berth.Surroundings.Min(beach => intel.Terrain.Turns(type, beach, inland));
+    float March(piecesData type, BoardTile berth, BoardTile inland) =>
+        berth.Surroundings.Min(beach => intel.Terrain.Turns(type, beach, inland));
 
     BoardTile? FindQuay(PiecesLogic ship, List<PiecesLogic> party) => Shores(ship)
         .Where(berth => !quays.ContainsValue(berth) && March(party[0].mPiecesData, berth, party[0].Tile!) < Terrain.Unreachable)
@@ -79,7 +82,8 @@ sealed class Ferry(Intelligence intel, Orders orders)
     {
         if (ship.getCurZhuangzaiNum() == 0)
             return false;
-        bool expectsMore = ship.loadAble() && QuayFor(ship) is { } quay && Terrain.Distance(quay, ship.Tile!) <= 2 && Passengers.Exists(unit =>
+        bool expectsMore = ship.loadAble() && QuayFor(ship) is { } quay && Terrain.Distance(quay, ship.Tile!) <= 2
+            && Passengers.Exists(unit =>
             unit.Tile != null && QuayFor(unit) == quay && intel.Terrain.Turns(unit.mPiecesData, unit.Tile, quay, 1) <= Patience);
         return !expectsMore || (waited[ship] = waited.GetValueOrDefault(ship) + 1) > LongestWait;
     }

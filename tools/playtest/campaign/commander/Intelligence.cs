@@ -19,7 +19,7 @@ sealed record Contact(PiecesLogic Piece, BoardTile Tile, int Turn)
     }
 }
 
-/// <summary>What a player knows of a battle: the map, the flags, the mission, their own side and the enemies that have shown themselves.</summary>
+/// <summary>What a player knows of a battle: the map, the flags, the mission, their own side and the enemies seen.</summary>
 sealed class Intelligence(BoardLogic board)
 {
     /// <summary>Turns after which a unit that has gone back into the fog could be anywhere.</summary>
@@ -54,7 +54,8 @@ sealed class Intelligence(BoardLogic board)
     public bool MustDestroyAll => Has(GameMianTask_clearEnemy);
 
     /// <summary>What takes the player's orders.</summary>
-    public static IEnumerable<PiecesLogic> Units => Pieces.Where(piece => piece is { IsPlayers: true, m_isPlayerAi: false, CanAct: true, Tile: not null });
+    public static IEnumerable<PiecesLogic> Units =>
+        Pieces.Where(piece => piece is { IsPlayers: true, m_isPlayerAi: false, CanAct: true, Tile: not null });
 
     static List<PiecesLogic> Pieces => PieceManager.mInstance.mPiecedata;
 

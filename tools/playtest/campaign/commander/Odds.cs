@@ -32,5 +32,6 @@ static class Odds
 
     public static float GroundBonus(BoardTile tile) => (Terrain.GroundOf(tile)?.mPiecesData.TerrainAttackBonus ?? 0) / 100;
 
-    static float Matchup(pieces_type attacker, pieces_type target) => AIDatas.s_Instance!.Suppression(attacker, target) is > 0 and var factor ? factor : 1;
+    static float Matchup(pieces_type attacker, pieces_type target) =>
+        AIDatas.s_Instance!.Suppression(attacker, target) is > 0 and var factor ? factor : 1;
 }

@@ -22,7 +22,8 @@ sealed class Quartermaster(Intelligence intel, Doctrine doctrine, Ferry ferry, O
     bool MayBuild => Global.m_curPlayerUnitNum <= Global.CurrentLevel.m_maxUnit
         && Global.m_productInGame < (doctrine.Star(level_task.level_task_product)?.mValue ?? int.MaxValue);
 
-    public bool CanRecruitAt(PiecesLogic building) => MayBuild && building.IsPlayers && Offers(building).Any(type => IsGuard(type) && CanAfford(type));
+    public bool CanRecruitAt(PiecesLogic building) =>
+        MayBuild && building.IsPlayers && Offers(building).Any(type => IsGuard(type) && CanAfford(type));
 
     /// <param name="posts">Buildings that get a unit first, whatever it is.</param>
     public void Build(List<PiecesLogic> posts)
@@ -48,7 +49,8 @@ sealed class Quartermaster(Intelligence intel, Doctrine doctrine, Ferry ferry, O
             .SelectMany(Offers, (building, type) => (Building: building, Type: type, Merit: Merit(type, building)))
             .Where(choice => choice.Merit > 0 && HasMaterials(choice.Type)).OrderByDescending(choice => choice.Merit).ToList();
         var best = choices.Find(choice => CanAfford(choice.Type));
-        bool savesUp = choices.Exists(choice => choice.Merit > WorthWaiting * best.Merit && choice.Type.mCoastMoney <= Board.Gold + Board.addgold);
+        bool savesUp = choices.Exists(choice => choice.Merit > WorthWaiting * best.Merit
+            && choice.Type.mCoastMoney <= Board.Gold + Board.addgold);
         return best.Type == null || savesUp ? null : (best.Building, best.Type);
     }
 
@@ -68,10 +70,12 @@ sealed class Quartermaster(Intelligence intel, Doctrine doctrine, Ferry ferry, O
         if (type.m_loadingCap > 0)
             return type.isSeaForce() && ferry.Passengers.Count > ferry.Ships.Count * 2 * Shipload ? Vital : 0;
         float march = intel.Prizes.Concat(intel.Quarry).Select(target => target.Tile!).Concat(intel.Enemies.Select(enemy => enemy.Tile))
-            .Select(tile => intel.Terrain.Turns(type, building.Tile!, tile, Math.Max(type.mAttackDistance, 1))).DefaultIfEmpty(BlindMarch).Min();
+            .Select(tile => intel.Terrain.Turns(type, building.Tile!, tile, Math.Max(type.mAttackDistance, 1))).DefaultIfEmpty(BlindMarch)
+                .Min();
         if (ferry.IsCutOff(type, building.Tile!))
             march = ferry.Passengers.Count < Shipload || ferry.Passengers.TrueForAll(unit => !unit.occupyAble()) ? Crossing : QueuedCrossing;
-        return march >= Math.Min(intel.TurnsLeft, Terrain.Unreachable) ? 0 : Strength(type) / Odds.Price(type) * Need(type) / (1 + march / LongMarch);
+        return march >= Math.Min(intel.TurnsLeft, Terrain.Unreachable)
+            ? 0 : Strength(type) / Odds.Price(type) * Need(type) / (1 + march / LongMarch);
     }
 
     float Strength(piecesData type)
@@ -93,7 +97,8 @@ sealed class Quartermaster(Intelligence intel, Doctrine doctrine, Ferry ferry, O
             UnitClass.Infantry => doctrine.InfantryShare,
             UnitClass.Artillery => ArtilleryShare,
             UnitClass.Air => AirShare,
-            UnitClass.Navy => intel.Enemies.Select(enemy => enemy.Piece).Concat(intel.Quarry).Any(foe => foe.isNavy()) ? FleetShare : PatrolShare,
+            UnitClass.Navy => intel.Enemies.Select(enemy => enemy.Piece).Concat(intel.Quarry).Any(foe => foe.isNavy())
+                ? FleetShare : PatrolShare,
             _ => 1 - doctrine.InfantryShare - ArtilleryShare,
         };
         bool lacksCaptors = arm == UnitClass.Infantry && serving < 2 && intel.Prizes.Count > 0;

@@ -31,7 +31,8 @@ sealed class Staff(Intelligence intel, Doctrine doctrine, Logistics logistics, F
     public List<PiecesLogic> Posts { get; private set; } = [];
 
     /// <summary>A player who is left without one has lost.</summary>
-    public static bool IsBase(PiecesLogic city) => city is { IsPlayers: true, Kind: pieces_type.pieces_type_town or pieces_type.piece_chuanwu };
+    public static bool IsBase(PiecesLogic city) =>
+        city is { IsPlayers: true, Kind: pieces_type.pieces_type_town or pieces_type.piece_chuanwu };
 
     public Goal GoalOf(PiecesLogic unit) => goals.GetValueOrDefault(unit) ?? (goals[unit] = Choose(unit));
 
@@ -154,7 +155,8 @@ sealed class Staff(Intelligence intel, Doctrine doctrine, Logistics logistics, F
     /// <summary>The mission comes to the fore as its limit nears.</summary>
     float Focus => doctrine.Focus + Math.Max(0, Endgame - intel.TurnsLeft);
 
-    float StarAppeal(PiecesLogic building) => building.Kind.IsCity() && doctrine.Star(level_task.level_task_OccupyAll) != null ? Focus + TownAppeal : 0;
+    float StarAppeal(PiecesLogic building) =>
+        building.Kind.IsCity() && doctrine.Star(level_task.level_task_OccupyAll) != null ? Focus + TownAppeal : 0;
 
     bool IsCleared(BoardTile prize) => !prize.IsFogged && Intelligence.OccupantOf(prize) is not { IsFriendly: false };
 

@@ -22,7 +22,8 @@ sealed class Tactics(Intelligence intel, Doctrine doctrine, Staff staff, Logisti
     /// <summary>Turns without a kill or a capture. A commander who gets nowhere grows bolder.</summary>
     public int Deadlock { get; set; }
 
-    float Caution => doctrine.Caution * Math.Min(1, (float)intel.TurnsLeft / Staff.Endgame) / (intel.IsDefence ? 1 : 1 + Deadlock * Deadlock / Patience);
+    float Caution => doctrine.Caution * Math.Min(1, (float)intel.TurnsLeft / Staff.Endgame) / (intel.IsDefence
+        ? 1 : 1 + Deadlock * Deadlock / Patience);
 
     /// <summary>The tiles that light up when the unit is selected, and its own.</summary>
     List<BoardTile> Destinations(PiecesLogic unit)

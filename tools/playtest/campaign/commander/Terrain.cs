@@ -9,7 +9,8 @@ sealed class Terrain(BoardLogic board)
 
     public BoardTile[] Tiles { get; } = [.. board.mDicBoard.Values.Where(tile => tile.useable)];
 
-    public static PiecesLogic? GroundOf(BoardTile tile) => tile.mObjPiece2 ?? (tile.mObjPiece?.attackedAble() == false ? tile.mObjPiece : null);
+    public static PiecesLogic? GroundOf(BoardTile tile) =>
+        tile.mObjPiece2 ?? (tile.mObjPiece?.attackedAble() == false ? tile.mObjPiece : null);
 
     public static int Distance(BoardTile from, BoardTile to) => Hex.Distance(from.mIdx, to.mIdx);
 
