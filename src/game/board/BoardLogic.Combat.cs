@@ -11,9 +11,13 @@ public sealed partial class BoardLogic
     /// <summary>The two sides of the fight in progress; in an ambush, the ambusher and the unit that moved.</summary>
     PiecesLogic m_attacker = null!, m_hurter = null!;
     Skeleton m_hurtEft = null!;
-    bool m_isZaoYuZhan, isCounterStrike;
+    bool m_isZaoYuZhan;
+    /// <summary>0 during the first strike, 1 from the counter-strike on.</summary>
+    int m_attackIndex;
 
     public bool IsFighting { get; private set; }
+
+    bool IsCounterStrike => m_attackIndex > 0;
 
     public void excuteAtk(BoardTileLogic attacker, BoardTileLogic hurter)
     {
@@ -58,7 +62,7 @@ public sealed partial class BoardLogic
 
     void BeginFight(PiecesLogic attacker, PiecesLogic target)
     {
-        (m_attacker, m_hurter, isCounterStrike, IsFighting) = (attacker, target, false, true);
+        (m_attacker, m_hurter, m_attackIndex, IsFighting) = (attacker, target, 0, true);
         Global.m_clearInput = true;
         Hud.m_exitTurnBtn.Hide();
         bool firesLeft = attacker.Tile!.Centre.X > target.Tile!.Centre.X;
@@ -92,9 +96,9 @@ public sealed partial class BoardLogic
         m_hurtEft.Hide();
         if (m_isZaoYuZhan)
             ResolveAmbush();
-        else if (!isCounterStrike && m_hurter.fightBackAble(m_attacker))
+        else if (!IsCounterStrike && m_hurter.fightBackAble(m_attacker))
         {
-            isCounterStrike = true;
+            m_attackIndex = 1;
             Shoot(m_hurter, m_attacker);
         }
         else
@@ -105,7 +109,7 @@ public sealed partial class BoardLogic
     {
         OfferEndOfTurn();
         attacker.Strike(target, attacker.getDamage(target));
-        if (isCounterStrike)
+        if (IsCounterStrike)
             target.Strike(attacker, target.getFightBackDamage(attacker));
         attacker.m_isAttack = true;
         if (target.IsDead)
@@ -117,7 +121,7 @@ public sealed partial class BoardLogic
             Kill(attacker, target);
         EndFight();
         // A strike that nobody answers leaves the tasks to the next check.
-        if (!isCounterStrike)
+        if (!IsCounterStrike)
             return;
         TeachAfterFight();
         cheackWin();
@@ -148,7 +152,7 @@ public sealed partial class BoardLogic
         if (Global.m_isAiContral)
             Global.m_curPiecesAiIsEnding = true;
         else
-            Global.m_clearInput = false;
+            Global.m_clearInput = AILogic.m_isEventTrigger;
     }
 
     void Kill(PiecesLogic victim, PiecesLogic killer)

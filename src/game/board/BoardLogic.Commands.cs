@@ -53,7 +53,7 @@ public sealed partial class BoardLogic
         bool isAmbushed = cheackZaoYuZhan(endTile);
         m_flushMiWu = !Global.m_isAiContral && !isAmbushed;
         if (Global.m_isAiContral)
-            UpdateSight(unit);
+            updateMiWu(endTile);
         else if (isAmbushed)
             standBy(endTile);
         return isAmbushed;
@@ -68,7 +68,7 @@ public sealed partial class BoardLogic
         excuteMove(end, start, needsound: true);
         unit.UndoMove();
         (m_cancelTile, m_flushMiWu) = (null, false);
-        mSelectedFlag.Hide();
+        clearSelected();
         Hud.m_exitTurnBtn.Show();
     }
 
@@ -78,7 +78,7 @@ public sealed partial class BoardLogic
         (m_cancelTile, m_flushMiWu) = (null, false);
         if (tile.mObjPiece is not { } unit)
             return;
-        UpdateSight(unit);
+        updateMiWu(tile);
         CaptureForPlayer(unit, tile);
         JisuanAroundEnemyShiqi(tile);
         TeachAfterCapture();
@@ -186,7 +186,8 @@ public sealed partial class BoardLogic
         if (!unit.occupyAble() || unit.Ground is not { } building || !building.canOccupied() || building.countryIdx == country)
             return false;
         SwingMorale(unit.countryIdx, building.countryIdx);
-        HandOver(building, country);
+        building.ChangeOwner(country, mCountrySide[country]);
+        UpdateOccupyMiWu(unit.Tile!);
         return true;
     }
 }

@@ -85,7 +85,7 @@ public sealed partial class BoardLogic
                 BringIn(ge);
                 break;
             case GameEventType_ChangeEnemyTroop when ge.TargetPiece is { } piece:
-                HandOver(piece, piece.IsPlayers ? CountryAfter(m_CurrentPlayerCountry) : m_CurrentPlayerCountry);
+                ChangeSides(piece);
                 break;
             case GameEventType_ChangeShiqi:
                 ChangeMorale(ge);
@@ -93,10 +93,13 @@ public sealed partial class BoardLogic
             case GameEventType_MoveCamera when ge.m_targetObject.Exists():
                 BoardCamera.GlideTo(ge.m_targetObject.Object.Point);
                 break;
-            case GameEventType_Animation when ge is { m_AnimationObject: { } effect, TargetTile: { } tile }:
-                PlayEffect(effect, tile);
+            case GameEventType_Animation:
+                PlayEffect(ge);
                 break;
-            case GameEventType_Cinema when ge.m_cinemaIdx >= 0:
+            case GameEventType_Cinema when ge.m_cinemaIdx < 0:
+                Log.Warning("ge.m_cinemaIdx=-1");
+                break;
+            case GameEventType_Cinema:
                 CinemaView.Play(ge.m_cinemaIdx, () => After(ge.m_waitTime, CheckGameEventList));
                 return;
         }
@@ -109,7 +112,7 @@ public sealed partial class BoardLogic
         piecesData type = GameData.mPiecesData[arrival.m_piecesIdx];
         if (arrival.TargetTile is not { } wanted || wanted.Surroundings.Prepend(wanted).FirstOrDefault(Fits) is not { } place)
         {
-            Log.Info($"There is no room for the arriving {type.mPrefabPath}.");
+            Log.Warning("add troop failed in event the target obj is unaviable");
             return;
         }
         bool isComputerPlayed = arrival.m_eventType == GameEventType_AddTroopWithAi;
@@ -121,23 +124,42 @@ public sealed partial class BoardLogic
             unit.setGeneral(arrival.m_GeneralIdx);
         }
         unit.RideIn(arrival.m_PiecePos.OrNull()?.Object.Point ?? place.Centre, ArrivalTime);
-        unit.After(ArrivalTime, () => UpdateBuildMiWu(unit));
+        unit.After(ArrivalTime, () =>
+        {
+            // A quick player may have loaded it already.
+            if (unit.Tile is { } tile)
+                UpdateBuildMiWu(tile);
+        });
 
         bool Fits(BoardTile tile) => canTileBulid(tile, type);
     }
 
     void ChangeMorale(GanmeEventData change)
     {
-        if (change.m_ShiQiInfluence == ShiqiType_MyAll)
-            m_playerShiqi += change.m_ShiqiChange;
-        else if (change.m_ShiQiInfluence == ShiqiType_EnemyAll)
-            m_enemyShiqi += change.m_ShiqiChange;
-        else if (change.m_ShiQiInfluence == ShiqiType_One)
-            change.TargetPiece?.ChangeMorale(change.m_ShiqiChange);
+        switch (change.m_ShiQiInfluence)
+        {
+            case ShiqiType_MyAll:
+                m_playerShiqi += change.m_ShiqiChange;
+                break;
+            case ShiqiType_EnemyAll when m_CurrentPlayerCountry + 1 < mCountries.Count:
+                m_enemyShiqi += change.m_ShiqiChange;
+                break;
+            case ShiqiType_EnemyAll:
+                Log.Warning("国家不存在");
+                break;
+            case ShiqiType_One:
+                change.TargetPiece?.ChangeMorale(change.m_ShiqiChange);
+                break;
+        }
     }
 
-    static void PlayEffect(string name, BoardTile tile)
+    static void PlayEffect(GanmeEventData animation)
     {
+        if (animation is not { m_AnimationObject: { } name, TargetTile: { } tile })
+        {
+            Log.Warning("ge.m_AnimationObject=null");
+            return;
+        }
         Skeleton effect = BoardTemplates.Effect(name);
         effect.Object.Position = new Vector3(tile.Centre, Depths.Effect);
         effect.Completed += () => effect.Destroy();

@@ -22,9 +22,11 @@ public sealed partial class BoardLogic
     public void clearSelected()
     {
         mCurSelectedTile?.tileUnSelected();
-        mCurSelectedTile = null;
+        unSelectedCurrentTile();
         mSelectedFlag.Hide();
     }
+
+    public void unSelectedCurrentTile() => mCurSelectedTile = null;
 
     void WatchPointer()
     {

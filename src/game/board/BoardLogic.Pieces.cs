@@ -4,7 +4,7 @@ namespace tvl;
 public sealed partial class BoardLogic
 {
     /// <summary>Places a unit that the player has paid for on the selected building.</summary>
-    public void BuildPieces(int piecesIdx, int countryIdx) => UpdateSight(BuildPieces(piecesIdx, countryIdx, mCurSelectedTile!));
+    public void BuildPieces(int piecesIdx, int countryIdx) => updateXieXiaMiwu(BuildPieces(piecesIdx, countryIdx, mCurSelectedTile!).Tile!);
 
     /// <summary>Places a new unit, which acts from the next turn on. Its sight is left to the caller.</summary>
     public PiecesLogic BuildPieces(int piecesIdx, int countryIdx, BoardTileLogic tileObject)
@@ -22,14 +22,17 @@ public sealed partial class BoardLogic
     public bool canTileBulid(BoardTile tile, piecesData pd) =>
         tile.useable && (tile.mObjPiece is not { } top || (top.isMapData() && !pd.m_moveLimit.Contains(top.Kind)));
 
-    void HandOver(PiecesLogic piece, int country)
+    /// <summary>A piece of the player's goes over to the next country, any other to the player's. It takes its sight along.</summary>
+    void ChangeSides(PiecesLogic piece)
     {
+        int country = piece.IsPlayers ? CountryAfter(m_CurrentPlayerCountry) : m_CurrentPlayerCountry;
+        piece.unSelected();
         piece.ChangeOwner(country, mCountrySide[country]);
         UpdateSight(piece);
     }
 
     /// <summary>Removes a destroyed piece with all that it carries; what was the player's counts as lost.</summary>
-    void Discard(PiecesLogic piece, float delay = 0)
+    static void Discard(PiecesLogic piece, float delay = 0)
     {
         if (piece.IsPlayers)
         {
@@ -41,10 +44,11 @@ public sealed partial class BoardLogic
         TakeOffBoard(piece, delay);
     }
 
-    void TakeOffBoard(PiecesLogic piece, float delay = 0)
+    static void TakeOffBoard(PiecesLogic piece, float delay = 0)
     {
         piece.unSelected();
+        if (piece.Tile is { } tile)
+            UpdateDieMiWu(tile);
         PieceManager.mInstance.removePiece(piece, delay);
-        UpdateSight(piece);
     }
 }

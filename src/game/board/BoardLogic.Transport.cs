@@ -90,10 +90,10 @@ public sealed partial class BoardLogic
             Say("The unit is full", "装载量已达到上限");
             return false;
         }
+        updateZhuangzaiMiwu(tile);
         tile.Lift(cargo);
         transport.Zhuangzai(cargo);
         FinishPendingMove(transport);
-        UpdateSight(cargo);
         Global.m_isExcuteZhuangzai = true;
         return true;
     }
@@ -110,7 +110,7 @@ public sealed partial class BoardLogic
         transport.m_isMoved = true;
         transport.HideMoveFlagUnlessArmed();
         CaptureForPlayer(cargo, tile);
-        UpdateSight(cargo);
+        updateXieXiaMiwu(tile);
         checkStandByEvent(tile);
         return true;
     }

@@ -126,8 +126,7 @@ public sealed partial class BoardLogic
             Discard(plane);
         m_dropPlanes.Clear();
 
-        mCurSelectedTile?.tileUnSelected();
-        mSelectedFlag.Hide();
+        clearSelected();
         Hud.m_bottom.Hide();
         Hud.m_aiContralFlag.Show();
         UpdateFlags(country);
@@ -139,7 +138,7 @@ public sealed partial class BoardLogic
     {
         if (!IsLost)
             Hud.showTurnPanel(addgold, addsteel, addoil);
-        mCurSelectedTile = null;
+        unSelectedCurrentTile();
         Global.m_roundInGame++;
     }
 
@@ -158,7 +157,7 @@ public sealed partial class BoardLogic
         Oil -= unit.addOil(Math.Min(unit.getOilBujiNum(), Oil));
     }
 
-    void Crash(PiecesLogic plane)
+    static void Crash(PiecesLogic plane)
     {
         plane.getTroopData()?.m_hp_pecent = 0;
         plane.showDeadEft();

@@ -46,7 +46,7 @@ public sealed partial class BoardLogic(SceneObject owner) : Component(owner), IE
     {
         (mtileNum_W, mtileNum_H, mtileW, mtileH) = (wNum, hNum, tileW / 100, tileH / 100);
         (minX, maxY) = (-(wNum - 1) * 0.5f * mtileW, (hNum - 1) * 0.5f * mtileH);
-        var scale = new Vector2(tileW / BoardTemplates.TileWidth, tileH / BoardTemplates.TileHeight);
+        var scale = new Vector2(tileW / BoardTemplates.TileBox.m_W, tileH / BoardTemplates.TileBox.m_H);
         for (int row = 0; row < hNum; row++)
         {
             for (int column = 0; column < wNum - row % 2; column++)
@@ -63,7 +63,7 @@ public sealed partial class BoardLogic(SceneObject owner) : Component(owner), IE
 
     /// <summary>The centre of a place on the grid, whether or not a tile lies there.</summary>
     public Vector2 CentreOf(int row, int column) => new(
-        minX + (column + (row & 1) * 0.5f) * mtileW, maxY - row * mtileH * BoardTemplates.RowStep / BoardTemplates.TileHeight);
+        minX + (column + (row & 1) * 0.5f) * mtileW, maxY - row * mtileH * BoardTemplates.TileBox.m_offestY / BoardTemplates.TileBox.m_H);
 
     /// <summary>Makes this the board of the coming battle, and fills it from the battle save or the level's map file.</summary>
     /// <exception cref="IOException">The file is missing or cut.</exception>
@@ -81,6 +81,9 @@ public sealed partial class BoardLogic(SceneObject owner) : Component(owner), IE
     }
 
     public BoardTile? getTileDataByIdx(int idx) => mDicBoard.GetValueOrDefault(idx);
+
+    /// <summary>Null for a piece that is being carried, or is gone.</summary>
+    public BoardTile? getTileDataByPieces(PiecesLogic pl) => pl.Tile;
 
     /// <summary>Files refer to a tile by the name of its object.</summary>
     public BoardTileLogic? TileNamed(string name) => Object.Find(name)?.Get<BoardTileLogic>();

@@ -3,7 +3,7 @@ namespace tvl;
 /// <summary>The figures of a miniature: one vehicle, two riders or three soldiers. They turn and fire together.</summary>
 sealed class PiecesChildData : Component
 {
-    const float FigureScale = 0.7f, EffectSpeed = 2;
+    const float FigureScale = 0.7f, HuddledScale = 0.76f, EffectSpeed = 2;
     const string Idle = "idle", Attack = "attack";
 
     /// <summary>Where the figures stand, from back to front, for each size of group.</summary>
@@ -19,7 +19,10 @@ sealed class PiecesChildData : Component
     public PiecesChildData(SceneObject owner, string rig, int figures) : base(owner) => m_spineAnimation =
         Array.ConvertAll(Formations[figures - 1], place => owner.Animation("figure", rig).At(place.X, place.Y).Scaled(FigureScale));
 
-    public bool FacesLeft { get => Object.Scale.X < 0; set => Object.Scale = BoardTemplates.Facing(value); }
+    public bool FacesLeft { get => Object.Scale.X < 0; set => Object.Scale = BoardTemplates.Facing(value) * Object.Scale.Y; }
+
+    /// <summary>In a building the figures are drawn smaller, or they would hide it.</summary>
+    public void Huddle(bool isInBuilding) => Object.Scale = BoardTemplates.Facing(FacesLeft) * (isInBuilding ? HuddledScale : 1);
 
     /// <summary>Every figure fires. Answers one of the effects, which all end together and go back to the pool.</summary>
     public Skeleton showAtkEft(string eft, bool firesLeft)

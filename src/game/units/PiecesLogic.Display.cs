@@ -20,7 +20,8 @@ public sealed partial class PiecesLogic
     float StandingOffset => m_pieceChildData == null ? 0 : Global.m_PieceSpineOtfY;
 
     /// <summary>Where the piece stands when it is not moving.</summary>
-    Vector2 RestingPoint => Tile is { } tile ? tile.Centre - new Vector2(0, StandingOffset) : Object.Point;
+    Vector2 RestingPoint =>
+        Tile is { } tile ? tile.Centre + new Vector2(0, Ground?.pos_flag?.Y ?? -StandingOffset) : Object.Point;
 
     Vector3 RestingPosition => new(RestingPoint, (isGround ? Depths.Building : Depths.Unit) + RestingPoint.Y * Depths.RowSlope);
 
@@ -130,14 +131,18 @@ public sealed partial class PiecesLogic
     Tween GlideHome(float seconds)
     {
         glide?.Kill();
+        FitToGround();
         return glide = this.MoveTo(RestingPosition, seconds);
     }
 
     void Settle()
     {
         glide?.Kill();
+        FitToGround();
         Object.Position = RestingPosition;
     }
+
+    void FitToGround() => m_pieceChildData?.Huddle(Ground?.pos_flag != null);
 
     void Dress()
     {

@@ -97,10 +97,18 @@ public sealed partial class PiecesLogic
             bw.Write(OffBoard);
     }
 
+    /// <summary>A piece whose tile the board does not have is left out of the battle.</summary>
     void ReadPlace(BinaryReader br)
     {
-        if (br.ReadInt32() is not OffBoard and var index)
-            (board.getTileDataByIdx(index) ?? throw BattleRecords.Garbled("tile")).Put(this, onTop: br.ReadInt32() == BattleRecords.TopSlot);
+        int index = br.ReadInt32();
+        if (index == OffBoard)
+            return;
+        bool isOnTop = br.ReadInt32() == BattleRecords.TopSlot;
+        board.getTileDataByIdx(index)?.Put(this, isOnTop);
+        if (Tile != null)
+            return;
+        Log.Warning($"The board has no tile {index} for a {mPiecesData.mPrefabPath}.");
+        this.Destroy();
     }
 
     void RequireSoundValues()

@@ -11,6 +11,8 @@ public sealed partial class PiecesLogic
     readonly PiecesChildData? m_pieceChildData;
     readonly StatusPlate? plate;
     readonly Sprite? m_flagSprite;
+    /// <summary>On a building, where a unit stands: at its front, so that the roofs and the flag stay in view.</summary>
+    readonly SceneObject? pos_flag;
     readonly string m_atkEft;
 
     public PiecesLogic(BoardLogic board, piecesData type, PieceTemplate template) : base(board.Child(type.mPrefabPath))
@@ -20,8 +22,9 @@ public sealed partial class PiecesLogic
         looks = this.Child("looks");
         if (template.Picture != "")
         {
-            _ = new Sprite(looks.Child("building"), template.Picture);
-            Sprite pole = looks.Marker("flag_pole").At(0.24f, 0.1f);
+            _ = new Sprite(looks.Child("building").At(0, 0.06f), template.Picture);
+            pos_flag = this.Child("pos_flag").At(0, -0.43f);
+            Sprite pole = looks.Marker("flag_pole").At(0.24f, 0.16f);
             m_flagSprite = new Sprite(pole.Child("flag")).At(0.115f, 0.1f).Scaled(0.56f);
             // The flag shows over the fog, the markers and a unit in the building.
             m_flagSprite.Object.Z = Depths.Status - Depths.Building;

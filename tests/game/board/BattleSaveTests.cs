@@ -96,6 +96,36 @@ public sealed class BattleSaveTests : BattleTest
     }
 
     [Fact]
+    public void ASaveThatEndsAfterItsPiecesKeepsTheLevelsTasks()
+    {
+        Begin("player axis_rifles 4,4\nenemy village 4,5 as goal\nenemy town 9,9\ntask capture goal");
+        EndTurns(2);
+        // No helpers, no groups on pieces or the board, and one task with one target.
+        const int Tail = 4 + 4 + 1 + 4 + 16;
+        File.WriteAllBytes(BattleSaves.CurrentPath, File.ReadAllBytes(BattleSaves.CurrentPath)[..^Tail]);
+
+        Resume();
+        EndTurns(1);
+        Assert.Equal((4, false, 4), (Board.m_trunData.m_RoundCount, Board.IsDecided, Play.Pieces.Count));
+
+        March(At(4, 4), Tile(4, 5));
+        Assert.True(Global.m_isGameWin);
+    }
+
+    [Fact]
+    public void AGarrisonKeepsItsPlaceAtTheFrontOfItsBuilding()
+    {
+        Begin("player axis_rifles 0,0 4,4");
+        Vector2 place = At(0, 0).Object.Point;
+        Assert.True(place.Y - Tile(0, 0).Centre.Y < At(4, 4).Object.Point.Y - Tile(4, 4).Centre.Y - 0.05f);
+        EndTurns(2);
+
+        Resume();
+
+        Assert.Equal(place, At(0, 0).Object.Point);
+    }
+
+    [Fact]
     public void AnUnreadableSaveIsSetAsideAndTheLevelStartsAfresh()
     {
         Begin(Harbour);

@@ -28,6 +28,24 @@ public sealed class EventTests : BattleTest
     }
 
     [Fact]
+    public void EventsDuringTheComputersPhaseDoNotHandTheBoardToThePlayer()
+    {
+        Begin("""
+            player axis_rifles 4,4 as scout
+            enemy allied_light_tank 4,5 4,14 8,14
+            on death scout
+              morale ours -3
+            """);
+        PiecesLogic scout = Cripple(At(4, 4));
+        Host.Tap(Play.Hud.m_exitTurnBtn);
+        Host.Tap(Play.Hud.m_contralPanel.Confirm);
+
+        Host.WaitUntil(() => !scout.Exists() && !AILogic.m_isEventTrigger, seconds: 30);
+
+        Assert.Equal((true, false), (Global.m_isAiContral, Board.AcceptsTaps));
+    }
+
+    [Fact]
     public void ADefectorTakesItsSightAndItsPlaceInTheCounts()
     {
         Begin("""

@@ -28,6 +28,11 @@ sealed class BoardTour : IScreenTour
         studio.Shoot("board-loading");
         host.Tap(Play.Hud.m_backBtn);
 
+        PiecesLogic[] buildings = [.. Play.Pieces.Where(piece => piece.canOccupied() && piece.Tile!.mObjPiece == piece)];
+        foreach ((int index, PiecesLogic building) in buildings.Where(building => building.IsPlayers).Index())
+            Place(TypeOf(index % 2 == 0 ? "axis_rifles" : "axis_medium_tank"), building.Tile!);
+        studio.Shoot("board-garrisons");
+
         PiecesLogic rifles = PlaceBeside(Play.Pieces.First(piece => !piece.IsFriendly && piece.IsCombatUnit), "axis_rifles");
         host.TapTile(rifles.Tile!);
         studio.Shoot("board-targets");
@@ -37,10 +42,13 @@ sealed class BoardTour : IScreenTour
         studio.Shoot("board-damage", settle: 0.2f);
     }
 
-    static PiecesLogic PlaceBeside(PiecesLogic neighbour, string key)
+    static piecesData TypeOf(string key) => GameData.mPiecesData.Values.First(type => type.mPrefabPath == key);
+
+    static PiecesLogic PlaceBeside(PiecesLogic neighbour, string key) =>
+        Place(TypeOf(key), neighbour.Tile!.Surroundings.First(tile => Play.Board.canTileBulid(tile, TypeOf(key))));
+
+    static PiecesLogic Place(piecesData type, BoardTile tile)
     {
-        piecesData type = GameData.mPiecesData.Values.First(it => it.mPrefabPath == key);
-        BoardTile tile = neighbour.Tile!.Surroundings.First(it => Play.Board.canTileBulid(it, type));
         PiecesLogic unit = Play.Board.BuildPieces(type.mIdx, Play.Board.m_CurrentPlayerCountry, tile.mObjTile);
         unit.m_isMoved = unit.m_isAttack = false;
         Play.Board.UpdateSight(unit);

@@ -44,22 +44,34 @@ public sealed partial class BoardLogic
         m_trunData = FileUtils.DeSerializeBinary(reader.ReadBytes(reader.ReadCount()));
         BattleRecords.Require(m_trunData.m_playerData.m_myCountry == m_CurrentPlayerCountry, "turn state");
         ReadSavedPieces(reader, pieceCount);
-        foreach (int guid in reader.ReadList(reader.ReadInt32))
-            getPieceLogicByGuid(guid)?.m_isPlayerAi = true;
-        ReadScript(reader);
+        ReadOptionalTail(reader);
         CommitTroops();
         isfirstTrunInLoadFile = true;
+    }
+
+    /// <summary>A save may end after the pieces, or after the events.</summary>
+    void ReadOptionalTail(BinaryReader reader)
+    {
+        if (reader.HasMore())
+        {
+            foreach (int guid in reader.ReadList(reader.ReadInt32))
+                getPieceLogicByGuid(guid)?.m_isPlayerAi = true;
+            laodGameEvendData(reader);
+        }
+        if (reader.HasMore())
+            ReadTasks(reader);
+        else
+            TakeScriptFromLevelFile();
     }
 
     void ReadSavedPieces(BinaryReader reader, int count)
     {
         var manifests = new List<(PiecesLogic Carrier, List<int> Cargo)>();
         while (manifests.Count < count)
-        {
-            PiecesLogic piece = PiecesLogic.executeSerialized(reader, this, out List<int> cargo);
-            PieceManager.addPieces(piece);
-            manifests.Add((piece, cargo));
-        }
+            manifests.Add((PiecesLogic.executeSerialized(reader, this, out List<int> cargo), cargo));
+        manifests.RemoveAll(manifest => !manifest.Carrier.Exists());
+        // Only now, because where a unit stands depends on the building under it, whose record may come later.
+        manifests.ForEach(manifest => PieceManager.addPieces(manifest.Carrier));
         List<PiecesLogic> unplaced = Pieces.FindAll(piece => piece.Tile == null);
         foreach ((PiecesLogic carrier, List<int> cargo) in manifests)
         {

@@ -6,7 +6,8 @@ public sealed partial class BoardLogic
     /// <summary>Writes the board as a level map file, numbering its pieces on the way.</summary>
     public void exportData(BinaryWriter writer)
     {
-        List<PiecesLogic> pieces = [.. board.SelectMany(tile => new[] { tile.mTile.mObjPiece, tile.mTile.mObjPiece2 }).OfType<PiecesLogic>()];
+        List<PiecesLogic> pieces =
+            [.. board.SelectMany(tile => new[] { tile.mTile.mObjPiece, tile.mTile.mObjPiece2 }).OfType<PiecesLogic>()];
         for (int guid = 0; guid < pieces.Count; guid++)
             pieces[guid].m_guid = guid;
         WriteHeader(writer);
@@ -18,8 +19,7 @@ public sealed partial class BoardLogic
 
     void initPiecesData()
     {
-        string name = Global.CurrentLevel.MapFileName(Global.m_diffMode, Global.m_curSelectedCamp);
-        BinaryReader reader = ReadWhole(Path.Combine(App.DataFolder, name));
+        BinaryReader reader = OpenLevelFile();
         ReadHeader(reader);
         Camp camp = mCountrySide[m_CurrentPlayerCountry];
         m_trunData = new TurnData
@@ -33,13 +33,33 @@ public sealed partial class BoardLogic
         foreach (PiecesLogic piece in reader.ReadList(() => PiecesLogic.loadPiecesData(reader, this)))
         {
             // Placeholders are not registered: the player's troops take their places.
-            if (piece.Kind != pieces_type.pieces_troop)
+            if (piece.Exists() && piece.Kind != pieces_type.pieces_troop)
                 PieceManager.addPieces(piece);
         }
-        ReadScript(reader);
+        laodGameEvendData(reader);
+        ReadTasks(reader);
         if (reader.HasMore())
             Anchors.loadFromFile(reader, this);
     }
+
+    /// <summary>For a save that ends early: the level's tasks and the board's own events, pointed at the saved pieces.</summary>
+    void TakeScriptFromLevelFile()
+    {
+        BinaryReader reader = OpenLevelFile();
+        // The level's pieces come first in the file, and are read onto a board that is thrown away.
+        var scratch = new BoardLogic(new SceneObject("scratch").Hidden());
+        scratch.createBoard(mtileNum_W, mtileNum_H, mtileW * 100, mtileH * 100);
+        scratch.ReadHeader(reader);
+        reader.ReadList(() => PiecesLogic.loadPiecesData(reader, scratch));
+        scratch.Destroy();
+        ReadPieceGroups(reader);
+        GameEvent? levelEvents = ReadBoardGroup(reader);
+        Events ??= levelEvents;
+        ReadTasks(reader);
+    }
+
+    static BinaryReader OpenLevelFile() =>
+        ReadWhole(Path.Combine(App.DataFolder, Global.CurrentLevel.MapFileName(Global.m_diffMode, Global.m_curSelectedCamp)));
 
     static BinaryReader ReadWhole(string path) => new(new MemoryStream(File.ReadAllBytes(path)));
 
@@ -77,11 +97,18 @@ public sealed partial class BoardLogic
         writer.WriteList(m_GameTask, task => task.saveToFile(writer));
     }
 
-    void ReadScript(BinaryReader reader)
+    /// <summary>Reads the pieces' event groups and the board's own.</summary>
+    void laodGameEvendData(BinaryReader br)
     {
-        foreach ((int guid, GameEvent group) in reader.ReadList(() => (reader.ReadInt32(), GameEvent.LoadData(reader, this))))
+        foreach ((int guid, GameEvent group) in ReadPieceGroups(br))
             getPieceLogicByGuid(guid)?.Events = group;
-        Events = reader.ReadOptional(() => GameEvent.LoadData(reader, this));
-        m_GameTask = [.. reader.ReadList(() => GameTaskData.loadFromFile(reader, this))];
+        Events = ReadBoardGroup(br);
     }
+
+    List<(int Guid, GameEvent Group)> ReadPieceGroups(BinaryReader reader) =>
+        reader.ReadList(() => (reader.ReadInt32(), GameEvent.LoadData(reader, this)));
+
+    GameEvent? ReadBoardGroup(BinaryReader reader) => reader.ReadOptional(() => GameEvent.LoadData(reader, this));
+
+    void ReadTasks(BinaryReader reader) => m_GameTask = [.. reader.ReadList(() => GameTaskData.loadFromFile(reader, this))];
 }

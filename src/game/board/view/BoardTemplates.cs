@@ -1,12 +1,15 @@
 namespace tvl;
 
+/// <summary>The measures of a tile's picture, in hundredths of a world unit.</summary>
+/// <param name="m_offestY">The step from one row to the next.</param>
+public sealed record BoxAttribute(int m_W, int m_H, float m_offestY);
+
 /// <summary>The templates of tiles, markers and effects.</summary>
 public static class BoardTemplates
 {
-    /// <summary>The tile picture's measures, in hundredths of a world unit.</summary>
-    public const float TileWidth = 90, TileHeight = 104, RowStep = 78;
+    public static readonly BoxAttribute TileBox = new(m_W: 90, m_H: 104, m_offestY: 78);
 
-    const float HalfWidth = TileWidth / 200, Tip = TileHeight / 200, Shoulder = RowStep / 100 - Tip;
+    static readonly float HalfWidth = TileBox.m_W / 200f, Tip = TileBox.m_H / 200f, Shoulder = TileBox.m_offestY / 100 - Tip;
 
     static readonly Vector2[] TileCorners =
     [
