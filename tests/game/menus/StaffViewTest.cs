@@ -21,6 +21,9 @@ public abstract class StaffViewTest : GameTest
 
     protected static bool CanTap(string name) => Play.TappableButtons().Exists(button => button.Object.Name == name);
 
+    protected static Vector2 PixelOf(string name) =>
+        Screen.CanvasToPixel(Play.TappableButtons().Single(button => button.Object.Name == name).Object.Bounds.Centre);
+
     protected static List<string> Named(string prefix) =>
         [.. Scenes.FindAll<Button>().Where(it => it.Object.IsShown && it.Object.Name.StartsWith(prefix)).Select(it => it.Object.Name)];
 

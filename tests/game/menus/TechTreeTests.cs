@@ -4,6 +4,8 @@ namespace Vantorq.Tests;
 
 public class TechTreeTests : StaffViewTest
 {
+    const int OtherRoot = 32;
+
     static TechData Tech(int id) => GameData.mTechDatas[id];
 
     [Fact]
@@ -22,13 +24,13 @@ public class TechTreeTests : StaffViewTest
     [Fact]
     public void ResearchGoesOnWhileTheGameIsClosedAndOpensTheNextTechnology()
     {
-        Funds = (Tech(0).m_costCash + Tech(1).m_costCash, 0);
+        Funds = (Tech(0).m_costCash + Tech(OtherRoot).m_costCash, 0);
         OpenTree();
         Tap("tech_2");
         Assert.False(CanTap("upgrade"));
         Tap("exit", "tech_0", "upgrade", "exit");
         Host.Now += TimeSpan.FromSeconds(60);
-        Tap("tech_1", "upgrade");
+        Tap("btn_page4", $"tech_{OtherRoot}", "upgrade");
         Host.Now += TimeSpan.FromSeconds(Tech(0).m_time - 60);
 
         Relaunch();
@@ -37,7 +39,7 @@ public class TechTreeTests : StaffViewTest
         OpenTree();
         Tap("tech_2");
         Assert.True(CanTap("upgrade"));
-        Tap("exit", "tech_1");
+        Tap("exit", "btn_page4", $"tech_{OtherRoot}");
         Assert.True(Play.Shows("00:00:5"));
         Host.WaitUntil(() => Play.Shows("Researched and in effect"), seconds: 60);
         Assert.Empty(PlayerData.m_PlayerTechAllines);
@@ -62,6 +64,18 @@ public class TechTreeTests : StaffViewTest
         Relaunch();
         Assert.Equal((0, 0), Funds);
         Assert.Equal([0, 2, 4], PlayerData.m_PlayerTech);
+    }
+
+    [Fact]
+    public void ADoubleClickOnResearchSpendsNoMedals()
+    {
+        Funds = (Tech(0).m_costCash, 10);
+        OpenTree();
+        Tap("tech_0");
+        Vector2 pixel = PixelOf("upgrade");
+        Host.Click(pixel);
+        Host.Click(pixel);
+        Assert.Equal((0, 10), Funds);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ sealed class TechPanel : Component
     const float ButtonsY = -136, ButtonsX = 155;
 
     readonly SlidingPanel slider;
-    readonly Image icon, researched;
+    readonly Image icon, researched, running;
     readonly Label name, description, remark, cash, medals, time;
     readonly SceneObject costs;
     readonly Countdown countdown;
@@ -30,11 +30,15 @@ sealed class TechPanel : Component
         time = Cost("texture/icon/clock", Anchors.Right);
         researched = bg.Well(548, 48).At(0, -68);
         researched.Text(T("Researched and in effect", "已研究，效果已生效"), 21).Tinted(Theme.Good);
-        countdown = new Countdown(bg, 548, 36).At(0, -68);
+        running = bg.Well(548, 52).At(0, -68);
+        running.Text(T("Research goes on, even while you are away.", "研究进行中，离开游戏也不会中断。"), 17)
+            .Sized(286, 26).Aligned(Anchors.Left).Tinted(Theme.Secondary).Pin(Anchors.Left, 14);
+        quickFinish = new PriceButton(running, "QuickFinish", T("Finish now", "立即完成"), PriceButton.Medals, onFinish, 238).Pin(Anchors.Right);
 
         exit = bg.Button("exit", T("Close", "关闭"), onClose, 238, 50).At(0, ButtonsY);
         upgrade = bg.MainButton("upgrade", T("Research", "研究"), onResearch, 238).At(ButtonsX, ButtonsY);
-        quickFinish = new PriceButton(bg, "QuickFinish", T("Finish now", "立即完成"), PriceButton.Medals, onFinish, 238).At(ButtonsX, ButtonsY);
+        // The countdown takes the button's place, so that a double click on it cannot spend medals as well.
+        countdown = new Countdown(bg, 238, 36).At(ButtonsX, ButtonsY);
     }
 
     public TechData Tech { get; private set; } = new();
@@ -63,7 +67,7 @@ sealed class TechPanel : Component
         exit.Object.X = state == TechState.Researched ? 0 : -ButtonsX;
         upgrade.Show(notBegun);
         upgrade.Interactable = state == TechState.Available;
-        quickFinish.Show(state == TechState.Running);
+        running.Show(state == TechState.Running);
         quickFinish.ShowPrice(Tech.m_finishCost);
     }
 
