@@ -132,20 +132,27 @@ public class TutorialTests : GameTest
         Assert.Equal(teach_step_none, Board.m_teachstep);
     }
 
-    [Fact]
-    public void TheLessonOnGeneralsLeadsToThePickerAndFreesTheBar()
+    [Theory]
+    [InlineData(Camp.Camp_Axis), InlineData(Camp.Camp_Allies)]
+    public void TheLessonOnGeneralsFreesTheBarAndGivesTheTankAGeneral(Camp camp)
     {
-        Play.Advance(Camp.Camp_Axis, 1);
-        PlayerData.m_isteachGeneral = false;
-        Host.StartLevel(Camp.Camp_Axis, 1);
+        Play.Advance(camp, 1);
+        PlayerData.TaughtGeneralOf(camp) = false;
+        Host.StartLevel(camp, 1);
         Host.Click(Host.AwaitPrompt()!.Value);
         Assert.False(Hud.CommandButtonOf(Global.CMD_TAG_STANDBY)!.Interactable);
         Host.Click(Host.AwaitPrompt()!.Value);
 
         Host.Await<GeneralSelected>();
-        Assert.True(PlayerData.m_isteachGeneral);
+        Assert.True(PlayerData.TaughtGeneralOf(camp));
         Assert.Equal(teach_step_none, Board.m_teachstep);
         Assert.True(Hud.CommandButtonOf(Global.CMD_TAG_STANDBY)!.Interactable);
+
+        Host.Tap(Host.Await<GuidView>().mTarget!);
+        Array.ForEach(["btnHire", "btnOk", "btnAssign"], name => Host.Tap(name));
+        Assert.Equal(PlayerData.m_Generals.Keys.Single(), Board.Anchors.m_addGeneralObj!.GeneralIdx);
+        Host.Command(Global.CMD_TAG_GENERAL);
+        Host.Await<dialog_general_detail>();
     }
 
     void Begin(Camp camp, game_DiffcultMode difficulty = default)

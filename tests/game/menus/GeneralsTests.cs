@@ -26,6 +26,21 @@ public class GeneralsTests : StaffViewTest
     }
 
     [Fact]
+    public void AGeneralFromTheDailyGiftLosesThePadlockAtOnce()
+    {
+        var calendar = new DailyReward[SignInUnits.CalendarDays];
+        SignInUnits.FirstDailyRewards(calendar);
+        PlayerData.dayKey = Array.FindIndex(calendar, day => day.GetValue(0) == DailyReward.General);
+        PlayerData.LastDay = Clock.Today.AddDays(-1);
+        Host.OpenView<HeadQuarters>(ui_view.ui_view_general);
+        Host.Wait(5);
+        Host.Await<SignInUnits>().keyExit();
+        Host.Wait(1);
+        Button cell = Play.TappableButtons().Single(it => it.Object.Name == $"general_{PlayerData.m_Generals.Keys.Single()}");
+        Assert.DoesNotContain(cell.Object.Children, part => part.Greyed);
+    }
+
+    [Fact]
     public void PromotionsListTheCampsGeneralsAndEndAtTheirTopRank()
     {
         Array.ForEach([FirstAllied, OfBothCamps, 0], id => PlayerData.AddGeneral(id));

@@ -9,7 +9,8 @@ sealed class HeadquartersTour : IScreenTour
         Troops(host, studio);
         Generals(host, studio);
         Research(host, studio);
-        BattleDialogs(host, studio);
+        host.OpenView<HQView>(ui_view.ui_view_HQ);
+        studio.Shoot("hq-promotions-empty");
     }
 
     static void Troops(HeadlessHost host, Studio studio)
@@ -83,24 +84,58 @@ sealed class HeadquartersTour : IScreenTour
             TapAndShoot(host, studio, $"btn_page{page}", $"tech-page-{page}");
     }
 
-    static void BattleDialogs(HeadlessHost host, Studio studio)
-    {
-        host.OpenView<HQView>(ui_view.ui_view_HQ);
-        studio.Shoot("hq-promotions-empty");
-        _ = new GeneralSelected();
-        studio.Shoot("hq-picker-lesson", settle: 3);
-        TapAndShoot(host, studio, "general_10", "picker-card");
-        host.Tap("btnHire");
-        host.Tap("btnOk");
-        host.Tap("btnAssign");
-        host.Wait(1);
-        _ = new dialog_general_detail { m_generalIdx = 12, m_level = 10, m_killNum = 37 };
-        studio.Shoot("hq-general-in-battle");
-    }
-
     static void TapAndShoot(HeadlessHost host, Studio studio, string button, string picture)
     {
         host.Tap(button);
         studio.Shoot("hq-" + picture, settle: 1.2f);
+    }
+}
+
+/// <summary>The headquarters' dialogs where a battle opens them: each camp's lesson on generals, and naming a conscript.</summary>
+sealed class GeneralLessonTour : IScreenTour
+{
+    public void Take(HeadlessHost host, Studio studio)
+    {
+        foreach (Camp camp in (Camp[])[Camp.Camp_Axis, Camp.Camp_Allies])
+            Lesson(host, camp, picture => studio.Shoot($"general-lesson-{camp.Pick("axis", "allies")}-{picture}", settle: 2));
+        Play.Hud.showWinPanel();
+        if (Global.CurrentLevel.mEndCinema >= 0)
+            host.ClickThrough(host.Await<CinemaView>());
+        host.Await<Settlement>();
+        host.Wait(3);
+        Scenes.Find<ui_giftDialog>()?.Destroy();
+        for (host.Wait(1); Scenes.Find<NewUnitUnlockDialog>() != null; host.Wait(1))
+            host.Tap("btnexit");
+        host.Tap("btn1");
+        host.Wait(1);
+        host.Type("近卫坦克第一突击旅之狼群");
+        studio.Shoot("general-lesson-naming");
+        host.Tap("btnConfirm");
+        host.Tap("btn_staff");
+        host.Await<HeadQuarters>();
+        studio.Shoot("general-lesson-new-troop");
+    }
+
+    static void Lesson(HeadlessHost host, Camp camp, Action<string> shoot)
+    {
+        Play.Advance(camp, 1);
+        (PlayerData.TaughtGeneralOf(camp), PlayerData.LastDay) = (false, Clock.Today);
+        host.StartLevel(camp, 1);
+        shoot("1-unit");
+        host.Click(host.AwaitPrompt()!.Value);
+        host.Command(Global.CMD_TAG_GENERAL);
+        GuidView pointer = host.Await<GuidView>();
+        shoot("2-picker");
+        host.Tap(pointer.mTarget!);
+        shoot("3-card");
+        host.Tap("btnHire");
+        host.Tap("btnOk");
+        shoot("4-hired");
+        host.Tap("btnAssign");
+        shoot("5-in-command");
+        host.Command(Global.CMD_TAG_GENERAL);
+        shoot("6-record");
+        host.Tap("btnexit");
+        host.Wait(1);
     }
 }

@@ -15,7 +15,7 @@ partial class HQView
         advice = Body.Panel("advice", 822, 38).Pin(Anchors.Top).Text("").Filling(6);
 
         m_General_upgrade = new GeneralCard(Canvas, "General_upgrade", keyExitUpgrade, showsInsignia: true);
-        promotion = new Promotion(m_General_upgrade, keyUpgrade);
+        promotion = new Promotion(m_General_upgrade, T("Promote", "晋升"), keyUpgrade);
         anima = m_General_upgrade.Frame.Animation("anima", "rig/effects/promotion").Hidden();
         anima.Completed += () => anima.Hide();
     }

@@ -10,15 +10,16 @@ public sealed class Promotion
     readonly SceneObject next;
     readonly PriceButton button;
 
-    public Promotion(GeneralCard card, Action onPromote)
+    public Promotion(GeneralCard card, string caption, Action onPromote)
     {
         (presentInsignia, presentTitle) = Rank(card.Footer, 0);
         next = card.Footer.Child("next").Filling();
         next.Icon("texture/icon/up", 26).At(-128, 0).Object.Rotation = -90;
         (nextInsignia, nextTitle) = Rank(next, 232);
         nextTitle.Color = Theme.Brass;
-        button = new PriceButton(next, "btnPromote", T("Promote", "晋升"), PriceButton.Money, onPromote, 220).Pin(Anchors.Right);
-        atTheTop = card.Footer.Text(T("Highest rank reached", "已达最高军衔"), 20).Tinted(Theme.Brass).Aligned(Anchors.Right).Pin(Anchors.Right, -10);
+        button = new PriceButton(next, "btnPromote", caption, PriceButton.Money, onPromote, 220).Pin(Anchors.Right);
+        atTheTop = card.Footer.Text(T("Highest rank reached", "已达最高军衔"), 20).Tinted(Theme.Brass)
+            .Aligned(Anchors.Right).Pin(Anchors.Right, -10);
     }
 
     public static int PriceAt(int level) => Global.getGeneralUpgradeMoney(level, BasePrice);

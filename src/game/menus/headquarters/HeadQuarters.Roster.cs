@@ -13,6 +13,8 @@ partial class HeadQuarters
 
     int SlotCount => PlayerData.getTroopSlotCountByCamp(m_curSelectedCamp);
 
+    static string WhereToGetTroops => T("You can get troops after the mission wins, or in the store.", "你可以在战役中或者商城中购买部队");
+
     TroopCell SelectedCell => m_listObjectCell_troop[curlistdata.IndexOf(m_curSelectedTd!)];
 
     void keyCamp(Camp camp)
@@ -54,6 +56,7 @@ partial class HeadQuarters
         m_tips.Show(SlotCount < FewestCells);
         roster.Object.SetHeight(RosterHeight - (SlotCount < FewestCells ? TipHeight : 0));
         attr_bg.Show(m_curSelectedTd != null);
+        noTroops.Show(m_curSelectedTd == null);
         if (m_curSelectedTd != null)
             attr_bg.updateSelectedTroopMessage(m_curSelectedTd);
     }
@@ -63,7 +66,7 @@ partial class HeadQuarters
         if (slot >= SlotCount)
             keyBuySlot();
         else if (slot >= curlistdata.Count)
-            Toast(T("You can get troops after the mission wins, or in the store.", "你可以在战役中或者商城中购买部队"));
+            Toast(WhereToGetTroops);
         else
             keySelectedTroop(curlistdata[slot]);
     }

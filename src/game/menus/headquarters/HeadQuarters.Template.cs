@@ -12,6 +12,7 @@ partial class HeadQuarters
     readonly GridLayout m_TroopRoot;
     readonly Label m_tips;
     readonly TroopPanel attr_bg;
+    readonly SceneObject noTroops;
 
     readonly CampSwitch generalCamps;
     readonly GridLayout m_GeneralRoot;
@@ -37,9 +38,14 @@ partial class HeadQuarters
             "每支部队需要一个部队栏位。\n点击上锁的栏位即可解锁。");
         m_tips = rosterPanel.Paragraph(tip, 350, TipHeight, 15).Aligned(Anchors.Centre).Tinted(Theme.Secondary).Pin(Anchors.Bottom, 0, 10);
         attr_bg = new TroopPanel(m_TroopView, this).Pin(Anchors.Right);
+        noTroops = m_TroopView.Panel("noTroops", attr_bg.Object.Size.X, 88).Pin(Anchors.BottomRight);
+        noTroops.Title(T("No troops yet", "还没有部队"), 23).Sized(480, 32).At(0, 14);
+        noTroops.Text(WhereToGetTroops, 17).Sized(480, 24).Tinted(Theme.Secondary).At(0, -18);
 
-        m_GeneralView = Body.Child("GeneralView").Filling().Hidden();
-        generalCamps = new CampSwitch(m_GeneralView, keyCampGeneral).Pin(Anchors.Top, 0, -2);
+        m_GeneralView = Body.Panel("GeneralView", 880, Body.Size.Y).Hidden();
+        generalCamps = new CampSwitch(m_GeneralView, keyCampGeneral).Pin(Anchors.TopLeft, 25, -12);
+        m_GeneralView.Text(T("A general strengthens the unit under their command.", "将领会增强其指挥的部队。"), 16)
+            .Sized(440, 24).Aligned(Anchors.Right).Tinted(Theme.Secondary).Pin(Anchors.TopRight, -27, -19);
         m_GeneralRoot = GeneralCell.Gallery(m_GeneralView);
 
         m_General_detail = new GeneralCard(Canvas, "General_detail", keyExitGeneralDeltail, showsInsignia: false);
@@ -49,6 +55,6 @@ partial class HeadQuarters
         ownedActions.MainButton("btnPromotions", T("Promotions", "前往晋升"), keyToUpgradeGeneral, 190).At(105, 0);
 
         m_General_upgrade = new GeneralCard(Canvas, "General_upgrade", keyExitGeneralUpgrade, showsInsignia: true);
-        nextRank = new Promotion(m_General_upgrade, keyToUpgradeGeneral);
+        nextRank = new Promotion(m_General_upgrade, T("Promotions", "前往晋升"), keyToUpgradeGeneral);
     }
 }

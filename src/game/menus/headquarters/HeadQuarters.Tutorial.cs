@@ -52,6 +52,7 @@ partial class HeadQuarters
         }
     }
 
+    /// <summary>The mask covers the way to the generals, so this applies only if their page is opened from code during the lesson.</summary>
     void PointAtHiring()
     {
         if (!TeachesHiring)

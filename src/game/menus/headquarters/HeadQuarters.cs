@@ -14,7 +14,7 @@ public sealed partial class HeadQuarters : StaffView
         AudioManager.playMusic(AudioManager.m_commonPlayer, "bgm_ready_war");
         base.OnStart();
         if (PlayerData.m_isteachTroop && SignInUnits.canGetReward())
-            _ = new SignInUnits();
+            _ = new SignInUnits { exitCallBack = ShowGift };
     }
 
     protected override void initView(uiParam? param)
@@ -32,6 +32,15 @@ public sealed partial class HeadQuarters : StaffView
             keyGeneral();
         else if (page == TroopsPage)
             keyTroop();
+    }
+
+    /// <summary>The gift may be a general, or money enough for a troop's next level.</summary>
+    void ShowGift(bool getreward)
+    {
+        if (getreward && m_GeneralView.Active)
+            flushGeneral();
+        else if (getreward)
+            ShowTroops();
     }
 
     void keyTroop()

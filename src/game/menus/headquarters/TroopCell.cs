@@ -11,22 +11,22 @@ sealed class TroopCell : Button
 
     public TroopCell(INode list, int slot, Action onTap, Action onUp, Action onDown) : base(list.Picture($"slot_{slot}"), onTap)
     {
-        this.Title($"{slot + 1:00}", 17).Sized(28, 24).Tinted(Theme.Brass).Pin(Anchors.Left, 7);
-
         occupant = this.Child("troop").Filling();
+        selection = occupant.Highlight().Object;
         flag = occupant.Icon(null, 46).Pin(Anchors.Left, 35);
         name = occupant.Title("", 19).Sized(156, 26).Aligned(Anchors.Left).Pin(Anchors.Left, 85, 12);
         detail = occupant.Text("", 15).Sized(156, 20).Aligned(Anchors.Left).Pin(Anchors.Left, 85, -13);
         icon = occupant.Picture("icon").Sized(88, 66).Pin(Anchors.Right, -38);
         junjie = icon.Picture("junjie").Sized(24, 24).Pin(Anchors.TopRight, 0, 2);
 
-        selection = occupant.Highlight().Object;
         selection.IconButton("up", "texture/icon/up", onUp, 32).Pin(Anchors.Right, -6, 18);
         selection.IconButton("down", "texture/icon/down", onDown, 32).Pin(Anchors.Right, -6, -18);
 
         vacancy = this.Child("vacancy").Filling();
         vacancyIcon = vacancy.Icon(null, 36).Pin(Anchors.Left, 40);
         vacancyText = vacancy.Text("").Sized(250, 26).Aligned(Anchors.Left).Tinted(Theme.Secondary).Pin(Anchors.Left, 85);
+
+        this.Title($"{slot + 1:00}", 17).Sized(28, 24).Tinted(Theme.Brass).Pin(Anchors.Left, 7);
     }
 
     public void ShowTroop(troopData troop, bool isSelected)
@@ -37,8 +37,9 @@ sealed class TroopCell : Button
         icon.SetPicture(troop.Type.mIcon);
         junjie.SetPicture(troop.Level > 0 ? $"texture/battle/battle_level_{troop.Level}" : null);
         name.Text = troop.m_name;
-        (detail.Text, detail.Color) =
-            PlayerData.getUsedToopData(troop.m_idx) is { } commitment ? (commitment.Describe(), Theme.Bad) : (troop.Type.mName, Theme.Secondary);
+        (detail.Text, detail.Color) = PlayerData.getUsedToopData(troop.m_idx) is { } commitment
+            ? (commitment.Describe(), Theme.Bad)
+            : (troop.Type.mName, Theme.Secondary);
     }
 
     public void ShowEmpty() => ShowVacancy("texture/icon/plus", T("Empty slot", "空闲栏位"));

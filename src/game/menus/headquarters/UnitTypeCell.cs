@@ -13,10 +13,10 @@ sealed class UnitTypeCell : Component
         : base(grid.Picture($"type_{type.mIdx}", Theme.Cell).Object)
     {
         this.type = type;
+        highlight = this.Highlight();
         Image stand = this.Picture("stand", Theme.Paper).Sized(ButtonWidth, 106).Pin(Anchors.Top, 0, -8);
         stand.Picture("icon", type.mIcon).Sized(116, 87).At(0, 9);
         stand.Text(type.mName, 17).Sized(190, 22).Inked().Pin(Anchors.Bottom, 0, 4);
-        highlight = this.Highlight();
 
         use = this.Button($"use_{type.mIdx}", "", () => onUse(type), ButtonWidth, ButtonHeight);
         buy = new PriceButton(this, $"buy_{type.mIdx}", T("Train", "训练"), PriceButton.Medals, () => onBuy(type), ButtonWidth)

@@ -28,7 +28,9 @@ public sealed partial class dialog_troopList : BaseUI
     {
         piecesData? leader =
             PackLeaders.Where(m_targetTroop.m_useablePiecesIdx.Contains).Select(id => GameData.mPiecesData[id]).FirstOrDefault();
-        return leader is { IsShopItemOwned: true } ? Global.getShopItemChild(leader.m_unlockShopidx).Select(id => GameData.mPiecesData[id]) : [];
+        return leader is { IsShopItemOwned: true }
+            ? Global.getShopItemChild(leader.m_unlockShopidx).Select(id => GameData.mPiecesData[id])
+            : [];
     }
 
     void keySelectedType(UnitClass arm)
@@ -79,7 +81,14 @@ public sealed partial class dialog_troopList : BaseUI
         AudioManager.playAudio("buy_success");
     }
 
-    void keyUnlockUnit(piecesData pd) => _ = new ui_giftDialog { Shopidx = pd.m_unlockShopidx, m_buySuccessCallback = () => ShowStates() };
+    void keyUnlockUnit(piecesData pd) => _ = new ui_giftDialog { Shopidx = pd.m_unlockShopidx, m_buySuccessCallback = ShowUnlocked };
+
+    /// <summary>The price may have left too little for the troop's next level.</summary>
+    void ShowUnlocked()
+    {
+        ShowStates();
+        m_targetScript.updateCurIcon();
+    }
 
     void keyExit()
     {

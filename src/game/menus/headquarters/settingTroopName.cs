@@ -32,6 +32,7 @@ public sealed partial class settingTroopName : BaseUI
         base.OnStart();
         slider.Open();
         m_inputfield.Text = m_target.m_name;
+        m_inputfield.Focus();
         m_icon.SetPicture(m_target.Type.mIcon);
         for (int badge = 1; badge <= StandardBadges; badge++)
             AddBadge(badge);

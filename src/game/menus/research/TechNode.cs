@@ -20,7 +20,7 @@ sealed class TechNode : Button
         this.tech = tech;
         name = this.Text(tech.m_name, 19).Sized(168, 26).Pin(Anchors.Top, 0, -8);
         icon = this.Icon(tech.m_icon, 76).At(-45, IconY);
-        padlock = this.Icon("texture/icon/lock", 32).At(-45, IconY);
+        padlock = this.Icon("texture/icon/lock", 30).At(-21, IconY - 24);
 
         price = this.Child("price").At(StatusX, IconY);
         AddCost(PriceButton.Money, tech.m_costCash).At(0, tech.m_costMedal > 0 ? 15 : 0);
