@@ -98,14 +98,16 @@ sealed class GeneralLessonTour : IScreenTour
     {
         foreach (Camp camp in (Camp[])[Camp.Camp_Axis, Camp.Camp_Allies])
             Lesson(host, camp, picture => studio.Shoot($"general-lesson-{camp.Pick("axis", "allies")}-{picture}", settle: 2));
+        Play.EndFlawlessBattle(level: 1, firstOffer: PieceIds.FirstAlliedTroop);
         Play.Hud.showWinPanel();
         if (Global.CurrentLevel.mEndCinema >= 0)
             host.ClickThrough(host.Await<CinemaView>());
         host.Await<Settlement>();
         host.Wait(3);
-        Scenes.Find<ui_giftDialog>()?.Destroy();
+        host.Tap("shade");
         for (host.Wait(1); Scenes.Find<NewUnitUnlockDialog>() != null; host.Wait(1))
             host.Tap("btnexit");
+        Scenes.Find<ui_giftDialog>()?.Destroy();
         host.Tap("btn1");
         host.Wait(1);
         host.Type("近卫坦克第一突击旅之狼群");
@@ -113,6 +115,7 @@ sealed class GeneralLessonTour : IScreenTour
         host.Tap("btnConfirm");
         host.Tap("btn_staff");
         host.Await<HeadQuarters>();
+        host.Tap("btnTroops");
         studio.Shoot("general-lesson-new-troop");
     }
 

@@ -16,7 +16,8 @@ partial class GeneralCard
     readonly CustomButton[] skills;
     readonly SceneObject m_skillmsg;
 
-    public GeneralCard(INode parent, string objectName, Action onClose, bool showsInsignia) : base(parent.Child(objectName).Filling().Hidden())
+    public GeneralCard(INode parent, string objectName, Action onClose, bool showsInsignia)
+        : base(parent.Child(objectName).Filling().Hidden())
     {
         this.Shade();
         SceneObject bg = this.Window("bg", T("Service record", "将领档案"), 720, 460, onClose);
@@ -51,7 +52,8 @@ partial class GeneralCard
         row.Icon(icon, 28).Pin(Anchors.Left);
         row.Text(title, 16).Sized(66, 24).Aligned(Anchors.Left).Pin(Anchors.Left, 33);
         return [.. Enumerable.Range(0, StarsInRow).Select(place =>
-            row.Icon("texture/icon/star_empty", 20).Pin(Anchors.Left, 100 + place * 20).Picture($"star{place}", "texture/icon/star").Filling())];
+            row.Icon("texture/icon/star_empty", 20).Pin(Anchors.Left, 100 + place * 20)
+                .Picture($"star{place}", "texture/icon/star").Filling())];
     }
 
     CustomButton SkillSlot(INode bg, int slot)

@@ -5,7 +5,8 @@ static class TroopLessons
 {
     const float Width = 560, Height = 150;
 
-    public static string LevelsText => T("your troops will be specially enhanced when reach a certain level.", "当达到一定的等级时，这些部队会获得特有的强化。");
+    public static string LevelsText =>
+        T("your troops will be specially enhanced when reach a certain level.", "当达到一定的等级时，这些部队会获得特有的强化。");
 
     public static string SupplyText =>
         T("Your troop will get damge in level,after that you need to supply them.", "王牌部队在战斗中受到的伤害不会因为战斗结束而恢复，你需要主动恢复他们的力量");

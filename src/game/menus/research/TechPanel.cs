@@ -33,7 +33,8 @@ sealed class TechPanel : Component
         running = bg.Well(548, 52).At(0, -68);
         running.Text(T("Research goes on, even while you are away.", "研究进行中，离开游戏也不会中断。"), 17)
             .Sized(286, 26).Aligned(Anchors.Left).Tinted(Theme.Secondary).Pin(Anchors.Left, 14);
-        quickFinish = new PriceButton(running, "QuickFinish", T("Finish now", "立即完成"), PriceButton.Medals, onFinish, 238).Pin(Anchors.Right);
+        quickFinish = new PriceButton(running, "QuickFinish", T("Finish now", "立即完成"), PriceButton.Medals, onFinish, 238)
+            .Pin(Anchors.Right);
 
         exit = bg.Button("exit", T("Close", "关闭"), onClose, 238, 50).At(0, ButtonsY);
         upgrade = bg.MainButton("upgrade", T("Research", "研究"), onResearch, 238).At(ButtonsX, ButtonsY);
