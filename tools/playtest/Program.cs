@@ -6,6 +6,10 @@ static class Program
         usage: dotnet run -c Release --project tools/playtest -- COMMAND
           screens DIR [TOUR] [WIDTHxHEIGHT]    photograph every screen in both languages (needs a display)
         {CampaignCommand.Usage}
+          monkey [SEEDS [from FIRST]]          play at random, 4000 inputs for each seed and a million in all
+          damage [SEEDS [from FIRST]]          feed the game cut and bit-flipped saves and backups
+          monkey|damage replay SEED            run one seed again, printing every input
+          kill [TIMES]                         kill the real game while it saves (needs Xvfb)
         """;
 
     static int Main(string[] args)
@@ -16,8 +20,14 @@ static class Program
                 return ScreenTours.Run(folder, options);
             case ["campaign", .. string[] words]:
                 return CampaignCommand.Run(words);
-            case [Workers.Command]:
-                return Workers.Serve();
+            case ["monkey", .. string[] options] when TrialCommand.Run(new MonkeyTrial(), options) is { } exitCode:
+                return exitCode;
+            case ["damage", .. string[] options] when TrialCommand.Run(new DamageTrial(), options) is { } exitCode:
+                return exitCode;
+            case ["kill"]:
+                return KillCommand.Run();
+            case ["kill", string count] when int.TryParse(count, out int times):
+                return KillCommand.Run(times);
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;

@@ -123,6 +123,7 @@ public sealed partial class BoardLogic
             return;
         }
         BoardTile start = unit.Tile!;
+        Log.Info($"{unit.mPiecesData.mName} moves from tile {start.mIdx} to {destination.mTile.mIdx}.");
         Hud.m_exitTurnBtn.Hide();
         unit.unSelected();
         unit.m_isMoved = true;

@@ -53,6 +53,7 @@ public sealed partial class BoardLogic
     {
         tile.tileSelected();
         mCurSelectedTile = tile;
+        Log.Info($"Selected tile {tile.mTile.mIdx}.");
         mSelectedFlag.Show();
         mSelectedFlag.Point = tile.mTile.Centre;
         clearCurCmd();

@@ -98,6 +98,7 @@ public sealed partial class BoardLogic
             saveToFile();
         Global.m_isAiContral = Global.m_clearInput = Global.m_skipAIEft = false;
         m_trunData.m_RoundCount++;
+        Log.Info($"Turn {m_trunData.m_RoundCount} begins.");
         Hud.m_aiContralFlag.Hide();
         if (!PieceManager.mInstance.mCityBulid.Exists(city => city.IsPlayers && city.Kind != pieces_type.pieces_type_village))
         {

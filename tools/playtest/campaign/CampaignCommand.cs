@@ -18,6 +18,8 @@ static class CampaignCommand
 
     public static int Run(string[] words)
     {
+        if (words is [Workers.Option])
+            return Workers.Serve((Trial trial) => trial.Run());
         if (Array.Find(words, word => !IsKnown(word)) is { } unknown)
         {
             Console.Error.WriteLine($"What is \"{unknown}\"?\n{Usage}");
@@ -27,7 +29,7 @@ static class CampaignCommand
         List<Trial> trials = [.. Plan(words)];
         List<Outcome>[] results = words.Contains("--trace") || trials.Count == 1
             ? [.. trials.Select(trial => trial.Run(words.Contains("--trace") ? Console.Out : null))]
-            : Workers.Run(trials, Number(words, "--jobs=") ?? Environment.ProcessorCount);
+            : Workers.Run("campaign", trials, Number(words, "--jobs=") ?? Environment.ProcessorCount, Broken);
         ILookup<Player, Outcome> battles = trials.Zip(results)
             .SelectMany(pair => pair.Second, (pair, outcome) => (pair.First.Player, outcome))
             .ToLookup(pair => pair.Player, pair => pair.outcome);
@@ -38,6 +40,8 @@ static class CampaignCommand
         Console.WriteLine($"\n{string.Join('\n', proofs)}\n{clock.Elapsed.TotalSeconds:0} s");
         return proofs.TrueForAll(proof => proof.Holds) ? 0 : 1;
     }
+
+    static List<Outcome> Broken(Trial trial, string reason) => [new Outcome(trial.Missions[0], 0, Result.Error, Remark: reason)];
 
     static bool IsKnown(string word) => word is "career" or "maps" or "--idle" or "--fresh" or "--all" or "--stars" or "--trace"
         || Number([word], "--try=") > 0 || Number([word], "--jobs=") > 0

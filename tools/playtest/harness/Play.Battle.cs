@@ -125,7 +125,7 @@ public static partial class Play
     }
 
     /// <summary>A pixel of the tile that is on screen and clear of the interface.</summary>
-    static Vector2? FreePixelOf(BoardTile tile)
+    public static Vector2? FreePixelOf(BoardTile tile)
     {
         foreach (Vector2 offset in (Vector2[])[default, new(0, 0.4f), new(0, -0.4f), new(0.38f, 0), new(-0.38f, 0)])
         {
@@ -136,7 +136,7 @@ public static partial class Play
         return null;
     }
 
-    static Vector2? PanTo(BoardTile tile)
+    internal static Vector2? PanTo(BoardTile tile)
     {
         MianCamera camera = MianCamera.Main;
         foreach (Vector2 offset in (Vector2[])[default, new(3, 0), new(-3, 0)])

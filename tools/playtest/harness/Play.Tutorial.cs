@@ -42,7 +42,7 @@ public static partial class Play
         return Board.m_teachstep == teach_step_none ? null : PointedPixel();
     }
 
-    static Vector2? PointedPixel()
+    internal static Vector2? PointedPixel()
     {
         const float IntoButton = 16;
         SceneObject buttonHand = Hud.m_teachObj, boardHand = Board.m_teachObj;

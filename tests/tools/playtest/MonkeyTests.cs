@@ -1,0 +1,50 @@
+using Vantorq.Playtest;
+
+namespace Vantorq.Tests;
+
+public sealed class MonkeyTests
+{
+    [Theory, InlineData(1), InlineData(2), InlineData(3), InlineData(4), InlineData(5), InlineData(6)]
+    public void Random_play_breaks_nothing(int seed) => AssertPassed(new MonkeyTrial(inputs: 1000).Run(seed));
+
+    [Fact]
+    public void Damaged_files_are_refused_and_kept_or_else_playable()
+    {
+        for (int seed = 1; seed <= 24; seed++)
+            AssertPassed(new DamageTrial().Run(seed));
+    }
+
+    [Fact]
+    public void A_seed_replays_input_for_input()
+    {
+        StringWriter first = new(), second = new();
+        new MonkeyTrial(inputs: 300).Run(seed: 8, first);
+        new MonkeyTrial(inputs: 300).Run(seed: 8, second);
+        Assert.Equal(first.ToString(), second.ToString());
+    }
+
+    [Theory]
+    [InlineData("the computer hangs", "No input leads on")]
+    [InlineData("taps stay held", "take taps again")]
+    [InlineData("a unit is doubled", "two places")]
+    [InlineData("the fog drifts", "recount")]
+    public void The_monkey_notices_when(string fault, string complaint)
+    {
+        using var game = new Installation(seed: 1, Language.English);
+        game.Host.StartLevel(Camp.Camp_Axis, 0);
+        BoardTile empty = Play.Board.mDicBoard.Values.First(tile => tile.mObjPiece == null);
+        Action sabotage = fault switch
+        {
+            "the computer hangs" => () => Scenes.Find<AILogic>()!.Remove(),
+            "taps stay held" => () => Global.m_clearInput = true,
+            "a unit is doubled" => () => empty.Push(Play.Pieces[0]),
+            _ => () => empty.MiWuCount++,
+        };
+        sabotage();
+
+        var monkey = new Monkey(game, new Random(1), new Report(1));
+        Assert.Contains(complaint, Assert.ThrowsAny<Exception>(() => Enumerable.Range(0, 3).ToList().ForEach(_ => monkey.ProveWayOn())).Message);
+    }
+
+    static void AssertPassed(Report report) => Assert.True(report.Failure == null, $"Seed {report.Seed}: {report.Failure}");
+}

@@ -1,0 +1,126 @@
+using static Vantorq.Playtest.Invariants;
+
+namespace Vantorq.Playtest;
+
+/// <summary>
+/// Cuts a player save, a battle save or a backup record short, or flips one of its bits. The game must either refuse the
+/// file, say so and keep it, or take it and stay playable: the formats have no checksum, so many flips are just other values.
+/// </summary>
+public sealed class DamageTrial : SeededTrial
+{
+    const int InputsAfterwards = 120;
+
+    /// <summary>What the game logs of a picture or a behaviour that a file names and it lacks. It goes on without.</summary>
+    static readonly string[] MissingNames = ["The resource texture/", "getAIData faild"];
+
+    public override string Name => "damage";
+    public override int UsualSeeds => 1500;
+
+    protected override void Conduct(Installation game, Random dice, Report report, TextWriter? trace)
+    {
+        try
+        {
+            DamageAndPlay(game, dice, report, trace);
+        }
+        catch (InvalidOperationException error) when (Array.Exists(MissingNames, error.Message.Contains) && !error.Message.Contains('\n'))
+        {
+            report.Count("(missing name logged)");
+        }
+    }
+
+    static void DamageAndPlay(Installation game, Random dice, Report report, TextWriter? trace)
+    {
+        Veteran.Invent(dice);
+        (string kind, bool refused) = (report.Seed % 3) switch
+        {
+            0 => ("player save", RefusesPlayerSave(game, Damage)),
+            1 => ("backup", RefusesBackup(game, Damage)),
+            _ => ("battle save", RefusesBattleSave(game, dice, Damage)),
+        };
+        report.Count($"({kind} {(refused ? "refused" : "taken")})");
+        if (refused)
+            return;
+        var monkey = new Monkey(game, dice, report, trace) { TrustsSaves = false };
+        monkey.MakeInputs(InputsAfterwards);
+        monkey.ProveWayOn();
+
+        byte[] Damage(string path)
+        {
+            byte[] bytes = File.ReadAllBytes(path);
+            (int place, int bit, bool cuts) = (dice.Next(bytes.Length), dice.Next(8), dice.OneIn(5));
+            trace?.WriteLine($"{Path.GetFileName(path)}: {(cuts ? "cut at" : $"bit {bit} flipped in")} byte {place} of {bytes.Length}");
+            bytes[place] ^= (byte)(1 << bit);
+            File.WriteAllBytes(path, bytes = cuts ? bytes[..place] : bytes);
+            return bytes;
+        }
+    }
+
+    static bool RefusesPlayerSave(Installation game, Func<string, byte[]> damage)
+    {
+        byte[] damaged = [];
+        game.Restart(whileClosed: () => damaged = damage(PlayerData.SavePath));
+        if (!WasSetAside(game, damaged))
+            VisitEveryView(game.Host);
+        return game.SetAsideFiles is not [];
+    }
+
+    static bool RefusesBattleSave(Installation game, Random dice, Func<string, byte[]> damage)
+    {
+        Veteran.GoToBattle(dice);
+        game.Host.AwaitBattleScene();
+        game.Host.WaitUntil(() => IsBattleOn);
+        File.WriteAllBytes(BattleSaves.CurrentPath, FileUtils.ToBytes(Play.Board.WriteBattle));
+        game.Restart();
+        SavedBattle battle = SavedBattle.All.Single();
+        byte[] damaged = damage(battle.Path);
+        battle.Resume();
+        game.Host.Step();
+        game.Host.WaitUntil(() => Scenes.Current != GameApp.LoadingScene);
+        return WasSetAside(game, damaged);
+    }
+
+    static bool RefusesBackup(Installation game, Func<string, byte[]> damage)
+    {
+        AtomicFile.Write(BackupStore.LocalFile, BackupRecord.Capture()!.ToBytes());
+        PlayerData.Money++;
+        PlayerData.saveToFile();
+        (byte[] damaged, byte[] save, int money) = (damage(BackupStore.LocalFile), File.ReadAllBytes(PlayerData.SavePath), PlayerData.Money);
+
+        var view = new backupView();
+        game.Host.Step();
+        view.keyDownload();
+        game.Host.Wait(0.5f);
+        bool refused = Play.Shows(Texts.T("download failed.", "下载数据失败"));
+        Require(File.ReadAllBytes(BackupStore.LocalFile).SequenceEqual(damaged), "The backup was overwritten.");
+        Require(refused == (File.ReadAllBytes(PlayerData.SavePath).SequenceEqual(save) && !Prefs.Has(PlayerData.BackupUsedKey)),
+            "What the player was told of a restore is not what happened.");
+        Require(!refused || PlayerData.Money == money, "A backup that was refused changed the game.");
+        game.Restart();
+        Require(game.SetAsideFiles is [], "A restore left a save that does not load.");
+        if (!refused)
+            VisitEveryView(game.Host);
+        return refused;
+    }
+
+    /// <summary>Whether the game refused the file, in which case it must have kept it whole and said so.</summary>
+    static bool WasSetAside(Installation game, byte[] damaged)
+    {
+        if (game.SetAsideFiles is not [string kept])
+            return false;
+        game.Host.WaitUntil(() => Play.Shows(Texts.T("could not be read", "无法读取")), what: "a word on the unreadable file");
+        Require(File.ReadAllBytes(kept).SequenceEqual(damaged), "An unreadable file was changed.");
+        return true;
+    }
+
+    static void VisitEveryView(HeadlessHost host)
+    {
+        ui_view[] views = [ui_view.ui_view_shop, ui_view.ui_view_Tech, ui_view.ui_view_HQ, ui_view.ui_view_general, ui_view.ui_view_mission];
+        foreach (Camp camp in (Camp[])[Camp.Camp_Allies, Camp.Camp_Axis])
+        {
+            Global.m_curSelectedCamp = camp;
+            foreach (ui_view view in views)
+                host.OpenView<BaseUI>(view);
+        }
+        host.Press(Key.Back);
+    }
+}
