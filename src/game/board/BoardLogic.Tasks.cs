@@ -51,7 +51,8 @@ public sealed partial class BoardLogic
         {
             bool isTimeUp = task.m_TurnNum >= 0 && m_trunData.m_RoundCount >= task.m_TurnNum;
             bool isDefence = task.m_taskType == GameMianTask_protectedTargets;
-            if (isDefence && isTimeUp)
+            // An unanswered strike of the last phase has not been judged yet, so the targets are looked at even now.
+            if (isDefence && isTimeUp && AreTargetsSafe(task))
                 break;
             if (IsDone(task))
                 continue;

@@ -84,6 +84,21 @@ public sealed class MissionTests : BattleTest
     }
 
     [Fact]
+    public void AWardShelledToDeathInTheLastPhaseIsNoVictory()
+    {
+        Begin("""
+            player axis_rifles 4,4 as ward
+            enemy light_turret 4,6
+            task protect ward limit 2
+            """);
+        PiecesLogic ward = Cripple(At(4, 4));
+
+        EndTurns(1);
+
+        Assert.Equal((false, true), (ward.Exists(), Board.IsLost));
+    }
+
+    [Fact]
     public void LosingTheLastTownLosesTheBattle()
     {
         Begin("enemy allied_rifles 0,2\nplayer village 5,5", game_DiffcultMode.game_DiffcultMode_normal);
