@@ -42,7 +42,8 @@ public sealed partial class BoardLogic
     }
 
     /// <summary>Shows a country's flag on the banner of the computer's turn.</summary>
-    public void UpdateFlags(int cvalue) => Hud.m_aiContralFlag.Picture = FlagOf(cvalue < mCountries.Count ? cvalue : m_CurrentPlayerCountry);
+    public void UpdateFlags(int cvalue) =>
+        Hud.m_aiContralFlag.Picture = FlagOf(cvalue < mCountries.Count ? cvalue : m_CurrentPlayerCountry);
 
     /// <summary>Counts the towns, villages and docks that the player's camp does not hold.</summary>
     public void getNotOccupyCity() => Global.m_leftCity = PieceManager.mInstance.mCityBulid.Count(city => !city.IsFriendly);

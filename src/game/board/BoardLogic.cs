@@ -91,7 +91,8 @@ public sealed partial class BoardLogic(SceneObject owner) : Component(owner), IE
     public PiecesLogic? getPieceLogicByGuid(int guid) => Pieces.Find(piece => piece.m_guid == guid);
 
     /// <summary>Adds the player's pieces that the computer plays.</summary>
-    public void getPlayerAiPieceLogic(List<PiecesLogic> list) => list.AddRange(Pieces.Where(piece => piece.IsPlayers && piece.m_isPlayerAi));
+    public void getPlayerAiPieceLogic(List<PiecesLogic> list) =>
+        list.AddRange(Pieces.Where(piece => piece.IsPlayers && piece.m_isPlayerAi));
 
     /// <summary>The pieces outside a camp whose kind <paramref name="pl"/> is strong against.</summary>
     public IEnumerable<PiecesLogic> getPieceDatasWithSupress(PiecesLogic pl, Camp countryCamp) =>

@@ -44,7 +44,7 @@ public static class BoardTemplates
     /// <summary>The pooled template of that name: a marker, or else an effect.</summary>
     public static SceneObject Create(string name) => name switch
     {
-        Global.m_attackFlag => Sprite(name).With(marker => marker.Marker("atkflag").Scaled(0.7f).Object.Z = Depths.Status - Depths.Marker),
+        Global.m_attackFlag => Sprite(name).With(marker => marker.Marker("atkflag").Scaled(0.6f).Object.Z = Depths.Status - Depths.Marker),
         Global.m_loadFlag or Global.m_debuskFlag or Global.m_bujiFlag => Raised(name),
         Global.m_moveFlag => Sprite(name).With(marker => marker.Opacity = 0.7f),
         Global.m_addHpFalh => Sprite(name),
