@@ -31,7 +31,8 @@ public sealed class RealWindowTests : GameTest
 
         Assert.Equal(0, game.Process.ExitCode);
         Assert.DoesNotContain("Error:", game.Log);
-        Assert.Equal(File.ReadAllBytes(PlayerData.SavePath).Length, new FileInfo(SaveOfRealGame).Length);
+        PlayerData.m_isTeachGame = false;
+        Assert.True(PlayerData.loadFromBackup(File.ReadAllBytes(SaveOfRealGame)) && PlayerData.m_isTeachGame, "Skipping the lessons was saved.");
     }
 
     [Fact]

@@ -184,8 +184,12 @@ public sealed partial class PiecesLogic : Component
             BoardCamera.FocusOnce(tile.mTile.Centre);
         tile.mTile.Lift(this);
         this.Destroy();
-        if (PlayerData.getTroopData(Global.m_troopIdxInGame[slot]) is not { } troop)
+        // A troop that fell before the battle was restarted stays at home until it has been rebuilt.
+        if (PlayerData.getTroopData(Global.m_troopIdxInGame[slot]) is not { m_hp_pecent: > 0 } troop)
+        {
+            Global.m_troopIdxInGame[slot] = -1;
             return;
+        }
         PiecesLogic unit = board.BuildPieces(troop.PiecesIdx, board.m_CurrentPlayerCountry, tile);
         (unit.m_troopId, unit.m_isMoved, unit.m_isAttack) = (troop.m_idx, false, false);
     }

@@ -135,7 +135,9 @@ public sealed class BattleSaveTests : BattleTest
         byte[] save = File.ReadAllBytes(BattleSaves.CurrentPath);
 
         byte[] garbled = [.. save.Select((value, index) => index < 200 ? value : (byte)0x7f)];
-        foreach (byte[] damaged in (byte[][])[[], save[..(save.Length / 2)], save[..^1], garbled])
+        Tile(4, 4).Put(At(4, 3), onTop: true);
+        byte[] stacked = FileUtils.ToBytes(Board.WriteBattle);
+        foreach (byte[] damaged in (byte[][])[[], save[..(save.Length / 2)], save[..^1], garbled, stacked])
         {
             File.WriteAllBytes(BattleSaves.CurrentPath, damaged);
             Play.LoadLevel(Camp.Camp_Axis, LevelId, resume: true);
@@ -144,7 +146,7 @@ public sealed class BattleSaveTests : BattleTest
             Assert.False(File.Exists(BattleSaves.CurrentPath));
         }
 
-        Assert.Equal(4, Directory.GetFiles(Host.WritableFolder, "*.unreadable*").Length);
+        Assert.Equal(5, Directory.GetFiles(Host.WritableFolder, "*.unreadable*").Length);
         Host.StartLevel(Camp.Camp_Axis, LevelId);
         Assert.Equal(1, Board.m_trunData.m_RoundCount);
     }

@@ -31,4 +31,23 @@ public sealed class LoadingTests : BattleTest
         Assert.Equal(0.58f, At(4, 4).HealthShare, 0.001f);
         Assert.Equal((1, 1, null), (At(4, 4).Ground!.mPiecesIdx, At(4, 6).mPiecesIdx, Tile(6, 6).mObjPiece));
     }
+
+    [Fact]
+    public void ATroopThatFellDoesNotReturnWhenTheBattleIsRestarted()
+    {
+        Begin("troops 4,4 4,6 6,6\nenemy allied_heavy_tank 4,5 role garrison",
+            prepare: () => Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Camp.Camp_Axis, PieceIds.FirstAxisTroop).m_idx);
+        Cripple(At(4, 4));
+        EndTurns(1);
+        Assert.Equal(1, Global.m_lostInGame);
+
+        Host.Tap(Play.Hud.btnpause);
+        Host.Tap(Play.Hud.m_puasePanel.Restart);
+        Host.AwaitBattleScene();
+        Host.AwaitPlayersTurn();
+        EndTurns(2);
+
+        Assert.Equal((null, 0), (Tile(4, 4).mObjPiece, Global.m_lostInGame));
+        Assert.Empty(PlayerData.m_curUsedTroop);
+    }
 }

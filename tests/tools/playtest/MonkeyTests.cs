@@ -43,7 +43,7 @@ public sealed class MonkeyTests
         sabotage();
 
         var monkey = new Monkey(game, new Random(1), new Report(1));
-        Assert.Contains(complaint, Assert.ThrowsAny<Exception>(() => Enumerable.Range(0, 3).ToList().ForEach(_ => monkey.ProveWayOn())).Message);
+        Assert.Contains(complaint, Assert.ThrowsAny<Exception>(monkey.ProveWayOn).Message);
     }
 
     static void AssertPassed(Report report) => Assert.True(report.Failure == null, $"Seed {report.Seed}: {report.Failure}");

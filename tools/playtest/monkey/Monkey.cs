@@ -14,7 +14,7 @@ public sealed partial class Monkey(Installation game, Random dice, Report report
 
     const int InputsPerSaveCheck = 10, InputsPerRestart = 1200;
 
-    Milestone reached;
+    Milestone reached = Milestone.Current;
     int inputsSinceMilestone;
 
     /// <summary>Off for a save that was tampered with, which may hold any amounts.</summary>

@@ -15,6 +15,11 @@ public static class Veteran
             Play.Advance(camp, dice.Next(1, Global.MaxLevelOf(camp) + 1));
             Array.Fill(PlayerData.OpenedModesOf(camp), dice.Next(1, LevelData.ModeCount), 0, PlayerData.OpenLevelOf(camp));
             PlayerData.TaughtGeneralOf(camp) = !dice.OneIn(4);
+            // Some have scraped through without the stars that later levels ask for.
+            if (dice.OneIn(6))
+                Array.ForEach(PlayerData.StarsOf(camp), Array.Clear);
+            foreach (int tech in GameData.mTechDatas.Keys.Take(dice.Next(GameData.mTechDatas.Count + 1)))
+                PlayerData.ResearchOf(camp).Finish(tech);
             for (int troops = dice.Next(5); troops > 0; troops--)
                 Recruit(dice, camp);
         }
@@ -25,14 +30,14 @@ public static class Veteran
         PlayerData.saveToFile();
     }
 
-    /// <summary>Starts loading any level that is open, with up to three of the camp's land troops.</summary>
+    /// <summary>Starts loading any level that is open, with up to three troops that may fight there.</summary>
     public static void GoToBattle(Random dice)
     {
         Camp camp = dice.Pick(Camps);
         (int id, LevelData level) = dice.Pick([.. GameData.LevelsOf(camp).Where(entry => !CampaignPage.IsLocked(camp, entry.Key))]);
         IEnumerable<int> troops =
             from troop in PlayerData.m_troopDatas
-            where troop.m_camp == camp && troop.Type.isLandForce() && !level.m_isOnlySeaHelper
+            where troop.m_camp == camp && !(level.m_isOnlySeaHelper ? troop.Type.isLandForce() : troop.Type.isSeaForce())
             select troop.m_idx;
         Global.m_troopIdxInGame = [.. troops.Concat(Global.m_troopIdxInGame).Take(Global.m_troopIdxInGame.Length)];
         Play.LoadLevel(camp, id, (game_DiffcultMode)dice.Next(LevelData.ModeCount));

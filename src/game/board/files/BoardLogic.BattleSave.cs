@@ -87,7 +87,7 @@ public sealed partial class BoardLogic
         BattleRecords.Require(Pieces.TrueForAll(StandsWhereItSays), "pair of pieces on one tile");
 
         static bool StandsWhereItSays(PiecesLogic piece) =>
-            piece.Tile is not { } tile || tile.mObjPiece == piece || (tile.mObjPiece2 == piece && tile.mObjPiece != null);
+            piece.Tile is not { } tile || tile.mObjPiece == piece || (tile.mObjPiece?.Ground == piece && !piece.attackedAble());
     }
 
     /// <summary>The file has no list of used-up groups, so their items are stored as played.</summary>
