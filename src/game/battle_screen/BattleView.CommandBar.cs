@@ -25,7 +25,7 @@ public sealed partial class BattleView
         mBottomBtns.ForEach(slot => slot.Hide());
 
         bool isScenery = piece != null && (piece.isMapData() || piece.Kind.IsMine());
-        bool isUnseen = piece != null && mTile.IsFogged && !piece.IsPlayers;
+        bool isUnseen = piece != null && IsUnseen(piece, mTile);
         bool hasCommands = piece != null && !isScenery && !isUnseen;
         // A hidden enemy must look like empty ground here too, or the goal box would give it away.
         m_showTarget.Show(!hasCommands);
@@ -86,6 +86,8 @@ public sealed partial class BattleView
         if (piece.CanMove && piece.canBuji() && Board.getBuJiTiles(tile.mObjTile).Count > 0)
             yield return new(Global.CMD_TAG_BUJI, Global.cmd_name_Buji, Global.cmd_img_Buji);
     }
+
+    static bool IsUnseen(PiecesLogic piece, BoardTile tile) => tile.IsFogged && !piece.IsPlayers;
 
     static bool TakesOrders(PiecesLogic piece) => piece.IsPlayers && !piece.m_isPlayerAi;
 

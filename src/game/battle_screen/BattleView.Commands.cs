@@ -17,6 +17,17 @@ public sealed partial class BattleView
             case Global.CMD_TAG_INFO:
                 keyShowMgsPanel();
                 break;
+            case Global.CMD_TAG_MOVE:
+                piece.showMoveAblePath();
+                BeginCommand(obj.Tag);
+                GuideToDestination();
+                break;
+            case Global.CMD_TAG_ATTACK:
+                piece.showAttackAblePath();
+                piece.disMoveAblePath();
+                BeginCommand(obj.Tag);
+                GuideToEnemy(bubbleY: -150);
+                break;
             case Global.CMD_TAG_STANDBY:
                 OrderStandBy(piece);
                 break;
@@ -48,8 +59,17 @@ public sealed partial class BattleView
         if (IsLessonRunning)
             return;
         AudioManager.Click();
+        m_askStandbyPanel.Close();
         switch (Board.popCmd())
         {
+            case Global.CMD_TAG_MOVE:
+                SelectedPiece?.disMoveAblePath();
+                ReopenBar();
+                break;
+            case Global.CMD_TAG_ATTACK:
+                SelectedPiece?.disAttackAblePath();
+                ReopenBar();
+                break;
             case Global.CMD_TAG_MOVEEND:
                 Board.CancelMove();
                 m_bottom.Hide();
@@ -74,6 +94,12 @@ public sealed partial class BattleView
             m_backBtn.Hide();
     }
 
+    public void showAskStandbyPanel()
+    {
+        AudioManager.Click();
+        m_askStandbyPanel.Open();
+    }
+
     /// <summary>Tours the mission's targets. The tour ends the lessons, so it waits for its own.</summary>
     public void keyShowTarget()
     {
@@ -95,6 +121,7 @@ public sealed partial class BattleView
         CommitMove();
         Board.clearCmd();
         tile.tileSelected();
+        m_askStandbyPanel.Close();
         GuideAfterStandBy();
     }
 
@@ -111,15 +138,25 @@ public sealed partial class BattleView
     void AwaitTarget(string tag, Action<bool> markTargets)
     {
         markTargets(true);
-        m_bottom.Hide();
         m_exitTurnBtn.Hide();
+        BeginCommand(tag);
+    }
+
+    void BeginCommand(string tag)
+    {
+        m_bottom.Hide();
         Board.addCmd(tag);
+    }
+
+    void ReopenBar()
+    {
+        if (m_curSelectedTile != null)
+            selectedTile(m_curSelectedTile);
     }
 
     void StopAwaitingTarget(Action<bool> markTargets)
     {
-        if (m_curSelectedTile != null)
-            selectedTile(m_curSelectedTile);
+        ReopenBar();
         Board.clearCurCmd();
         markTargets(false);
         m_exitTurnBtn.Show();

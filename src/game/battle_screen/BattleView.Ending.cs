@@ -26,6 +26,8 @@ public sealed partial class BattleView
         After(BannerTime, faildPanel);
     }
 
+    public void DisWinPanel() => m_WinPanel.Close();
+
     void showWinEft()
     {
         AudioManager.playAudio("Win");

@@ -98,18 +98,11 @@ public sealed partial class BattleView
     {
         switch (Lesson)
         {
-            case teach_step_move:
-                SendUnitTo(TeachAnchors.m_moveEndObj!, teach_step_move_1, "teach_move_selectedUnit");
-                showTeachText(T("move to the right position", "移动到此处"), new(0, 50));
-                break;
-            case teach_step_atk:
-                SendUnitTo(TeachAnchors.m_atkEndObj!, teach_step_atk_1, "teach_atk_selectedUnit");
-                break;
-            case teach_step_occup:
-                SendUnitTo(TeachAnchors.m_occupedTargetObj!, teach_step_occup_1, "teach_occupy_selectedUnit");
-                break;
-            case teach_step_supply:
-                SendUnitTo(TeachAnchors.m_SupplyTargetObj!, teach_step_supply_1, "teach_supply_selectedUnit");
+            case teach_step_move or teach_step_atk or teach_step_occup or teach_step_supply:
+                if (GuideToDestination() is { } report)
+                    Report(report);
+                if (Lesson == teach_step_move_1)
+                    showTeachText(T("move to the right position", "移动到此处"), new(0, 50));
                 break;
             case teach_step_atk_1 or teach_step_occup_1 or teach_step_supply_1:
                 AllowOnly(Global.CMD_TAG_STANDBY);
@@ -124,13 +117,24 @@ public sealed partial class BattleView
         }
     }
 
-    void SendUnitTo(INode destination, teach_step next, string report)
+    /// <summary>In a lesson that begins with a move, points at where it ends. Answers the event that reports this step.</summary>
+    string? GuideToDestination()
     {
-        disTeachText();
+        (INode? destination, teach_step next, string? report) = Lesson switch
+        {
+            teach_step_move => (TeachAnchors.m_moveEndObj, teach_step_move_1, "teach_move_selectedUnit"),
+            teach_step_atk => (TeachAnchors.m_atkEndObj, teach_step_atk_1, "teach_atk_selectedUnit"),
+            teach_step_occup => (TeachAnchors.m_occupedTargetObj, teach_step_occup_1, "teach_occupy_selectedUnit"),
+            teach_step_supply => (TeachAnchors.m_SupplyTargetObj, teach_step_supply_1, "teach_supply_selectedUnit"),
+            _ => default((INode?, teach_step, string?)),
+        };
+        if (destination == null)
+            return null;
+        HideHints();
         PointAt(destination);
         Lesson = next;
         m_bottom.Hide();
-        Report(report);
+        return report;
     }
 
     void AllowOnly(string tag, string? reportPerButton = null)
@@ -158,13 +162,20 @@ public sealed partial class BattleView
 
     void GuideAfterStandBy()
     {
+        if (Lesson == teach_step_atk_1)
+            Report("teach_atk_standby");
+        GuideToEnemy(bubbleY: -200);
+    }
+
+    void GuideToEnemy(float bubbleY)
+    {
         if (Lesson != teach_step_atk_1)
             return;
         HideHints();
         PointAt(TeachAnchors.m_atkTargetObj!);
         Lesson = teach_step_atk_2;
-        showTeachText(T("attack the target enemy", "对敌方发动攻击"), new(0, -200));
-        Report("teach_atk_standby");
+        SelectedPiece?.showAttackAblePath();
+        showTeachText(T("attack the target enemy", "对敌方发动攻击"), new(0, bubbleY));
     }
 
     static void GuideToProductionPanel()

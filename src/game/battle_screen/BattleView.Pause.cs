@@ -7,7 +7,8 @@ public sealed partial class BattleView
 
     public void showPausePanel()
     {
-        if (IsLessonRunning)
+        // Leaving between the deciding blow and the victory banner would throw the victory away.
+        if (IsLessonRunning || Board.IsDecided)
             return;
         m_puasePanel.Open();
         AudioManager.Click();
@@ -67,6 +68,9 @@ public sealed partial class BattleView
         FileUtils.DeleteFile(BattleSaves.CurrentPath);
         BattleExit.ToScene(GameApp.LoadingScene);
     }
+
+    /// <summary>Quits the game, despite its name.</summary>
+    public void keyRetry() => keyExit();
 
     public void keyExit()
     {

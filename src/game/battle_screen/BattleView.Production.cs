@@ -3,11 +3,28 @@ namespace tvl.UI;
 // Opening the production panel, and paying for what is chosen there.
 public sealed partial class BattleView
 {
+    /// <summary>The kinds that belong on open ground: bunkers and anti-aircraft positions.</summary>
+    static long FortificationKinds =>
+        GameData.mPiecesData.Values.Where(type => type.mType.IsFortification()).Aggregate(0L, (mask, type) => mask | type.mType.Mask());
+
     /// <summary>Offers the types that the level allows at the selected building.</summary>
     public void keyBuild()
     {
-        if (SelectedPiece?.Production is { } producer)
+        if (SelectedPiece == null)
+            showBuildPanel(FortificationKinds);
+        else if (SelectedPiece.Production is { } producer)
             showBuildPanel(producer.m_productIdx2);
+    }
+
+    /// <summary>Offers all that such a building can make, whatever the level and the camp; the command bar keeps to the level's list.</summary>
+    public void keyProduct() => showBuildPanel(SelectedPiece?.mPiecesData.m_productedIdx ?? FortificationKinds);
+
+    /// <param name="types">A bit for each kind.</param>
+    public void showBuildPanel(long types)
+    {
+        AudioManager.Click();
+        m_buildPanel.setEnableTypes([.. Enum.GetValues<pieces_type>().Where(kind => kind.IsIn(types))]);
+        m_buildPanel.Open();
     }
 
     public void showBuildPanel(int[] idxs)

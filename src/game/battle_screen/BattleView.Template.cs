@@ -10,6 +10,9 @@ public sealed partial class BattleView
     public readonly Label m_txtGold, m_txtOil, m_txtSteel;
     public readonly Button btnpause, m_exitTurnBtn, m_backBtn, m_teachInfoBtn;
 
+    /// <summary>Stands in the end-turn button's place while a move waits to be made final.</summary>
+    public readonly Button FinishMoveButton;
+
     /// <summary>The command bar and its slots.</summary>
     public readonly SceneObject m_bottom;
     public readonly List<CommandButton> mBottomBtns = [];
@@ -18,6 +21,7 @@ public sealed partial class BattleView
     public readonly Button m_showTarget;
 
     /// <summary>The terrain box.</summary>
+    public readonly Button TerrainBox;
     public readonly Image m_imgDixing;
     public readonly Label m_txtDixingAtk, m_txtDixingDef;
 
@@ -32,6 +36,8 @@ public sealed partial class BattleView
     public readonly BuildView m_buildPanel;
     public readonly TurnPanel m_trunPanel;
     public readonly EndTurnPanel m_contralPanel;
+    public readonly AskStandbyPanel m_askStandbyPanel;
+    public readonly WinPanel m_WinPanel;
     public readonly PausePanel m_puasePanel;
     public readonly OptionsPanel m_optPanel;
     public readonly HelpPanel m_helpPanel;
@@ -41,6 +47,7 @@ public sealed partial class BattleView
     public readonly SceneObject m_teachObj;
 
     readonly Label goalText;
+    readonly Image infoMark;
 
     public BattleView() : base("BattleView")
     {
@@ -56,11 +63,15 @@ public sealed partial class BattleView
         m_teachInfoBtn = hud.IconButton("btnteach", "texture/icon/help", keyTeachInfo).Pin(Anchors.TopRight, -Margin, -62);
         m_exitTurnBtn = hud.MainButton("btnendturn", T("End turn", "结束回合"), showContralPanel, 136, 54)
             .Pin(Anchors.BottomRight, -Margin, Margin).Hidden();
+        FinishMoveButton = hud.Button("btnfinishmove", T("Finish move", "结束移动"), showAskStandbyPanel, 136, 54)
+            .Pin(Anchors.BottomRight, -Margin, Margin).Hidden();
         m_backBtn = hud.IconButton("btnback", "texture/icon/undo", keyBack, 58, T("Undo", "撤销"))
             .Pin(Anchors.BottomRight, -Margin, 72).Hidden();
 
         SceneObject terrain = hud.Panel("terrain", 176, 70).Pin(Anchors.BottomLeft, Margin, Margin);
         m_imgDixing = terrain.Icon(null, 56).At(-54, 0);
+        infoMark = terrain.Icon("texture/icon/info", 22).Pin(Anchors.TopRight, 7, 9).Hidden();
+        TerrainBox = terrain.Shade(0).Tappable(keyInfo);
         m_txtDixingAtk = TerrainBonus(terrain, T("Attack", "攻击"), 12);
         m_txtDixingDef = TerrainBonus(terrain, T("Defence", "防御"), -12);
         updateMapData(null);
@@ -82,6 +93,8 @@ public sealed partial class BattleView
         stock.SetParent(Object);
         m_trunPanel = new TurnPanel(Object, disTrunPanel);
         m_contralPanel = new EndTurnPanel(Object, this);
+        m_askStandbyPanel = new AskStandbyPanel(Object, this);
+        m_WinPanel = new WinPanel(Object, DisWinPanel);
         m_puasePanel = new PausePanel(Object, this);
         m_optPanel = new OptionsPanel(Object, this);
         m_helpPanel = new HelpPanel(Object, disHelp);

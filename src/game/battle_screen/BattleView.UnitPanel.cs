@@ -3,10 +3,30 @@ namespace tvl.UI;
 // A piece's particulars, and the two things done from there: giving it a general and disbanding it.
 public sealed partial class BattleView
 {
+    /// <summary>The unit panel hides the command bar, and brings it back only if it was up.</summary>
+    bool barAwaitsReturn;
+
+    /// <summary>
+    /// The selected piece may be looked at. Not in a lesson or while a command waits for its target, where the panel's
+    /// own buttons would get in the way, and not through the fog.
+    /// </summary>
+    bool CanInspect => Board.AcceptsTaps && !IsLessonRunning && Board.mSelectedFlag.Active
+        && BoardLogic.m_curCmd is not (Global.CMD_TAG_ZHUANGZAI or Global.CMD_TAG_XIEXIA or Global.CMD_TAG_BUJI)
+        && SelectedPiece is { } piece && !IsUnseen(piece, m_curSelectedTile!);
+
+    /// <summary>A tap on the terrain box. It also reaches terrain, wells and mines, which have no command bar.</summary>
+    public void keyInfo()
+    {
+        AudioManager.Click();
+        if (CanInspect)
+            keyShowMgsPanel();
+    }
+
     public void keyShowMgsPanel()
     {
         if (SelectedPiece is not { } piece)
             return;
+        barAwaitsReturn = m_bottom.Active;
         m_bottom.Hide();
         AudioManager.Click();
         m_msgPanel.Open();
@@ -17,7 +37,7 @@ public sealed partial class BattleView
     public void keyExitMsgPanel()
     {
         AudioManager.Click();
-        m_msgPanel.Close(() => m_bottom.Show(SelectedPiece != null));
+        m_msgPanel.Close(() => m_bottom.Show(barAwaitsReturn && SelectedPiece != null));
     }
 
     public void KeyCutArmy() =>

@@ -47,12 +47,16 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
 
     public void OnFrame()
     {
+        if (!Board.Exists())
+            return;
         // A unit that falls while it is selected takes its commands with it.
         if (m_bottom.Active && commandedPiece != SelectedPiece)
             m_bottom.Hide();
         // These do nothing during a lesson, and should look it.
-        if (Board.Exists() && btnpause.Interactable == IsLessonRunning)
+        if (btnpause.Interactable == IsLessonRunning)
             btnpause.Interactable = m_exitTurnBtn.Interactable = m_backBtn.Interactable = !IsLessonRunning;
+        infoMark.Show(CanInspect);
+        FinishMoveButton.Show(BoardLogic.m_flushMiWu && m_bottom.Active && !m_exitTurnBtn.Object.Active && !IsLessonRunning);
     }
 
     protected override void OnStart()

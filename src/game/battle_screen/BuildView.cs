@@ -6,19 +6,73 @@ namespace tvl.UI;
 public sealed partial class BuildView : BattlePanel
 {
     /// <summary>Placeholders fill the strip up to this many cells.</summary>
-    const int LeastCells = 4;
+    const int LeastCells = 3;
 
-    readonly List<Cell> cells = [];
+    readonly List<ProductionCell> cells = [];
     List<piecesData> offered = [];
-    Cell? m_curSelectedCell;
+    ProductionCell? m_curSelectedCell;
 
-    public IReadOnlyList<Cell> Cells => cells;
+    /// <summary>Whole kinds are on offer, not chosen types. Their cells show no locks, though locked types are still refused.</summary>
+    bool isKindMode;
+
+    public IReadOnlyList<ProductionCell> Cells => cells;
 
     /// <summary>Offers these types.</summary>
     public void setEnableIdxs(IEnumerable<int> idxs)
     {
-        offered = [.. idxs.Select(id => GameData.mPiecesData[id])];
-        UnitClass[] arms = OpenArms();
+        (offered, isKindMode) = ([.. idxs.Select(id => GameData.mPiecesData[id])], false);
+        SetUpTabs([.. offered.Select(type => type.mType)]);
+    }
+
+    /// <summary>Offers every type of these kinds.</summary>
+    public void setEnableTypes(List<pieces_type> kinds)
+    {
+        ILookup<pieces_type, piecesData> types = GameData.mPiecesData.Values.OrderBy(type => type.mIdx).ToLookup(type => type.mType);
+        (offered, isKindMode) = ([.. kinds.SelectMany(kind => types[kind])], true);
+        SetUpTabs(kinds);
+    }
+
+    public void keySelectedTab(UnitClass arm)
+    {
+        AudioManager.Click();
+        ShowTab(arm);
+    }
+
+    public void keyCell(ProductionCell cell)
+    {
+        if (ComesLater(cell.Type))
+            TellLevelOf(cell.Type);
+        if (!cell.Type.IsShopItemOwned)
+            OfferPackOf(cell.Type);
+        m_curSelectedCell?.Selected.Hide();
+        (m_curSelectedCell = cell).Selected.Show();
+        Describe(cell.Type);
+    }
+
+    public void keyBuild()
+    {
+        if (m_curSelectedCell?.Type is not { } type)
+            return;
+        if (ComesLater(type))
+            TellLevelOf(type);
+        else if (!type.IsShopItemOwned)
+            OfferPackOf(type);
+        else if (Global.m_curPlayerUnitNum > Global.CurrentLevel.m_maxUnit)
+            hud.showMessage(T("Your units number has exceed max number", "你可以拥有的单位数已达到最大值"));
+        else
+            hud.buildTile(type);
+    }
+
+    /// <summary>An airfield, a dock and a barracks have one tab; every other building has the three land arms.</summary>
+    static UnitClass[] ArmsFor(List<pieces_type> kinds) =>
+        kinds.TrueForAll(kind => kind.Class() == UnitClass.Air) ? [UnitClass.Air]
+        : kinds.TrueForAll(kind => kind.Class() == UnitClass.Navy) ? [UnitClass.Navy]
+        : kinds.TrueForAll(kind => kind is pieces_type_bubing or pieces_type_qibing or pieces_type_tujibubing) ? [UnitClass.Infantry]
+        : [UnitClass.Infantry, UnitClass.Armour, UnitClass.Artillery];
+
+    void SetUpTabs(List<pieces_type> kinds)
+    {
+        UnitClass[] arms = ArmsFor(kinds);
         foreach ((int index, Button tab) in m_tabs.Index())
         {
             tab.Interactable = arms.Contains((UnitClass)index);
@@ -28,57 +82,30 @@ public sealed partial class BuildView : BattlePanel
         AudioManager.playAudio("ui_msg");
     }
 
-    public void keySelectedTab(UnitClass arm)
-    {
-        AudioManager.Click();
-        ShowTab(arm);
-    }
-
-    public void keyCell(Cell cell)
-    {
-        ExplainLock(cell);
-        m_curSelectedCell?.Selected.Hide();
-        (m_curSelectedCell = cell).Selected.Show();
-        Describe(cell.Type);
-    }
-
-    public void keyBuild()
-    {
-        if (m_curSelectedCell is not { } cell)
-            return;
-        if (IsLocked(cell.Type))
-            ExplainLock(cell);
-        else if (Global.m_curPlayerUnitNum > Global.CurrentLevel.m_maxUnit)
-            hud.showMessage(T("Your units number has exceed max number", "你可以拥有的单位数已达到最大值"));
-        else
-            hud.buildTile(cell.Type);
-    }
-
-    /// <summary>An airfield, a dock and a barracks have one tab; every other building has the three land arms.</summary>
-    UnitClass[] OpenArms() =>
-        offered.TrueForAll(type => type.isAirForce()) ? [UnitClass.Air]
-        : offered.TrueForAll(type => type.isSeaForce()) ? [UnitClass.Navy]
-        : offered.TrueForAll(type => type.mType is pieces_type_bubing or pieces_type_qibing or pieces_type_tujibubing) ? [UnitClass.Infantry]
-        : [UnitClass.Infantry, UnitClass.Armour, UnitClass.Artillery];
-
     void ShowTab(UnitClass arm)
     {
         foreach ((int index, Button tab) in m_tabs.Index())
             tab.SetChosen(index == (int)arm);
-        strip.Content.DestroyChildren();
-        strip.Content.X = 0;
-        cells.Clear();
-        cells.AddRange(offered.Where(type => type.mType.Class() == arm).Select(type => new Cell(strip.Content, type, keyCell)));
-        for (int count = cells.Count; count < LeastCells; count++)
-            AddPlaceholder(arm);
-        RefreshLocks();
-
+        FillStrip(arm);
         m_curSelectedCell = null;
         btnsure.Interactable = cells.Count > 0;
         if (cells.Count > 0)
             keyCell(cells[0]);
         else
             Describe(null);
+    }
+
+    void FillStrip(UnitClass arm)
+    {
+        strip.Content.DestroyChildren();
+        strip.Content.X = 0;
+        List<piecesData> types = offered.FindAll(type => type.mType.Class() == arm);
+        float width = types.Count > LeastCells ? NarrowCell : WideCell;
+        cells.Clear();
+        cells.AddRange(types.Select(type => new ProductionCell(strip.Content, type, width, keyCell)));
+        for (int count = cells.Count; count < LeastCells; count++)
+            ProductionCell.AddPlaceholder(strip.Content, arm, width);
+        RefreshLocks();
     }
 
     void Describe(piecesData? type)
@@ -97,17 +124,13 @@ public sealed partial class BuildView : BattlePanel
 
     static bool ComesLater(piecesData type) => Global.getCurFightLevel() < type.unlockTaskLevel;
 
-    static bool IsLocked(piecesData type) => ComesLater(type) || !type.IsShopItemOwned;
-
-    void RefreshLocks() => cells.ForEach(cell => cell.LockImg.Show(IsLocked(cell.Type)));
-
-    /// <summary>Says when a locked type comes, or offers the pack that holds it.</summary>
-    void ExplainLock(Cell cell)
+    static void TellLevelOf(piecesData type)
     {
-        int level = cell.Type.unlockTaskLevel + 1;
-        if (ComesLater(cell.Type))
-            MsgDialog.Tell(T($"This unit will be unlocked at the {level} level", $"这个单位将会在第{level}关时解锁"));
-        else if (!cell.Type.IsShopItemOwned)
-            new ui_giftDialog { Shopidx = cell.Type.m_unlockShopidx }.m_buySuccessCallback += RefreshLocks;
+        int level = type.unlockTaskLevel + 1;
+        MsgDialog.Tell(T($"This unit will be unlocked at the {level} level", $"这个单位将会在第{level}关时解锁"));
     }
+
+    void OfferPackOf(piecesData type) => _ = new ui_giftDialog { Shopidx = type.m_unlockShopidx, m_buySuccessCallback = RefreshLocks };
+
+    void RefreshLocks() => cells.ForEach(cell => cell.LockImg.Show(!isKindMode && (ComesLater(cell.Type) || !cell.Type.IsShopItemOwned)));
 }

@@ -7,9 +7,6 @@ public sealed class FingerContral(SceneObject owner) : Component(owner), IEveryF
 
     const float ZoomPerNotch = 1.12f, GlideTime = 0.5f;
 
-    /// <summary>Pixels that a click may slip before it becomes a drag.</summary>
-    const float DragThreshold = 6;
-
     Camera m_camera = null!;
     MianCamera m_mc = null!;
 
@@ -45,7 +42,7 @@ public sealed class FingerContral(SceneObject owner) : Component(owner), IEveryF
 
     void Drag()
     {
-        isDragging |= pressedPixel is { } start && Vector2.Distance(start, Input.Position) >= DragThreshold;
+        isDragging |= pressedPixel is { } start && Vector2.Distance(start, Input.Position) >= BoardLogic.DragThreshold;
         if (!isDragging || pressedPixel == null || Clock.FrameTime <= 0)
             return;
         Vector2 step = grip - m_camera.ScreenToWorld(Input.Position);

@@ -73,6 +73,135 @@ public class HudTests : BattleTest
     }
 
     [Fact]
+    public void ClosingThePacksOfferKeepsTheLockAndBuyingLiftsIt()
+    {
+        Begin(Skirmish.Replace("axis_rifles axis_light_tank", "axis_rifles axis_guard_rifles"));
+        OpenProduction();
+        Board.Gold = 9000;
+        BuildView panel = Hud.m_buildPanel;
+        ProductionCell guards = panel.Cells[1];
+        Assert.Equal(3, guards.Object.Parent!.Children.Count);
+
+        foreach (Button button in (Button[])[guards.Button, panel.btnsure])
+        {
+            Host.Tap(button);
+            Host.Await<ui_giftDialog>().keyExit();
+            Host.Wait(1);
+            Assert.Equal((true, 0), (guards.LockImg.Object.Active, Global.m_productInGame));
+        }
+
+        PlayerData.Money = PlayerData.xuanzhang = 100_000;
+        Host.Tap(panel.btnsure);
+        Host.Await<ui_giftDialog>().keyBuy();
+        Assert.False(guards.LockImg.Object.Active);
+    }
+
+    [Fact]
+    public void WholeKindsAreOfferedWithoutLocksButLockedTypesAreStillRefused()
+    {
+        Begin(Skirmish);
+        BuildView panel = Hud.m_buildPanel;
+        Host.TapTile(Tile(5, 5));
+        Hud.keyProduct();
+        Assert.Contains(panel.Cells, cell => cell.Type.mIdx == PieceIds.FirstAlliedTroop);
+
+        Hud.showBuildPanel(pieces_type.pieces_zhanliejian.Mask());
+        Host.Await<MsgDialog>().keyOk();
+        Assert.Equal([false, false, false, false, true], panel.m_tabs.Select(tab => tab.Interactable));
+        Assert.Equal((pieces_type.pieces_zhanliejian, false), (panel.Cells[0].Type.mType, panel.Cells[0].LockImg.Object.Active));
+        Host.Tap(panel.btnsure);
+        Assert.True(Shows("will be unlocked"));
+
+        Hud.showBuildPanel([PieceIds.FirstAxisTroop]);
+        Assert.Equal(PieceIds.FirstAxisTroop, Assert.Single(panel.Cells).Type.mIdx);
+    }
+
+    [Fact]
+    public void TheTerrainBoxDescribesTheSelectionButNotAHiddenEnemyOrLastTurnsChoice()
+    {
+        Begin(Skirmish + "\nplayer oil_well 4,5");
+        Host.TapTile(Tile(4, 5));
+        Host.Tap(Hud.TerrainBox);
+        Assert.True(Shows(At(4, 5).mPiecesData.mDescrib));
+        Host.Tap(Hud.m_msgPanel.btnexit);
+        Host.Wait(1);
+        Assert.False(Hud.m_bottom.Active);
+
+        Host.TapTile(Tile(1, 14));
+        Host.Tap(Hud.TerrainBox);
+        Assert.False(Hud.m_msgPanel.IsOpen);
+
+        Host.TapTile(Tile(4, 8));
+        EndTurns(1);
+        Host.Tap(Hud.TerrainBox);
+        Assert.False(Hud.m_msgPanel.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheQuestionAfterAMoveMakesItFinalOrTakesItBack(bool standsBy)
+    {
+        Begin(Skirmish);
+        PiecesLogic unit = At(4, 8);
+        Host.Order(unit, Tile(4, 7));
+        Host.Tap(Hud.FinishMoveButton);
+        DoubleClick(standsBy ? Hud.m_askStandbyPanel.StandBy : Hud.m_askStandbyPanel.Undo);
+        Host.Wait(1);
+
+        Assert.Equal((Tile(4, standsBy ? 7 : 8), false), (unit.Tile, BoardLogic.m_flushMiWu));
+        Assert.True(HeadlessHost.CanTap(Hud.m_exitTurnBtn));
+    }
+
+    [Theory]
+    [InlineData(Global.CMD_TAG_MOVE)]
+    [InlineData(Global.CMD_TAG_ATTACK)]
+    public void UndoingAMoveOrAttackCommandBringsTheBarBack(string tag)
+    {
+        Begin(Skirmish);
+        Host.TapTile(Tile(6, 9));
+        Hud.keyCmd(new SceneObject("command") { Tag = tag });
+        Assert.Equal((tag, false), (Board.m_cmdStack.Peek(), Hud.m_bottom.Active));
+        Host.Tap(Hud.m_backBtn);
+        Assert.Contains(Global.CMD_TAG_STANDBY, Commands);
+    }
+
+    [Fact]
+    public void AWonBattleCannotBeLeftBeforeItsBanner()
+    {
+        Begin(Skirmish);
+        Board.m_GameTask = [];
+        Board.cheackWin();
+        Host.Tap(Hud.btnpause);
+        Assert.False(Hud.m_puasePanel.IsOpen);
+    }
+
+    [Fact]
+    public void TheWinPanelOnlyClosesAndRetryQuits()
+    {
+        Begin(Skirmish);
+        Hud.m_WinPanel.Open();
+        Host.Tap(Hud.m_WinPanel.Dismiss);
+        Host.Wait(1);
+        Assert.Equal((false, false), (Hud.m_WinPanel.Object.Active, Hud.m_isshowwein));
+        Hud.keyRetry();
+        Assert.True(Host.Engine.WantsToQuit);
+    }
+
+    [Fact]
+    public void AClickThatSlipsSelectsAndLeavesTheViewStill()
+    {
+        Begin(Skirmish);
+        Camera camera = Camera.Main!;
+        camera.Object.Point = Tile(5, 7).Centre;
+        MianCamera.Main.revisesPos();
+        Vector2 view = camera.Object.Point, pixel = camera.WorldToScreen(Tile(5, 7).Centre);
+        Host.Drag(pixel, pixel + new Vector2(8, 8));
+        Host.Wait(1);
+        Assert.Equal((view, Tile(5, 7)), (camera.Object.Point, Board.mCurSelectedTile?.mTile));
+    }
+
+    [Fact]
     public void ADoubleClickEndsOneTurn()
     {
         Begin(Skirmish);

@@ -50,7 +50,15 @@ sealed class HudTour : IScreenTour
         Play.Hud.keyShowMgsPanel();
         studio.Shoot("hud-unit-general");
         host.Tap(Play.Hud.m_msgPanel.btnexit);
-        host.Tap(Play.Hud.m_backBtn);
+        host.Order(tank, tank.moveAblePath.MinBy(tile => Vector2.Distance(tile.Centre, tank.Tile!.Centre))!);
+        studio.Shoot("hud-moved");
+        host.Tap(Play.Hud.FinishMoveButton);
+        studio.Shoot("hud-ask-standby");
+        host.Tap(Play.Hud.m_askStandbyPanel.Undo);
+        host.TapTile(Play.Pieces.First(piece => piece.isMapData() && piece.Tile is { IsFogged: false } tile && tile.mObjPiece == piece).Tile!);
+        host.Tap(Play.Hud.TerrainBox);
+        studio.Shoot("hud-terrain");
+        host.Tap(Play.Hud.m_msgPanel.btnexit);
     }
 
     static void ShowProduction(HeadlessHost host, Studio studio)

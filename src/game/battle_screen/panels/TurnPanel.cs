@@ -48,7 +48,8 @@ public sealed class TurnPanel : BattlePanel
             .Sized(640, 18).At(0, -179);
     }
 
-    public void ShowIncome(int gold, int oil, int steel) => (txt_gold.Text, txt_oil.Text, txt_steel.Text) = ($"{gold}", $"{oil}", $"{steel}");
+    public void ShowIncome(int gold, int oil, int steel) =>
+        (txt_gold.Text, txt_oil.Text, txt_steel.Text) = ($"{gold}", $"{oil}", $"{steel}");
 
     public void ShowTurn(int turn)
     {
