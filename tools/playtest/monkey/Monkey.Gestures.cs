@@ -112,7 +112,8 @@ public sealed partial class Monkey
     static INode? ScreenOf(SceneObject? hit) => hit?.GetAbove<BaseUI>() switch
     {
         BattleView hud => Array.Find<INode>(
-            [hud.m_msgPanel, hud.m_buildPanel, hud.m_trunPanel, hud.m_contralPanel, hud.m_puasePanel, hud.m_optPanel, hud.m_helpPanel],
+            [hud.m_msgPanel, hud.m_buildPanel, hud.m_trunPanel, hud.m_contralPanel, hud.m_askStandbyPanel,
+                hud.m_puasePanel, hud.m_optPanel, hud.m_helpPanel],
             panel => hit.IsWithin(panel.Object)) ?? hud,
         var screen => screen,
     };
