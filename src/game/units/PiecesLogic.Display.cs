@@ -123,9 +123,9 @@ public sealed partial class PiecesLogic
     {
         if (start.X != RestingPoint.X)
             Turn(left: start.X > RestingPoint.X);
-        (Object.Point, Object.Opacity) = (start - new Vector2(0, StandingOffset), 0);
+        Object.Point = start - new Vector2(0, StandingOffset);
         GlideHome(seconds);
-        this.FadeTreeTo(1, seconds).With(Ease.Linear);
+        _ = new FadeTroop(Object);
     }
 
     Tween GlideHome(float seconds)

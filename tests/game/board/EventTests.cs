@@ -23,7 +23,7 @@ public sealed class EventTests : BattleTest
 
         EndTurns(1);
 
-        Assert.Equal((7, true, 1), (tank.m_shiqi, bunker.m_ishide, Global.m_curPlayerUnitNum));
+        Assert.Equal((7, true, 1, 1), (tank.m_shiqi, bunker.m_ishide, Global.m_curPlayerUnitNum, tank.Object.Opacity));
         Assert.Empty(Play.MiscountedFog());
     }
 

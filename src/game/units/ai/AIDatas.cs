@@ -1,7 +1,9 @@
+using tvl.Utilities;
+
 namespace tvl;
 
 /// <summary>The behaviour trees and the suppression table of the running battle.</summary>
-public sealed class AIDatas : Component
+public sealed class AIDatas : Singleton<AIDatas>
 {
     public const string FileName = "behaviours";
     public const int Kinds = (int)pieces_type.pieces_max;
@@ -14,10 +16,7 @@ public sealed class AIDatas : Component
         using var reader = new BinaryReader(File.OpenRead(Path.Combine(App.DataFolder, FileName)));
         m_piecesSupressData = reader.ReadList(reader.ReadSingle);
         m_aidata = reader.ReadList(() => new AIData(reader.ReadString(), AILogicData.Read(reader))).ToDictionary(tree => tree.m_name);
-        s_Instance = this;
     }
-
-    public static AIDatas? s_Instance { get => field.OrNull(); private set; }
 
     /// <param name="suppression">One factor for each pair of kinds, at <see cref="IndexOf"/>.</param>
     public static void Write(BinaryWriter writer, IReadOnlyCollection<float> suppression, IReadOnlyCollection<AIData> trees)
