@@ -4,6 +4,8 @@ namespace tvl;
 sealed class PiecesChildData : Component
 {
     const float FigureScale = 0.7f, HuddledScale = 0.76f, EffectSpeed = 2;
+    /// <summary>How far behind a figure's middle a shot to the rear starts at most, in the rig's units.</summary>
+    const float RearGunReach = 42;
     const string Idle = "idle", Attack = "attack";
 
     /// <summary>Where the figures stand, from back to front, for each size of group.</summary>
@@ -31,9 +33,7 @@ sealed class PiecesChildData : Component
         {
             figure.Play(Attack);
             figure.Queue(Idle, loop: true);
-            Skeleton shot = PooledEffects.Play(eft, MuzzleOf(figure), speed: EffectSpeed);
-            shot.Object.Scale = BoardTemplates.Facing(firesLeft);
-            return shot;
+            return Fire(eft, figure, firesLeft);
         });
         return volley[^1];
     }
@@ -48,6 +48,18 @@ sealed class PiecesChildData : Component
         }
     }
 
-    static Vector2 MuzzleOf(Skeleton figure) =>
-        Vector2.Transform((figure.Rig.FindBone("muzzle")?.Pivot ?? default) * Sprite.WorldUnit, figure.Object.WorldTransform);
+    /// <summary>A shot leaves along the barrel. Ships and fortifications, which never turn, fire to the rear from their far end.</summary>
+    Skeleton Fire(string effect, Skeleton figure, bool firesLeft)
+    {
+        (Vector2 muzzle, float elevation) = figure.Rig.FindBone("muzzle") is { } bone ? (bone.Pivot, bone.Heading) : default;
+        // Soldiers carry their weapons raised, and level them to fire.
+        if (m_spineAnimation.Length > 1)
+            elevation = 0;
+        if (firesLeft != FacesLeft)
+            muzzle.X = -Math.Min(muzzle.X, RearGunReach);
+        Vector2 point = Vector2.Transform(muzzle * Sprite.WorldUnit, figure.Object.WorldTransform);
+        Skeleton shot = PooledEffects.Play(effect, point, speed: EffectSpeed);
+        (shot.Object.Scale, shot.Object.Rotation) = (BoardTemplates.Facing(firesLeft), firesLeft ? -elevation : elevation);
+        return shot;
+    }
 }

@@ -63,7 +63,7 @@ sealed class StatusPlate
     public void ShowHealing(bool shown)
     {
         if (shown)
-            healingMark ??= GameobjectPool.Show(Global.m_addHpFalh, root, root.Position + new Vector3(0.4f, 0, 0)).Scaled(0.3f);
+            healingMark ??= GameobjectPool.Show(Global.m_addHpFalh, root, root.Position + new Vector3(0.42f, 0, 0)).Scaled(0.45f);
         healingMark?.Show(shown);
     }
 }

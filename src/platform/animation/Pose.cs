@@ -23,7 +23,7 @@ public sealed class Pose(Rig rig)
     /// <summary>From a bone's own space, whose origin is its pivot, to the rig's.</summary>
     public Matrix3x2 TransformOf(int bone)
     {
-        (_, int parent, Vector2 pivot, _, _, _) = rig.Bones[bone];
+        (int parent, Vector2 pivot) = (rig.Bones[bone].Parent, rig.Bones[bone].Pivot);
         Matrix3x2 local = Matrix3x2.CreateScale(this[bone, Channel.ScaleX], this[bone, Channel.ScaleY])
             * Matrix3x2.CreateRotation(float.DegreesToRadians(this[bone, Channel.Rotation]));
         local.Translation = pivot + new Vector2(this[bone, Channel.X], this[bone, Channel.Y]);

@@ -5,7 +5,8 @@ namespace Vantorq.Platform;
 /// <param name="Pivot">Where the bone turns and scales, measured from the rig's origin in the rest pose.</param>
 /// <param name="Art">What the bone draws; none for a bone that only carries others or marks a point.</param>
 /// <param name="ArtCentre">The centre of the art, measured from the pivot.</param>
-public sealed record Bone(string Name, int Parent, Vector2 Pivot, Picture? Art, Vector2 ArtCentre, float RestAlpha = 1);
+/// <param name="Heading">Where the bone's own x axis points in the rest pose, in degrees anticlockwise.</param>
+public sealed record Bone(string Name, int Parent, Vector2 Pivot, Picture? Art, Vector2 ArtCentre, float RestAlpha = 1, float Heading = 0);
 
 /// <summary>X and Y are offsets from the rest pose; rotation is in degrees, anticlockwise.</summary>
 public enum Channel : byte { X, Y, Rotation, ScaleX, ScaleY, Alpha }
@@ -46,7 +47,7 @@ public sealed record Rig(string Path, Bone[] Bones, Clip[] Clips)
         {
             writer.Write(bone.Name);
             writer.Write(bone.Parent);
-            foreach (float value in (float[])[bone.Pivot.X, bone.Pivot.Y, bone.ArtCentre.X, bone.ArtCentre.Y, bone.RestAlpha])
+            foreach (float value in (float[])[bone.Pivot.X, bone.Pivot.Y, bone.ArtCentre.X, bone.ArtCentre.Y, bone.RestAlpha, bone.Heading])
                 writer.Write(value);
             writer.Write(bone.Art != null);
             bone.Art?.Write(writer);
@@ -77,7 +78,7 @@ public sealed record Rig(string Path, Bone[] Bones, Clip[] Clips)
 
         Bone ReadBone() => new(
             Name: reader.ReadString(), Parent: reader.ReadInt32(), Pivot: ReadPoint(), ArtCentre: ReadPoint(),
-            RestAlpha: reader.ReadSingle(), Art: reader.ReadBoolean() ? Picture.Read(path, reader) : null);
+            RestAlpha: reader.ReadSingle(), Heading: reader.ReadSingle(), Art: reader.ReadBoolean() ? Picture.Read(path, reader) : null);
 
         Clip ReadClip() => new(reader.ReadString(), reader.ReadSingle(), [.. reader.ReadList(ReadTrack)]);
 

@@ -46,6 +46,28 @@ public sealed class CombatTests : BattleTest
         Assert.False(At(4, 4).m_isAttack);
     }
 
+    [Theory]
+    [InlineData(pieces_type.pieces_type_bubing, 1, 0.5f, 66)]
+    [InlineData(pieces_type.pieces_type_bubing, 0, 7, 51)]
+    [InlineData(pieces_type.pieces_type_town, 1, 7, 51)]
+    [InlineData(pieces_type.pieces_type_tangke, 0, 7, 44)]
+    public void AGeneralsSkillCountsForItsKindOrItsGround(pieces_type kind, int valueType, float value, float attack)
+    {
+        Begin("player axis_rifles 0,0\nenemy allied_rifles 4,5", prepare: () =>
+        {
+            RoundFigures();
+            GameData.mGeneralDatas[0] = GameData.mGeneralDatas[0] with { m_Ability = [1, 0, 0, 0, 0, 0], skillidx = [-1, 0] };
+            GameData.m_skillData[0] = new skillData
+            {
+                m_attribute = attribute_type.attribute_type_atk, m_linkPieces = kind.Mask(), m_valueType = valueType, m_baseValue = value,
+            };
+        });
+        At(0, 0).setGeneral(0);
+
+        float townBonus = 1 + At(0, 0).Ground!.mPiecesData.TerrainAttackBonus / 100f;
+        Assert.Equal(attack * townBonus, At(0, 0).getDamage(At(4, 5)), 0.01f);
+    }
+
     [Fact]
     public void AKillIsCountedAndRaisesMorale()
     {
@@ -56,6 +78,23 @@ public sealed class CombatTests : BattleTest
 
         Assert.Equal((1, 1, 1), (Global.m_killedInGame, Global.m_curEnemyNum, At(4, 4).getKillNum()));
         Assert.Equal((15, 5, -5), (At(4, 4).m_shiqi, At(8, 2).m_shiqi, At(9, 12).m_shiqi));
+    }
+
+    [Theory]
+    [InlineData("axis_field_gun", 6, 23)]
+    [InlineData("axis_field_gun", 2, -23)]
+    [InlineData("bunker", 3, 0)]
+    public void AShotLeavesAlongTheBarrelOnTheTargetsSide(string shooter, int column, float rotation)
+    {
+        Begin($"player {shooter} 4,4\nenemy allied_rifles 4,{column}");
+        int side = Math.Sign(column - 4);
+
+        Host.TapTile(Tile(4, 4));
+        Host.TapTile(Tile(4, column));
+
+        SceneObject shot = Scenes.FindAll<Skeleton>().Select(it => it.Object).Single(it => it.IsShown && it.Name.StartsWith("atkEft"));
+        Assert.Equal((side, side), (shot.Scale.X, Math.Sign(shot.Point.X - Tile(4, 4).Centre.X)));
+        Assert.Equal(rotation, shot.Rotation, 0.01f);
     }
 
     [Fact]

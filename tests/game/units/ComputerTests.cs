@@ -78,9 +78,22 @@ public sealed class ComputerTests : BattleTest
     }
 
     [Fact]
-    public void ATownBuildsAtItsPaceUpToItsCap()
+    public void AGunInGarrisonKeepsItsPostAndFiresPastAnAdjacentEnemy()
     {
-        Begin("player axis_rifles 1,1\nenemy town 8,14 builds allied_heavy_gun every 2 cap 2");
+        Begin("player axis_rifles 4,4 4,7\nenemy allied_field_gun 4,5 role garrison", game_DiffcultMode_normal);
+        PiecesLogic gun = At(4, 5);
+
+        EndTurns(1);
+
+        Assert.Equal((Tile(4, 5), true), (gun.Tile, At(4, 7).HealthShare < 1));
+    }
+
+    [Theory]
+    [InlineData(game_DiffcultMode_easy)]
+    [InlineData(game_DiffcultMode_hard)]
+    public void ATownBuildsAtItsPaceUpToItsCap(game_DiffcultMode difficulty)
+    {
+        Begin("player axis_rifles 1,1\nenemy town 8,14 builds allied_heavy_gun every 2 cap 2", difficulty);
 
         int[] counts = [.. Enumerable.Range(0, 6).Select(_ =>
         {

@@ -99,7 +99,8 @@ public sealed partial class RigCompiler
         float alpha = layer.Group?.Attribute("data-alpha") is { } rest ? Number(rest.Value) : 1;
         (Picture? art, Vector2 centre) = Draw($"{path}:{layer.Name}", layer);
         int parent = ParentOf(layer) is { } carrier ? layers.IndexOf(carrier) : -1;
-        return new Bone(layer.Name, parent, Upright(pivot - origin), art, art == null ? default : Upright(centre - pivot), alpha);
+        float heading = float.RadiansToDegrees(MathF.Atan2(-layer.Transform.M12, layer.Transform.M11));
+        return new Bone(layer.Name, parent, Upright(pivot - origin), art, art == null ? default : Upright(centre - pivot), alpha, heading);
     }
 
     void RejectLoop(Layer layer)

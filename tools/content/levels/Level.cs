@@ -69,7 +69,13 @@ public sealed record LevelPiece(Place Place, string Type, int Country, Tile Tile
     public Production? Production { get; init; }
 
     /// <summary>The name of the piece's decision tree; empty for what never acts.</summary>
-    public string BehaviourName(pieces_type kind) => Role is { } role ? Words.Spelling(role) : UsualBehaviour(kind);
+    public string BehaviourName(pieces_type kind) => Role switch
+    {
+        null => UsualBehaviour(kind),
+        // A garrison goes for the prey beside it, and a gun that cannot fire so near would leave its post to do so.
+        Levels.Role.Garrison when UsualRole(kind) == Levels.Role.Artillery => Words.Spelling(Levels.Role.Turret),
+        { } role => Words.Spelling(role),
+    };
 
     public static string UsualBehaviour(pieces_type kind) => UsualRole(kind) is { } role ? Words.Spelling(role) : "";
 
@@ -77,6 +83,7 @@ public sealed record LevelPiece(Place Place, string Type, int Country, Tile Tile
     {
         _ when kind.IsTerrain() || kind.IsCapturable() || kind == pieces_type.pieces_troop => null,
         _ when kind.IsPlane() => Levels.Role.Air,
+        pieces_type.pieces_zhanliejian => Levels.Role.Artillery,
         _ when kind.IsShip() => Levels.Role.Naval,
         _ when kind.IsInfantry() => Levels.Role.Capture,
         _ when kind.IsArtillery() => Levels.Role.Artillery,

@@ -56,6 +56,7 @@ public sealed class RigCompilerTests : IDisposable
         Vector2 muzzle = pose.TransformOf(Array.IndexOf(rig.Bones, rig.FindBone("muzzle"))).Translation;
         Assert.Equal(x, muzzle.X, 0.001);
         Assert.Equal(y, muzzle.Y, 0.001);
+        Assert.Equal(90, rig.FindBone("muzzle")!.Heading, 0.001);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ static class Templates
             Picture: type.mType.IsCapturable() ? "texture/buildings/" + type.mPrefabPath : "",
             Rig: isMiniature ? "rig/pieces/" + type.mPrefabPath : "",
             Figures: FiguresOf(type.mType),
-            AttackEffect: isMiniature ? EffectOf(type.m_atkAudio) : "",
+            AttackEffect: isMiniature ? EffectOf(type.m_atkAudio, type.mType) : "",
             Behaviour: LevelPiece.UsualBehaviour(type.mType));
     }
 
@@ -27,8 +27,9 @@ static class Templates
     };
 
     /// <summary>A shot looks as it sounds.</summary>
-    static string EffectOf(string sound) => sound switch
+    static string EffectOf(string sound, pieces_type kind) => sound switch
     {
+        "atk_rocket" when kind.IsInfantry() => "atkEft_grenade",
         "atk_rifle" or "atk_mg" or "atk_flak" or "atk_rocket" or "atk_flame" or "atk_bomb" or "atk_torpedo" =>
             sound.Replace("atk_", "atkEft_"),
         "atk_strafe" => "atkEft_mg",
