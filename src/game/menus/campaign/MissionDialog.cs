@@ -55,9 +55,6 @@ sealed class MissionDialog : Component
         briefing.Text = level.mDescrib;
         picture.SetPicture(level.mIcon);
         goals.List(level, star => PlayerData.HasStar(Global.m_curSelectedCamp, level.mId, Global.m_diffMode, star));
-        hint.Text = level.m_isOnlySeaHelper
-            ? T("Up to three air or naval troops may join.", "最多可派遣三支空军或海军部队。")
-            : T("Up to three land or air troops may join.", "最多可派遣三支陆军或空军部队。");
         ShowTroops();
         HideWarning();
         return panel.Open();
@@ -83,8 +80,11 @@ sealed class MissionDialog : Component
         hint.Show(troops.All(troop => troop == null));
     }
 
-    public void OfferToContinue(bool hasSavedBattle)
+    public void OfferToContinue(LevelData level, bool hasSavedBattle)
     {
+        hint.Text = hasSavedBattle ? T("A saved battle waits. New troops join only on a restart.", "本关有战斗存档，新派部队仅在重新开始时参战。")
+            : level.m_isOnlySeaHelper ? T("Up to three air or naval troops may join.", "最多可派遣三支空军或海军部队。")
+            : T("Up to three land or air troops may join.", "最多可派遣三支陆军或空军部队。");
         start.Show(!hasSavedBattle);
         resume.Show(hasSavedBattle);
         restart.Show(hasSavedBattle);

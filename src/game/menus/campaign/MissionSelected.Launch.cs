@@ -78,7 +78,7 @@ public sealed partial class MissionSelected
         if (PlayerData.m_troopDatas.Count > 0 && GoesAloneUnwarned)
         {
             m_missionDialog.showWarmingPanel();
-            m_missionDialog.OfferToContinue(false);
+            m_missionDialog.OfferToContinue(SelectedLevel, hasSavedBattle: false);
             return;
         }
         androidMethd.onEvent("keyRestart");
@@ -93,7 +93,7 @@ public sealed partial class MissionSelected
         bool isSaved = BattleSaves.Exists(m_curSeleced, Global.m_diffMode, SelectedCamp);
         if (!isSaved)
             AbandonSavedBattle();
-        m_missionDialog.OfferToContinue(isSaved);
+        m_missionDialog.OfferToContinue(SelectedLevel, isSaved);
         m_missionDialog.Open(SelectedLevel).Then(() =>
         {
             if (!PlayerData.m_isTeachGame && !PlayerData.m_isTeachBuyTroop)
