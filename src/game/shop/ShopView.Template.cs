@@ -26,7 +26,7 @@ partial class ShopView
                 .CaptionedIconButton($"page{page}", "texture/icon/" + tab.Icon, tab.Caption, () => keyPage(page), 166, 52)
                 .Pin(Anchors.Left, page * 172, 0)),
         ];
-        tabs.CaptionedIconButton("btn_general", "texture/icon/hq", T("Headquarters", "司令部"), keyGeneral, 200, 52).Pin(Anchors.Right);
+        tabs.CaptionedIconButton("btn_general", "texture/icon/hq", T("Headquarters", "指挥部"), keyGeneral, 200, 52).Pin(Anchors.Right);
     }
 
     /// <summary>Each tab has two pictures: the plain ones are numbered first, then the lit ones.</summary>

@@ -24,7 +24,7 @@ partial class MianView
 
         var settings = new SettingsPanel(Canvas);
         btn_set = Tool("btn_set", "settings", T("Settings", "设置"), settings.keySet).Pin(Anchors.BottomLeft, Margin, Margin);
-        Tool("btn_showgeneral", "troop", T("Troops", "部队"), keyToGeneral).Pin(Anchors.BottomLeft, SecondButton, Margin)
+        Tool("btn_showgeneral", "general", T("Generals", "将领"), keyToGeneral).Pin(Anchors.BottomLeft, SecondButton, Margin)
             .Show(PlayerData.m_isTeachGame);
         btn_rewardcode = Tool("btn_rewardcode", "code", T("Gift code", "礼包码"), Publicity.keyRewardCode).Pin(Anchors.TopRight, -Margin, -Margin);
         Tool("btn_backup", "backup", T("Backup", "备份"), keyBackUp).Pin(Anchors.TopRight, -SecondButton, -Margin);
