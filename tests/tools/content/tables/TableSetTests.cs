@@ -28,7 +28,7 @@ public class TableSetTests
     [InlineData("techs", "marksmen", "against=armour", "either raises")]
     [InlineData("techs", "rifle_drill", "needs=marksmen", "must come after")]
     [InlineData("shop", "axis_raiders", "id=13", "would grant nothing")]
-    [InlineData("shop", "money_1", "money=9000", "makes a profit")]
+    [InlineData("shop", "money_1", "money=90000", "makes a profit")]
     public void A_mistake_is_reported_at_its_row(string table, string key, string field, string reason)
     {
         var row = new Regex($@"^{key} .*$", RegexOptions.Multiline);
