@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 using Xna = Microsoft.Xna.Framework;
@@ -7,7 +8,11 @@ namespace Vantorq.Desktop;
 /// <summary>Draws the engine's draw lists with MonoGame: one call for each batch.</summary>
 public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
 {
-    readonly SpriteEffect effect = new(device);
+    readonly SpriteEffect textured = new(device);
+
+    /// <summary>Fog and shades cover whole screens, and where the processor does the drawing, a texture is most of a pixel's cost.</summary>
+    readonly BasicEffect plain = new(device) { VertexColorEnabled = true };
+
     readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly VertexDeclaration layout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
@@ -47,23 +52,34 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
         device.RasterizerState = clipped;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = SamplerState.LinearClamp;
-        effect.CurrentTechnique.Passes[0].Apply();
+        plain.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, device.Viewport.Height, 0, 0, -1);
         foreach (Batch batch in frame.Batches)
         {
             Vector2 corner = Vector2.Round(batch.Clip.Min), extent = Vector2.Round(batch.Clip.Max) - corner;
             device.ScissorRectangle = new Xna.Rectangle((int)corner.X, (int)corner.Y, (int)extent.X, (int)extent.Y);
             device.BlendState = batch.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
-            device.Textures[0] = ((GpuTexture)batch.Texture).Texture;
+            Use((GpuTexture?)batch.Texture);
             device.DrawUserPrimitives(PrimitiveType.TriangleList, frame.Vertices, batch.FirstVertex, batch.VertexCount / 3, layout);
         }
+    }
+
+    void Use(GpuTexture? texture)
+    {
+        (texture == null ? (Effect)plain : textured).CurrentTechnique.Passes[0].Apply();
+        device.Textures[0] = texture?.Texture;
     }
 
     sealed class GpuTexture(Texture2D texture) : ITexture
     {
         public Texture2D Texture => texture;
 
-        public void Write(int x, int y, int width, int height, byte[] pixels) =>
-            texture.SetData(0, new Xna.Rectangle(x, y, width, height), pixels, 0, width * height * 4);
+        public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+        {
+            byte[] copy = ArrayPool<byte>.Shared.Rent(pixels.Length);
+            pixels.CopyTo(copy);
+            texture.SetData(0, new Xna.Rectangle(x, y, width, height), copy, 0, pixels.Length);
+            ArrayPool<byte>.Shared.Return(copy);
+        }
 
         public void Dispose() => texture.Dispose();
     }

@@ -1,8 +1,10 @@
 namespace Vantorq.Desktop;
 
 /// <summary>The log of this run. Errors also go to the terminal. A log that cannot be written never stops the game.</summary>
-sealed class LogFile : IDisposable
+public sealed class LogFile : IDisposable
 {
+    public const string Name = "vantorq.log", FirstFrame = "The first frame is on screen.";
+
     readonly Lock gate = new();
     StreamWriter? file;
     string last = "";

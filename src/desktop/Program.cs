@@ -6,13 +6,14 @@ static class Program
 {
     /// <summary>A frame that took longer, after a stall or a sleep, counts as this long.</summary>
     const float LongestFrame = 0.1f;
-    static readonly TimeSpan FramePeriod = TimeSpan.FromSeconds(1 / 60.0);
 
-    static int Main()
+    /// <param name="args">Optionally a folder for the saves and the log, in place of the user's own.</param>
+    static int Main(string[] args)
     {
+        Tuning.ReturnFreedMemory();
         string data = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        string folder = Path.Combine(data, "Vantorq");
-        using var log = new LogFile(Path.Combine(folder, "vantorq.log"));
+        string folder = args is [string given] ? Path.GetFullPath(given) : Path.Combine(data, "Vantorq");
+        using var log = new LogFile(Path.Combine(folder, LogFile.Name));
         using Window? window = Window.TryOpen(visible: true, out string problem);
         if (window == null)
         {
@@ -32,14 +33,24 @@ static class Program
         window.SetIcon(Resources.Picture("texture/UI/app_icon"));
         DesktopServices.Attach();
         tvl.GameApp.Launch();
+        ShowFirstFrame(engine, window);
+        Tuning.CompileAhead();
         Run(engine, window, speakers);
         return 0;
+    }
+
+    static void ShowFirstFrame(Engine engine, Window window)
+    {
+        engine.Step(0);
+        window.Present(engine.Draw());
+        Log.Info(LogFile.FirstFrame);
     }
 
     static void Run(Engine engine, Window window, Speakers speakers)
     {
         var clock = Stopwatch.StartNew();
-        TimeSpan last = clock.Elapsed, due = last;
+        var beat = new FrameBeat();
+        TimeSpan last = clock.Elapsed;
         while (window.PumpEvents(engine) && !engine.WantsToQuit)
         {
             TimeSpan now = clock.Elapsed;
@@ -48,14 +59,7 @@ static class Program
             speakers.Update();
             if (!window.IsMinimised)
                 window.Present(engine.Draw());
-
-            // Frames are due at a fixed beat, so that sleeping too long once is made up for; a late one starts a new beat.
-            due += FramePeriod;
-            TimeSpan spare = due - clock.Elapsed;
-            if (spare > TimeSpan.Zero)
-                Thread.Sleep(spare);
-            else
-                due = clock.Elapsed;
+            beat.Await();
         }
     }
 

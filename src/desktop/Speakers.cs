@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Audio;
 namespace Vantorq.Desktop;
 
 /// <summary>Sound output. Short clips are decoded once and kept; music lives only while it plays. Without a device all is silent.</summary>
-sealed class Speakers : IAudioDevice, IDisposable
+public sealed class Speakers : IAudioDevice, IDisposable
 {
     readonly Dictionary<string, SoundEffect?> effects = [];
     readonly SilentAudio silence = new();

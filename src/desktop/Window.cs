@@ -90,6 +90,9 @@ public sealed class Window : IDisposable
 
     public void Present(DrawList frame) => Graphics.Present(frame, size);
 
+    /// <summary>For timing frames: presenting one no longer waits for the display's refresh.</summary>
+    public static void StopWaitingForDisplay() => Sdl.SDL_GL_SetSwapInterval(0);
+
     public void SetIcon(Picture? icon)
     {
         const int Side = 128;

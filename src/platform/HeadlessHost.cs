@@ -14,14 +14,16 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="writableFolder">A folder to go on from, which is kept; by default a new one, which is not.</param>
     /// <param name="graphics">Given when frames are to be drawn as well.</param>
     /// <param name="dataFolder">Another data folder than the one beside the executable.</param>
-    public HeadlessHost(int seed = 1, string? writableFolder = null, IGraphicsDevice? graphics = null, string? dataFolder = null)
+    /// <param name="audio">Given when the game is to be heard, in place of <see cref="Audio"/>.</param>
+    public HeadlessHost(
+        int seed = 1, string? writableFolder = null, IGraphicsDevice? graphics = null, string? dataFolder = null, IAudioDevice? audio = null)
     {
         ownsFolder = writableFolder == null;
         WritableFolder = writableFolder ?? Directory.CreateTempSubdirectory("vantorq-").FullName;
         var setup = new EngineSetup
         {
             WritableFolder = WritableFolder,
-            Audio = Audio,
+            Audio = audio ?? Audio,
             Graphics = graphics,
             Now = () => Now,
             Log = Record,

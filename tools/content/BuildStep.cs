@@ -6,10 +6,16 @@ public interface IBuildStep
     string Name { get; }
 
     /// <summary>
-    /// The folders, relative to the repository, that decide what the step writes: its sources and its own code.
+    /// The folders and files, relative to the repository, that decide what the step writes: its sources and its own code.
     /// The step is skipped while none of their files has changed.
     /// </summary>
     string[] Inputs { get; }
+
+    /// <summary>
+    /// A further input that decides this one output and no other. While the step's other inputs stand, only the outputs
+    /// whose own input has changed need writing again: see <see cref="BuildContext.Kept"/>.
+    /// </summary>
+    string? OwnInputOf(string output) => null;
 
     /// <exception cref="ContentException">The sources hold a mistake.</exception>
     void Run(BuildContext context);
@@ -23,6 +29,9 @@ public sealed class BuildContext(string contentFolder, string dataFolder)
     public string ContentFolder => contentFolder;
     public string DataFolder => dataFolder;
     public IReadOnlyCollection<string> Written => written;
+
+    /// <summary>The outputs of the step's last run that are still good, and that it is not to write again.</summary>
+    public IReadOnlySet<string> Kept { get; init; } = new HashSet<string>();
 
     /// <summary>The files under a folder of the content, at any depth, in a stable order.</summary>
     public string[] Sources(string folder, string pattern) =>

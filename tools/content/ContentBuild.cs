@@ -43,15 +43,19 @@ public static class ContentBuild
     {
         string stamp = Path.Combine(dataFolder, ".stamps", step.Name);
         string[] previous = File.Exists(stamp) ? File.ReadAllLines(stamp) : [""];
-        string[] outputs = [.. previous[1..].Select(path => Path.Combine(dataFolder, path))];
         string digest = Digest(step.Inputs);
-        if (previous[0] == digest && outputs.All(File.Exists))
+        string LineOf(string output) => step.OwnInputOf(output) is { } own ? $"{output}\t{Digest([own])}" : output;
+        Dictionary<string, string> lines = previous[1..].ToDictionary(line => line.Split('\t')[0]);
+        HashSet<string> kept = [.. lines.Keys.Where(output =>
+            previous[0] == digest && lines[output] == LineOf(output) && File.Exists(Path.Combine(dataFolder, output)))];
+        if (previous[0] == digest && kept.Count == lines.Count)
             return;
 
-        foreach (string stale in outputs.Where(File.Exists))
+        kept.RemoveWhere(output => step.OwnInputOf(output) == null);
+        foreach (string stale in lines.Keys.Except(kept).Select(output => Path.Combine(dataFolder, output)).Where(File.Exists))
             File.Delete(stale);
         var watch = Stopwatch.StartNew();
-        var context = new BuildContext(ContentFolder, dataFolder);
+        var context = new BuildContext(ContentFolder, dataFolder) { Kept = kept };
         bool succeeded = false;
         try
         {
@@ -61,16 +65,17 @@ public static class ContentBuild
         finally
         {
             Directory.CreateDirectory(Path.GetDirectoryName(stamp)!);
-            File.WriteAllLines(stamp, [succeeded ? digest : "failed", .. context.Written]);
+            File.WriteAllLines(stamp, [succeeded ? digest : "failed", .. kept.Concat(context.Written).Select(LineOf)]);
         }
         Console.WriteLine($"content: {step.Name}, {context.Written.Count} files in {watch.Elapsed.TotalSeconds:0.0} s");
     }
 
-    static string Digest(string[] folders)
+    static string Digest(string[] inputs)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        IEnumerable<string> files = folders
-            .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(Root, folder), "*", SearchOption.AllDirectories))
+        IEnumerable<string> files = inputs.Select(input => Path.Combine(Root, input))
+            .SelectMany(path => Directory.Exists(path) ? Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories) : [path])
+            .Where(File.Exists)
             .Order(StringComparer.Ordinal);
         foreach (string file in files)
         {

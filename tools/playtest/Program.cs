@@ -10,6 +10,7 @@ static class Program
           damage [SEEDS [from FIRST]]          feed the game cut and bit-flipped saves and backups
           monkey|damage replay SEED            run one seed again, printing every input
           kill [TIMES]                         kill the real game while it saves (needs Xvfb)
+          bench [TRIAL...]                     hold speed and memory to their targets (needs a display and a quiet machine)
         """;
 
     static int Main(string[] args)
@@ -28,6 +29,8 @@ static class Program
                 return KillCommand.Run();
             case ["kill", string count] when int.TryParse(count, out int times):
                 return KillCommand.Run(times);
+            case ["bench", .. string[] trials]:
+                return Benchmark.Run(trials);
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;

@@ -3,7 +3,9 @@ namespace tvl.UI;
 /// <summary>The scene between the menus and a battle. It builds the level's board while the briefing is typed out.</summary>
 public sealed partial class LoadingView : BaseUI, IEveryFrame
 {
-    const float TypingTime = 2.5f, DotsTime = 1.5f, TextFadeTime = 0.5f, PictureFadeTime = 0.8f;
+    public const float TypingTime = 2.5f;
+
+    const float DotsTime = 1.5f, TextFadeTime = 0.5f, PictureFadeTime = 0.8f;
     const string Waiting = "Loading";
 
     /// <summary>Tips are shown once either campaign has reached this level.</summary>
@@ -11,7 +13,11 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
 
     readonly TemplateArchive archive = new();
     BoardLogic? mMap;
+    SceneLoad? battle;
     bool isTextFinish, isReadingArchive = true;
+
+    /// <summary>The board is built and its ground painted.</summary>
+    public bool IsLevelReady => battle is { IsReady: true };
 
     public void OnFrame()
     {
@@ -60,9 +66,9 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
         if (!InstantdMap())
             yield break;
         ShowProgress(1);
-        SceneLoad battle = Scenes.LoadInBackground(GameApp.BattleScene);
-        yield return Wait.Until(() => isTextFinish && battle.IsReady);
-        HideUI(battle);
+        battle = Scenes.LoadInBackground(GameApp.BattleScene);
+        yield return Wait.Until(() => isTextFinish && IsLevelReady);
+        HideUI(battle.Activate);
     }
 
     /// <summary>Makes the board and keeps it, hidden, for the battle scene. Answers whether that worked.</summary>
@@ -102,9 +108,9 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
         Scenes.Load(GameApp.MenuScene);
     }
 
-    void HideUI(SceneLoad battle)
+    void HideUI(Action then)
     {
         lettering.FadeTreeTo(0, TextFadeTime);
-        load_Bg.FadeTo(0, PictureFadeTime).Then(battle.Activate);
+        load_Bg.FadeTo(0, PictureFadeTime).Then(then);
     }
 }

@@ -1,24 +1,30 @@
-using System.Buffers;
-using System.Diagnostics;
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Vantorq.Platform;
 
-/// <summary>A rectangle of a texture, in texture coordinates, and its size in pixels.</summary>
-readonly record struct Region(ITexture Texture, Rect Area, Vector2 Pixels);
+/// <summary>A rectangle of a texture, in texture coordinates, and its size in pixels. The default is plain white.</summary>
+readonly record struct Region(ITexture? Texture, Rect Area, Vector2 Pixels);
 
 /// <summary>A rasterised character; the offset leads from the pen on the baseline to its top left, y down.</summary>
 readonly record struct Glyph(Region Region, Vector2 Offset);
 
 /// <summary>
 /// Rasterises pictures and glyphs for the size at which they are seen and keeps the results on shared pages,
-/// so that most of a frame is a few batches. When the pages are full it starts afresh.
+/// so that most of a frame is a few batches. When the pages are full it starts afresh. A picture gets its
+/// place at once and its pixels at the end of the frame, when all that are new are painted side by side.
 /// </summary>
 sealed class Atlas(IGraphicsDevice device) : IDisposable
 {
     const int PageSize = 2048, LargestShared = 640, LargestPicture = 4096;
     const int FramesALargePictureIsKept = 120;
-    static readonly long RasterBudget = Stopwatch.Frequency * 3 / 1000;
+
+    /// <summary>The new pictures that a frame takes on when it could make do with others.</summary>
+    const int PicturesToAFrame = 24;
+
+    /// <summary>A large picture is painted in bands of this height, so that it keeps every core busy.</summary>
+    const int Band = 96;
+
     static readonly SKPaint Greying = new()
     {
         ColorFilter = SKColorFilter.CreateColorMatrix([.3f, .59f, .11f, 0, 0, .3f, .59f, .11f, 0, 0, .3f, .59f, .11f, 0, 0, 0, 0, 0, 1, 0]),
@@ -34,18 +40,14 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
     readonly Dictionary<PictureKey, (Region Region, int LastFrame)> largePictures = [];
     readonly Dictionary<(Picture, bool Grey), Region> latest = [];
     readonly Dictionary<GlyphKey, Glyph> glyphs = [];
+    readonly List<Patch> unpainted = [];
     (int Page, int Y) nextShelf;
-    Region? white;
     float pixelsPerUnit;
-    long spent;
     int frame;
-
-    /// <summary>One white texel, for plain colour.</summary>
-    public Region White => white ??= Centre(Share(4, 4, canvas => canvas.Clear(SKColors.White)));
 
     public void BeginFrame()
     {
-        (spent, frame) = (0, frame + 1);
+        frame++;
         float allowedPages = Math.Max(2, Screen.PixelsPerUnit * Screen.PixelsPerUnit * 0.75f);
         if (nextShelf.Page >= allowedPages || pixelsPerUnit != Screen.PixelsPerUnit)
             Forget();
@@ -53,11 +55,22 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
         foreach ((PictureKey key, (Region region, int lastFrame)) in largePictures)
         {
             if (frame - lastFrame > FramesALargePictureIsKept && largePictures.Remove(key))
-                region.Texture.Dispose();
+                region.Texture?.Dispose();
         }
     }
 
-    public Region Of(Picture picture, Vector2 pixels, bool grey)
+    /// <summary>Paints all that has been asked for. A frame is not complete without it.</summary>
+    public void Flush()
+    {
+        if (unpainted.Count == 0)
+            return;
+        Parallel.ForEach(Partitioner.Create(unpainted, loadBalance: true), static patch => patch.Paint());
+        unpainted.ForEach(static patch => patch.Upload());
+        unpainted.Clear();
+    }
+
+    /// <param name="mayMakeDo">Whether a busy frame may be given the picture at another size.</param>
+    public Region Of(Picture picture, Vector2 pixels, bool grey, bool mayMakeDo)
     {
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LargestPicture));
         var key = new PictureKey(picture, (int)pixels.X, (int)pixels.Y, grey);
@@ -70,7 +83,7 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
         if (pictures.TryGetValue(key, out Region region))
             return region;
         // While zooming, a raster of another size will do for a frame or two.
-        if (spent > RasterBudget && latest.TryGetValue((picture, grey), out region))
+        if (mayMakeDo && unpainted.Count >= PicturesToAFrame && latest.TryGetValue((picture, grey), out region))
             return region;
         return pictures[key] = latest[(picture, grey)] = RasteriseShared(key);
     }
@@ -87,29 +100,6 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
         pages.ForEach(page => page.Dispose());
     }
 
-    /// <summary>Paints into a rented buffer of premultiplied RGBA pixels, which <see cref="Upload"/> gives back.</summary>
-    public static byte[] Paint(int width, int height, Action<SKCanvas> paint)
-    {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            paint(canvas);
-        }
-        byte[] pixels = ArrayPool<byte>.Shared.Rent(info.BytesSize);
-        bitmap.GetPixelSpan().CopyTo(pixels);
-        return pixels;
-    }
-
-    public static void Upload(ITexture texture, int x, int y, int width, int height, byte[] pixels)
-    {
-        texture.Write(x, y, width, height, pixels);
-        ArrayPool<byte>.Shared.Return(pixels);
-    }
-
-    static Region Centre(Region region) => region with { Area = new Rect(region.Area.Centre, region.Area.Centre) };
-
     static void Replay(SKCanvas canvas, PictureKey key)
     {
         canvas.ClipRect(SKRect.Create(key.Width, key.Height));
@@ -121,46 +111,41 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
 
     Region RasteriseLarge(PictureKey key)
     {
-        // In bands, side by side: a backdrop in one piece would hold a frame up for long.
-        const int Band = 96;
         ITexture texture = device.CreateTexture(key.Width, key.Height);
-        var bands = new byte[(key.Height + Band - 1) / Band][];
-        int HeightOf(int band) => Math.Min(Band, key.Height - band * Band);
-        Parallel.For(0, bands.Length, band => bands[band] = Paint(key.Width, HeightOf(band), canvas =>
+        for (int top = 0; top < key.Height; top += Band)
         {
-            canvas.Translate(0, -band * Band);
-            Replay(canvas, key);
-        }));
-        for (int band = 0; band < bands.Length; band++)
-            Upload(texture, 0, band * Band, key.Width, HeightOf(band), bands[band]);
+            unpainted.Add(new Patch(texture, SKRectI.Create(0, top, key.Width, Math.Min(Band, key.Height - top)),
+                origin: default, canvas => Replay(canvas, key)));
+            // A few bands at a time, or the whole picture would be in memory twice.
+            if (unpainted.Count >= Environment.ProcessorCount)
+                Flush();
+        }
         return new Region(texture, new Rect(Vector2.Zero, Vector2.One), new Vector2(key.Width, key.Height));
     }
 
     Glyph Rasterise(GlyphKey key)
     {
-        using SKFont font = key.Face.FontFor(key.Character, key.Size);
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        SKFont font = key.Face.FontFor(key.Character, key.Size);
+        var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         if (key.Outline)
             (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, Math.Max(2, key.Size / 6));
         string text = char.ConvertFromUtf32(key.Character);
         font.MeasureText(text, out SKRect bounds, paint);
         SKRectI box = SKRectI.Ceiling(bounds, outwards: true);
-        Region region = Share(Math.Clamp(box.Width, 1, LargestShared), Math.Clamp(box.Height, 1, LargestShared),
-            canvas => canvas.DrawText(text, -box.Left, -box.Top, SKTextAlign.Left, font, paint));
+        Region region = Share(Math.Clamp(box.Width, 1, LargestShared), Math.Clamp(box.Height, 1, LargestShared), canvas =>
+        {
+            using (font)
+            using (paint)
+                canvas.DrawText(text, -box.Left, -box.Top, SKTextAlign.Left, font, paint);
+        });
         return new Glyph(region, new Vector2(box.Left, box.Top));
     }
 
-    /// <summary>Paints into a free place on a page, with a clear pixel all round so that neighbours do not bleed in.</summary>
+    /// <summary>Finds a free place on a page, with a clear pixel all round so that neighbours do not bleed in.</summary>
     Region Share(int width, int height, Action<SKCanvas> paint)
     {
-        long start = Stopwatch.GetTimestamp();
         (int page, int x, int y) = Reserve(width + 2, height + 2);
-        Upload(pages[page], x, y, width + 2, height + 2, Paint(width + 2, height + 2, canvas =>
-        {
-            canvas.Translate(1, 1);
-            paint(canvas);
-        }));
-        spent += Stopwatch.GetTimestamp() - start;
+        unpainted.Add(new Patch(pages[page], SKRectI.Create(x, y, width + 2, height + 2), origin: new SKPoint(x + 1, y + 1), paint));
         Vector2 corner = new(x + 1, y + 1), size = new(width, height);
         return new Region(pages[page], new Rect(corner / PageSize, (corner + size) / PageSize), size);
     }
@@ -185,15 +170,16 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
         return (page, x, y);
     }
 
-    void Forget()
+    /// <summary>Starts afresh. Only between frames.</summary>
+    public void Forget()
     {
         foreach ((Region region, _) in largePictures.Values)
-            region.Texture.Dispose();
+            region.Texture?.Dispose();
         largePictures.Clear();
         pictures.Clear();
         latest.Clear();
         glyphs.Clear();
         shelves.Clear();
-        (nextShelf, white) = (default, null);
+        nextShelf = default;
     }
 }

@@ -10,7 +10,7 @@ public interface IGraphicsDevice
 public interface ITexture : IDisposable
 {
     /// <summary>Replaces a block of the texture with premultiplied RGBA pixels.</summary>
-    void Write(int x, int y, int width, int height, byte[] pixels);
+    void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels);
 }
 
 /// <summary>A corner of a triangle: pixels from the top left of the window, and a premultiplied RGBA colour.</summary>
@@ -18,7 +18,8 @@ public interface ITexture : IDisposable
 public readonly record struct Vertex(Vector2 Position, uint Color, Vector2 TexturePoint);
 
 /// <summary>A run of triangles that share a texture and a clip rectangle. Opaque ones need no blending.</summary>
-public record struct Batch(ITexture Texture, Rect Clip, bool IsOpaque, int FirstVertex, int VertexCount);
+/// <param name="Texture">None for plain colour.</param>
+public record struct Batch(ITexture? Texture, Rect Clip, bool IsOpaque, int FirstVertex, int VertexCount);
 
 /// <summary>A frame as the window needs it: textured triangles, back to front.</summary>
 public sealed class DrawList
@@ -36,7 +37,7 @@ public sealed class DrawList
     }
 
     /// <summary>Room for some vertices, in the last batch if it is of the same kind.</summary>
-    internal Span<Vertex> Add(ITexture texture, Rect clip, bool isOpaque, int vertices)
+    public Span<Vertex> Add(ITexture? texture, Rect clip, bool isOpaque, int vertices)
     {
         if (count + vertices > Vertices.Length)
             Vertices = [.. Vertices, .. new Vertex[Vertices.Length]];

@@ -1,8 +1,11 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
 namespace Vantorq.Platform;
 
 /// <summary>
 /// An opaque world picture many screens large, centred on its object. It is painted in square chunks by
-/// background threads; a chunk that comes into view before its turn is painted on the spot.
+/// background threads and uploaded as they finish; a chunk that comes into view before its turn is painted on the spot.
 /// </summary>
 public sealed class Mural : Graphic
 {
@@ -31,7 +34,7 @@ public sealed class Mural : Graphic
     internal void Prepare()
     {
         density = WantedDensity;
-        if (Engine.Current.Setup.Graphics == null || Resources.Picture(path) is not { } picture)
+        if (Engine.Current.Setup.Graphics is not { } device || Resources.Picture(path) is not { } picture)
             return;
         Release();
         Vector2 counts = picture.Size * density / Stride;
@@ -39,11 +42,21 @@ public sealed class Mural : Graphic
         [
             .. from row in Enumerable.Range(0, (int)MathF.Ceiling(counts.Y))
                from column in Enumerable.Range(0, (int)MathF.Ceiling(counts.X))
-               select new Chunk(picture, new Vector2(column, row) * Stride, density),
+               select new Chunk(device.CreateTexture(ChunkSize, ChunkSize), picture, new Vector2(column, row) * Stride, density),
         ];
         CancellationToken stop = (painting = new CancellationTokenSource()).Token;
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2), CancellationToken = stop };
-        Task.Run(() => Parallel.ForEach(all, options, chunk => chunk.Paint()), stop);
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2), CancellationToken = stop };
+        Task.Run(() => Parallel.ForEach(Partitioner.Create(all, loadBalance: true), options, chunk => chunk.Paint()), stop);
+    }
+
+    /// <summary>Hands over what has been painted, shown or not, so that no chunk's pixels are held twice for long.</summary>
+    internal void UploadPainted()
+    {
+        foreach (Chunk chunk in chunks)
+        {
+            if (chunk.IsPainted)
+                chunk.Upload();
+        }
     }
 
     protected internal override void Draw(Painter painter)
@@ -51,16 +64,10 @@ public sealed class Mural : Graphic
         // A window made much larger deserves a finer painting; a smaller one can keep what there is.
         if (WantedDensity > density * 1.3f)
             Prepare();
-        bool uploadedAhead = false;
         foreach (Chunk chunk in chunks)
         {
             if (painter.IsInView(chunk.Area))
                 painter.Opaque(chunk.Upload(), chunk.Area);
-            else if (!uploadedAhead && chunk.AwaitsUpload)
-            {
-                chunk.Upload();
-                uploadedAhead = true;
-            }
         }
     }
 
@@ -69,18 +76,23 @@ public sealed class Mural : Graphic
     void Release()
     {
         painting?.Cancel();
-        Array.ForEach(chunks, chunk => chunk.Texture?.Dispose());
+        Array.ForEach(chunks, chunk => chunk.Texture.Dispose());
         chunks = [];
     }
 
-    sealed class Chunk(Picture picture, Vector2 corner, float density)
+    sealed class Chunk(ITexture texture, Picture picture, Vector2 corner, float density)
     {
         readonly Lock gate = new();
-        volatile byte[]? pixels;
+        readonly Patch patch = new(texture, SKRectI.Create(ChunkSize, ChunkSize), new SKPoint(1 - corner.X, 1 - corner.Y), canvas =>
+        {
+            canvas.Scale(density);
+            canvas.DrawPicture(picture.Drawing);
+        });
+        volatile bool isPainted;
+        bool isUploaded;
 
-        public ITexture? Texture { get; private set; }
-        public bool AwaitsUpload => pixels != null;
-        public bool IsPainted => AwaitsUpload || Texture != null;
+        public ITexture Texture { get; } = texture;
+        public bool IsPainted => isPainted;
 
         public Rect Area { get; } = Rect.Around(
             ((corner + new Vector2(Stride / 2f)) / density - picture.Size / 2) * new Vector2(1, -1) * Sprite.WorldUnit,
@@ -90,25 +102,19 @@ public sealed class Mural : Graphic
         {
             lock (gate)
             {
-                if (IsPainted)
-                    return;
-                pixels = Atlas.Paint(ChunkSize, ChunkSize, canvas =>
-                {
-                    canvas.Translate(1 - corner.X, 1 - corner.Y);
-                    canvas.Scale(density);
-                    canvas.DrawPicture(picture.Drawing);
-                });
+                if (!isPainted)
+                    patch.Paint();
+                isPainted = true;
             }
         }
 
         public Region Upload()
         {
-            if (Texture == null)
+            if (!isUploaded)
             {
                 Paint();
-                Texture = Engine.Current.Setup.Graphics!.CreateTexture(ChunkSize, ChunkSize);
-                Atlas.Upload(Texture, 0, 0, ChunkSize, ChunkSize, pixels!);
-                pixels = null;
+                patch.Upload();
+                isUploaded = true;
             }
             return new Region(Texture, new Rect(new Vector2(1f / ChunkSize), new Vector2(1 - 1f / ChunkSize)), new Vector2(Stride));
         }

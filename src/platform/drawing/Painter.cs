@@ -28,7 +28,7 @@ public sealed class Painter
 
     internal Look Look { get; set; }
 
-    public void Fill(Rect area, Color color) => Quad(atlas.White, area, Whole, Pack(color));
+    public void Fill(Rect area, Color color) => Quad(region: default, area, Whole, Pack(color));
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Triangle(a, color, b, color, c, color);
 
@@ -38,11 +38,10 @@ public sealed class Painter
         (a, b, c) = (ToPixel(a), ToPixel(b), ToPixel(c));
         if (!Look.Clip.Overlaps(new Rect(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)))))
             return;
-        Region white = atlas.White;
-        Span<Vertex> corners = list.Add(white.Texture, Look.Clip, isOpaque: false, 3);
-        corners[0] = new(a, Pack(colorA), white.Area.Min);
-        corners[1] = new(b, Pack(colorB), white.Area.Min);
-        corners[2] = new(c, Pack(colorC), white.Area.Min);
+        Span<Vertex> corners = list.Add(texture: null, Look.Clip, isOpaque: false, 3);
+        corners[0] = new(a, Pack(colorA), default);
+        corners[1] = new(b, Pack(colorB), default);
+        corners[2] = new(c, Pack(colorC), default);
     }
 
     /// <summary>Stretches a picture over an area; a sliced one keeps its margins.</summary>
@@ -51,7 +50,8 @@ public sealed class Painter
     {
         if (fill <= 0 || !IsInView(area))
             return;
-        Region region = atlas.Of(picture, (picture.IsSliced ? picture.Size * PictureUnit : area.Size) * Density, Look.Greyed);
+        Vector2 pixels = (picture.IsSliced ? picture.Size * PictureUnit : area.Size) * Density;
+        Region region = atlas.Of(picture, pixels, Look.Greyed, mayMakeDo: PictureUnit != 1);
         area = area with { Max = area.Max with { X = float.Lerp(area.Min.X, area.Max.X, fill) } };
         Paint(Pack(color));
         // With premultiplied alpha, a colour without alpha adds light.

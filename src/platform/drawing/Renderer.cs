@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Vantorq.Platform;
 
@@ -19,6 +20,7 @@ sealed class Renderer : IDisposable
     readonly Painter painter;
     readonly List<Item> items = [];
     readonly List<long> order = [];
+    string? scene;
 
     public Renderer(IGraphicsDevice device, Stage stage)
     {
@@ -29,9 +31,15 @@ sealed class Renderer : IDisposable
 
     public DrawList Render()
     {
+        bool isNewScene = scene != stage.CurrentScene;
+        if (isNewScene)
+            ReleaseLastScene();
+        stage.Murals.ForEach(static mural => mural.UploadPainted());
         atlas.BeginFrame();
-        list.Clear();
         var look = new Look(1, 1, false, new Rect(Vector2.Zero, Screen.Size));
+        if (isNewScene)
+            RehearseHiddenPanels(look);
+        list.Clear();
         if (Camera.Main is { } camera)
             DrawWorld(camera, look);
 
@@ -41,6 +49,7 @@ sealed class Renderer : IDisposable
             if (canvas.Object.IsShown)
                 DrawInterface(canvas.Object, ToPixels(Vector2.Zero, Screen.PixelsPerUnit), look);
         }
+        atlas.Flush();
         return list;
     }
 
@@ -55,6 +64,33 @@ sealed class Renderer : IDisposable
     static float RoundUp(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * SizesPerOctave) / SizesPerOctave);
 
     static bool IsDrawn(Component component) => component is Graphic { Enabled: true, Alpha: > 0 };
+
+    /// <summary>
+    /// Between two scenes a pause goes unseen. Clearing up here spares the next one a full atlas in mid-play, and
+    /// frees the decoded pictures, whose native memory the collector does not weigh.
+    /// </summary>
+    void ReleaseLastScene()
+    {
+        if (scene != null)
+        {
+            atlas.Forget();
+            SKGraphics.PurgeResourceCache();
+            GC.Collect();
+        }
+        scene = stage.CurrentScene;
+    }
+
+    /// <summary>Draws hidden pictures and texts once, into a list that is thrown away, so that the atlas has them ready.</summary>
+    void RehearseHiddenPanels(Look look)
+    {
+        painter.PictureUnit = 1;
+        Matrix3x2 view = ToPixels(Vector2.Zero, Screen.PixelsPerUnit);
+        foreach (Graphic graphic in stage.Canvases.SelectMany(canvas => canvas.Object.GetAll<Graphic>()))
+        {
+            if (graphic is Image or Label && !graphic.Object.IsShown)
+                Draw(graphic, graphic.Object.WorldTransform * view, Screen.PixelsPerUnit, look);
+        }
+    }
 
     void DrawWorld(Camera camera, Look look)
     {

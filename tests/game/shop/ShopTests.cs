@@ -122,16 +122,6 @@ public sealed class ShopTests : GameTest
         Assert.Equal((left, outcome, false), (PlayerData.xuanzhang, Assert.Single(heard), dialog.Exists()));
     }
 
-    [Fact]
-    public void AnIdleShopAllocatesNothing()
-    {
-        OpenShop(Purse.MoneyPage);
-        Host.Wait(2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Wait(2);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
     void OpenShop(int page, Camp camp = Camp.Camp_Axis)
     {
         Global.m_curSelectedCamp = camp;

@@ -8,13 +8,17 @@ namespace Vantorq.Content.Illustrations;
 public sealed class IllustrationStep : IBuildStep
 {
     public string Name => "illustrations";
-    public string[] Inputs => ["content/levels", "content/art", "content/tables", "tools/content/ground", "tools/content/illustrations"];
+    public string[] Inputs =>
+        ["content/art", "content/tables", "tools/content/levels", "tools/content/ground", "tools/content/illustrations"];
+
+    public string OwnInputOf(string output) => Campaigns.FileBehind(output);
 
     public void Run(BuildContext context)
     {
         var catalogue = new Catalogue(context.ContentFolder, context.DataFolder);
         var pictures = new ConcurrentDictionary<string, Picture?>();
         Picture? Find(string path) => pictures.GetOrAdd(path, _ => BuiltPictures.Find(context.DataFolder, path));
-        Parallel.ForEach(Campaigns.Read(context.ContentFolder), level => context.Write(Illustration.Paint(level, catalogue, Find)));
+        Parallel.ForEach(Campaigns.Read(context.ContentFolder).Where(level => !context.Kept.Contains(level.PicturePath + Picture.Extension)),
+            level => context.Write(Illustration.Paint(level, catalogue, Find)));
     }
 }

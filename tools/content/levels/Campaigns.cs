@@ -7,6 +7,9 @@ public static class Campaigns
 
     public static string FileOf(string contentFolder, string prefab) => Path.Combine(contentFolder, "levels", prefab + ".level");
 
+    /// <summary>The level file, relative to the repository, of an output that is named after its level.</summary>
+    public static string FileBehind(string output) => FileOf("content", Path.GetFileNameWithoutExtension(output));
+
     /// <summary>The Axis levels in order, then the Allied ones.</summary>
     /// <exception cref="AggregateException">Holds the first mistake of every file that has one.</exception>
     public static List<LevelSource> Read(string contentFolder)

@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using Vantorq.Desktop;
+
+namespace Vantorq.Playtest;
+
+/// <summary>The frames of the largest battle at the widest zoom: panning, opening each panel for the first time, and at rest.</summary>
+static class FrameTrial
+{
+    const double FrameMilliseconds = 16.7;
+    const int Sweeps = 8, FramesToASweep = 90, PlainFramesToASweep = 30;
+    const float PanelTime = 0.6f;
+
+    public static void Measure(LiveGame game, Scorecard card)
+    {
+        game.StartLargestBattle();
+        Camera.Main!.Size = FingerContral.FarthestSize;
+        Pan(game, card);
+        OpenPanels(game, card);
+        game.Host.Wait(2);
+        card.AtMost("allocated by idle frames", game.Watch(() => game.Host.Wait(2)).Sum(frame => frame.Bytes), 0, "bytes");
+        game.LeaveBattle();
+    }
+
+    /// <summary>Sweeps and plain frames take turns, so that whatever else the machine is doing weighs on both alike.</summary>
+    static void Pan(LiveGame game, Scorecard card)
+    {
+        List<FrameCost> panning = [];
+        List<double> plain = [];
+        using ITexture texture = game.Window.Graphics.CreateTexture((int)Screen.Size.X, (int)Screen.Size.Y);
+        DrawList picture = FullScreen(texture);
+        for (int sweep = 0; sweep < Sweeps; sweep++)
+        {
+            panning.AddRange(game.Watch(() => Sweep(game.Host, sweep)));
+            plain.AddRange(Show(picture, game.Window));
+        }
+        Scorecard.Note($"one full-screen picture: median {plain.Median():0.0} ms, 99th percentile {plain.Percentile(99):0.0} ms");
+        Judge("panning", panning, card);
+        double ratio = panning.Select(frame => frame.Milliseconds).Median() / plain.Median();
+        card.AtMost("panning: median frame over one full-screen picture", ratio, 4, "times");
+    }
+
+    static void Judge(string what, List<FrameCost> frames, Scorecard card)
+    {
+        double[] times = [.. frames.Select(frame => frame.Milliseconds)], work = [.. frames.Select(frame => frame.ProcessorMilliseconds)];
+        Scorecard.Note($"{what}: median {times.Median():0.0} ms; processor time {work.Median():0.0} ms, at worst {work.Max():0.0} ms");
+        card.AtMost($"{what}: 99th percentile", times.Percentile(99), FrameMilliseconds, "ms");
+    }
+
+    /// <summary>From one side of the board to the other, each sweep further down than the last.</summary>
+    static void Sweep(HeadlessHost host, int sweep)
+    {
+        Vector2 first = Play.Board.board[0].mTile.Centre, last = Play.Board.board[^1].mTile.Centre;
+        Vector2 Turn(int number) =>
+            MianCamera.Main.revisesPos(new Vector3(Vector2.Lerp(first, last, new Vector2(number % 2, (float)number / Sweeps)), 0)).AsVector2();
+        for (int frame = 0; frame < FramesToASweep; frame++)
+        {
+            MianCamera.Main.Object.Point = Vector2.Lerp(Turn(sweep), Turn(sweep + 1), (float)frame / FramesToASweep);
+            host.Step();
+        }
+    }
+
+    static DrawList FullScreen(ITexture texture)
+    {
+        (int width, int height) = ((int)Screen.Size.X, (int)Screen.Size.Y);
+        texture.Write(0, 0, width, height, [.. Enumerable.Range(0, width * height * 4).Select(index => (byte)(index % 4 == 3 ? 255 : index))]);
+        ReadOnlySpan<Vector2> corners = [new(0, 0), new(1, 0), new(0, 1), new(1, 0), new(0, 1), new(1, 1)];
+        var list = new DrawList();
+        Span<Vertex> vertices = list.Add(texture, new Rect(Vector2.Zero, Screen.Size), isOpaque: false, corners.Length);
+        for (int i = 0; i < corners.Length; i++)
+            vertices[i] = new Vertex(corners[i] * Screen.Size, uint.MaxValue, corners[i]);
+        return list;
+    }
+
+    static IEnumerable<double> Show(DrawList picture, Window window)
+    {
+        var beat = new FrameBeat();
+        for (int frame = 0; frame < PlainFramesToASweep; frame++)
+        {
+            long began = Stopwatch.GetTimestamp();
+            window.Present(picture);
+            yield return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            beat.Await();
+        }
+    }
+
+    static void OpenPanels(LiveGame game, Scorecard card)
+    {
+        (HeadlessHost host, BattleView hud) = (game.Host, Play.Hud);
+        List<FrameCost> frames = [];
+        List<string> slowest = [];
+        void Open(string name, INode button)
+        {
+            host.WaitUntil(() => HeadlessHost.CanTap(button));
+            host.Wait(PanelTime);
+            List<FrameCost> opening = game.Watch(() => TapAndWait(button));
+            frames.AddRange(opening);
+            slowest.Add($"{name} {opening.Max(frame => frame.Milliseconds):0.0}");
+        }
+        void TapAndWait(INode button)
+        {
+            host.Tap(button);
+            host.Wait(PanelTime);
+        }
+
+        host.TapTile(Play.Pieces.First(piece => piece.IsPlayers && piece.Kind.IsArmour()).Tile!);
+        Open("unit", hud.CommandButtonOf(Global.CMD_TAG_INFO)!);
+        host.Tap(hud.m_msgPanel.btnexit);
+        host.Tap(hud.m_backBtn);
+        host.TapTile(Play.Pieces.First(piece => piece is { IsPlayers: true, Production: not null } && piece.Tile!.mObjPiece == piece).Tile!);
+        Open("production", hud.CommandButtonOf(Global.CMD_TAG_PRODUCT)!);
+        host.Tap(hud.m_buildPanel.btnexit);
+        Open("pause", hud.btnpause);
+        Open("options", hud.m_puasePanel.Options);
+        host.Tap("btnexit");
+        Open("help", hud.m_puasePanel.Help);
+        host.Tap("btnexit");
+        host.Tap(hud.m_puasePanel.Resume);
+        Open("end of turn", hud.m_exitTurnBtn);
+        Scorecard.Note($"slowest frames, ms: {string.Join(", ", slowest)}");
+        Judge("panels first opening", frames, card);
+    }
+}
