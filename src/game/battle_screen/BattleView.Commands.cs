@@ -107,6 +107,9 @@ public sealed partial class BattleView
         if (!isPointedAt && (IsLessonRunning || !Board.AcceptsTaps))
             return;
         HideHints();
+        // The drawer would hide a target near the map's right edge.
+        if (m_teachPanel.Object.Active)
+            keyDisTeachPanel();
         Board.getTargetPos();
     }
 

@@ -3,9 +3,10 @@ namespace tvl.UI;
 // What the lessons point and speak with, and the panel of teaching pages.
 public sealed partial class BattleView
 {
-    /// <summary>The part of the canvas that a hand and its target take up; none while no hand points.</summary>
+    /// <summary>The part of the canvas that a hand and its target take up, and after the ambush its scene too; none otherwise.</summary>
     public Rect? PointedArea =>
         m_teachObj.Active ? TeachHands.AreaOnCanvas(m_teachObj)
+        : Lesson == teach_step.teach_step_atk ? TeachHands.AreaOnBoard(TeachAnchors.m_atkObject!, TeachAnchors.m_atkTargetObj!)
         : IsLessonRunning && Board.m_teachObj.Active ? TeachHands.AreaOnBoard(Board.m_teachObj)
         : null;
 

@@ -5,7 +5,7 @@ public sealed partial class BuildView
     const float StripWidth = 784, CellGap = 10;
 
     /// <summary>A short list fills the strip. A long one is set closer, and lets a fifth cell peep in to show that it scrolls.</summary>
-    const float WideCell = (StripWidth + CellGap) / LeastCells - CellGap - 1, NarrowCell = 180;
+    const float WideCell = StripWidth / LeastCells - CellGap, NarrowCell = 180;
 
     /// <summary>One tab for each arm, in the order of <see cref="UnitClass"/>.</summary>
     public readonly List<Button> m_tabs = [];

@@ -32,6 +32,8 @@ public class TutorialTests : GameTest
             Host.Wait(0.4f);
             if (Hud.PointedArea is { } area && Hud.m_teachText.Object.Active)
                 Assert.False(area.Overlaps(Hud.m_teachText.Object.Bounds), $"The bubble covers the target of {Board.m_teachstep}.");
+            if (Board.m_teachstep == teach_step_atk)
+                Assert.False(TeachHands.AreaOnBoard(Board.Anchors.m_atkTargetObj!).Overlaps(Hud.m_teachText.Object.Bounds));
         });
 
         GameTeachData anchors = Board.Anchors;
@@ -40,7 +42,7 @@ public class TutorialTests : GameTest
         Assert.All([anchors.m_moveTeachObj!, anchors.m_atkObject!, anchors.m_atkTargetObj!],
             unit => Assert.InRange(unit.HealthShare, 0.1f, 0.99f));
         Assert.True(anchors.m_occupedTargetObj!.IsPlayers);
-        Assert.Equal(builds ? 1 : 0, Global.m_productInGame);
+        Assert.Equal((builds ? 1 : 0, false), (Global.m_productInGame, Hud.m_teachPanel.Object.Active));
 
         Host.EndTurn();
         Assert.Equal(2, Board.m_trunData.m_RoundCount);

@@ -37,7 +37,9 @@ public static class BoardTemplates
         var picture = new Sprite(hand.Child("hand"), "texture/UI/hand");
         picture.Object.Pivot = Anchors.Top;
         picture.Object.Scale = new Vector2(0.8f);
-        picture.At(0.1f, -0.3f).MoveY(-0.42f, 0.45f).With(Ease.InOutSine).BackAndForth();
+        picture.At(0.1f, -0.2f).MoveY(-0.3f, 0.45f).With(Ease.InOutSine).BackAndForth();
+        // Among dozens of lit tiles, a fingertip alone leaves doubt which one is meant.
+        SelectionFrame(hand).Z = Depths.Selection - Depths.Hand;
         return hand;
     }
 
