@@ -66,7 +66,7 @@ static class Workers
     {
         string program = Environment.ProcessPath!;
         string[] assembly = Path.GetFileNameWithoutExtension(program) == "dotnet" ? [typeof(Workers).Assembly.Location] : [];
-        var start = new ProcessStartInfo(program, [.. assembly, command, Option]) { RedirectStandardInput = true, RedirectStandardOutput = true };
-        return Process.Start(start)!;
+        string[] arguments = [.. assembly, command, Option];
+        return Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
     }
 }

@@ -13,7 +13,8 @@ public static class Invariants
     public static bool IsBattleOn => Global.mBoardLogic is { isUpdateMiWuInit: true } && Play.Pieces.Count > 0;
 
     /// <summary>It is the player's turn and nothing on screen asks for patience, yet taps on tiles are ignored.</summary>
-    static bool IsBoardDeaf => IsBattleOn && Play.Board is { AcceptsTaps: false, IsDecided: false, IsFighting: false, m_trunData.m_RoundCount: > 0 }
+    static bool IsBoardDeaf => IsBattleOn
+        && Play.Board is { AcceptsTaps: false, IsDecided: false, IsFighting: false, m_trunData.m_RoundCount: > 0 }
         && !Global.m_isAiContral && !Play.Hud.m_disInputPanel.Active && !Play.Hud.m_teachObj.Active;
 
     public static void Require(bool holds, string otherwise)
@@ -37,7 +38,7 @@ public static class Invariants
         List<PiecesLogic> units = Play.Pieces.FindAll(piece => piece.attackedAble()), own = units.FindAll(unit => unit.IsPlayers);
         Require(units.TrueForAll(unit => unit.Tile?.mObjPiece2 != unit), "A unit lies under another piece.");
         Require(units.TrueForAll(unit => !unit.IsDead), "A dead unit is on the board.");
-        Require(units.TrueForAll(unit => unit.getCurBullet() >= 0 && (unit.getCurOil() >= 0 || unit.isPlane())), "A unit's supplies are negative.");
+        Require(units.TrueForAll(unit => unit.getCurBullet() >= 0 && (unit.getCurOil() >= 0 || unit.isPlane())), "Supplies are negative.");
         Require(Global.m_curEnemyNum == units.Count(unit => unit.IsCombatUnit && !unit.IsFriendly), "The enemies are miscounted.");
         Require(Global.m_curPlayerUnitNum == own.Count(unit => unit.IsCombatUnit && !unit.m_isPlayerAi), "The player's units are miscounted.");
         Require(HasNoTwins(own.Select(unit => unit.m_troopId)), "A troop is on the board twice.");

@@ -3,7 +3,7 @@ namespace Vantorq.Playtest;
 // Where taps go. Blind ones would never leave the first screen, so most are aimed at something that answers.
 public sealed partial class Monkey
 {
-    /// <summary>The controls on the way from anywhere in the menus to a battle. Without this hint the shop would keep the monkey for hours.</summary>
+    /// <summary>The controls that lead from the menus to a battle. Without this hint the monkey gets lost in the shop.</summary>
     static readonly string[] OnwardNames = ["btnexit", "btnback", "btn_back", "btn_axis", "btn_alinex", "missionItem", "btn_start"];
 
     /// <summary>How often each control has been chosen, by its name and its parent's. Seldom chosen ones are preferred.</summary>
@@ -23,8 +23,9 @@ public sealed partial class Monkey
         timesChosen[KeyOf(chosen)] = timesChosen.GetValueOrDefault(KeyOf(chosen)) + 1;
         return PixelOf(chosen);
 
-        double Appeal(SceneObject control) =>
-            IsEarnest && Array.Exists(OnwardNames, control.Name.StartsWith) ? 1 : 1 / Math.Sqrt(4 + timesChosen.GetValueOrDefault(KeyOf(control)));
+        double Appeal(SceneObject control) => IsEarnest && Array.Exists(OnwardNames, control.Name.StartsWith)
+            ? 1
+            : 1 / Math.Sqrt(4 + timesChosen.GetValueOrDefault(KeyOf(control)));
 
         static (string?, string) KeyOf(SceneObject control) => (control.Parent?.Name, control.Name);
     }

@@ -7,7 +7,7 @@ public sealed partial class Monkey
     const int WayOutOdds = 8;
 
     static readonly Vector2[] WindowSizes = [new(1280, 720), new(640, 360), new(1024, 768), new(2560, 1080), new(1920, 1080), new(700, 1000)];
-    static readonly string[] Words = ["a", "Iron Guard", " ", "第一装甲师", "👩‍🚀é", "\t\n", "<b>&%s;,\"{0}", "0123456789012345678901234567890123456789"];
+    static readonly string[] Words = ["a", "Iron Guard", " ", "第一装甲师", "👩‍🚀é", "\t\n", "<b>&%s;,\"{0}", new('9', 40)];
     static readonly Key[] EditingKeys = [.. Enum.GetValues<Key>().Where(key => key != Key.Back)];
 
     INode? lastScreen;

@@ -45,7 +45,8 @@ public static class KillCommand
     static void KillWhileSaving(string home, string name, VirtualDisplay display)
     {
         using var touched = new ManualResetEventSlim();
-        using var watcher = new FileSystemWatcher(RealGame.FolderIn(home), name + "*") { NotifyFilter = NotifyFilters.FileName | NotifyFilters.Size };
+        using var watcher = new FileSystemWatcher(RealGame.FolderIn(home), name + "*");
+        watcher.NotifyFilter = NotifyFilters.FileName | NotifyFilters.Size;
         watcher.Created += (_, _) => touched.Set();
         watcher.Changed += (_, _) => touched.Set();
         watcher.EnableRaisingEvents = true;
