@@ -33,7 +33,8 @@ public class TutorialTests : GameTest
             if (Hud.PointedArea is { } area && Hud.m_teachText.Object.Active)
                 Assert.False(area.Overlaps(Hud.m_teachText.Object.Bounds), $"The bubble covers the target of {Board.m_teachstep}.");
             if (Board.m_teachstep == teach_step_atk)
-                Assert.False(TeachHands.AreaOnBoard(Board.Anchors.m_atkTargetObj!).Overlaps(Hud.m_teachText.Object.Bounds));
+                Assert.False(TeachHands.AreaOnBoard(Board.Anchors.m_atkTargetObj!.m_tileObject!.Object)
+                    .Overlaps(Hud.m_teachText.Object.Bounds), "The bubble covers the ambusher.");
         });
 
         GameTeachData anchors = Board.Anchors;

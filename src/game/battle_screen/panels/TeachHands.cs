@@ -20,12 +20,13 @@ public static class TeachHands
     public static Rect AreaOnCanvas(SceneObject hand) => new(hand.Point - new Vector2(60, 60), hand.Point + new Vector2(60, 72));
 
     /// <summary>The canvas area of the board hand and the tile above it.</summary>
-    public static Rect AreaOnBoard(INode hand) => AreaOnBoard(hand, hand);
+    public static Rect AreaOnBoard(SceneObject hand) => AreaBetween(hand.Point, hand.Point);
 
-    /// <summary>The same for two places and all between them.</summary>
-    public static Rect AreaOnBoard(INode first, INode second) => new(
-        OnCanvas(Vector2.Min(first.Object.Point, second.Object.Point) - new Vector2(0.45f, 1.1f)),
-        OnCanvas(Vector2.Max(first.Object.Point, second.Object.Point) + new Vector2(0.45f, 0.52f)));
+    /// <summary>The same for the tiles of two pieces and all between them.</summary>
+    public static Rect AreaOnBoard(PiecesLogic first, PiecesLogic second) => AreaBetween(first.Tile!.Centre, second.Tile!.Centre);
+
+    static Rect AreaBetween(Vector2 a, Vector2 b) =>
+        new(OnCanvas(Vector2.Min(a, b) - new Vector2(0.45f, 1.1f)), OnCanvas(Vector2.Max(a, b) + new Vector2(0.45f, 0.52f)));
 
     static Vector2 OnCanvas(Vector2 world) => Screen.PixelToCanvas(Camera.Main!.WorldToScreen(world));
 }
