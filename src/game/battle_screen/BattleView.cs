@@ -69,7 +69,7 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
             OfferToSkipTutorial();
         goalText.Text = Goal;
         AudioManager.playAudio("kx4_enter");
-        m_teachInfoBtn.Show(Math.Max(PlayerData.m_curOpenLevel, PlayerData.m_curOpenLevelAllines) <= BeginnerLevels);
+        m_teachInfoBtn.Show(PlayerData.FurthestLevel <= BeginnerLevels);
         m_showTarget.Show();
     }
 
@@ -85,5 +85,5 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
 
     static void playMusic() => AudioManager.playMusic(AudioManager.m_commonPlayer, Global.CurrentLevel.mMusic);
 
-    static void Report(string name, string parameter = "param,1") => androidMethd.onEvent(name, parameter);
+    static void Report(string name, string parameter = androidMethd.NoDetail) => androidMethd.onEvent(name, parameter);
 }

@@ -84,8 +84,7 @@ public sealed partial class BuildView : BattlePanel
 
     void ShowTab(UnitClass arm)
     {
-        foreach ((int index, Button tab) in m_tabs.Index())
-            tab.SetChosen(index == (int)arm);
+        m_tabs.SetChosen((int)arm);
         FillStrip(arm);
         m_curSelectedCell = null;
         btnsure.Interactable = cells.Count > 0;

@@ -64,7 +64,7 @@ public sealed partial class BoardLogic
         if (m_teachstep == teach_step_move_1)
             BoardCamera.GlideTo(tile.mTile.Centre);
         if (report != null)
-            androidMethd.onEvent(report, "param,1");
+            androidMethd.onEvent(report);
         return true;
     }
 

@@ -7,6 +7,9 @@ public abstract class BaseUI : Component
 {
     public const string ToastBackground = "texture/img_toastbg";
 
+    /// <summary>Seconds in which a full-screen view fades before the next one opens.</summary>
+    protected const float FadeTime = 0.5f;
+
     const int ToastFontSize = 20;
     const float ToastPadding = 10;
 

@@ -24,6 +24,6 @@ public sealed class StarLimiteDialog : BaseUI
     protected override void OnStart()
     {
         base.OnStart();
-        m_root.GrowFrom(0, 0, 0.5f).With(Ease.OutBack);
+        m_root.PopUp();
     }
 }

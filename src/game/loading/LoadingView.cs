@@ -31,7 +31,7 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
         ResetBattleState();
         TextDesc();
         m_text.TypeOut(Waiting + "......", DotsTime, Waiting.Length).Repeated();
-        tipPlate.Show(Math.Max(PlayerData.m_curOpenLevel, PlayerData.m_curOpenLevelAllines) >= FirstLevelWithTips);
+        tipPlate.Show(PlayerData.FurthestLevel >= FirstLevelWithTips);
         if (tipPlate.Active)
             m_txtTips.Text = T("Tips : ", "提示：") + LoadingTips.Random();
         Run(loadScene());

@@ -3,8 +3,6 @@ namespace tvlUI;
 /// <summary>What the headquarters, the promotions and the technology tree share: the top bar and the ways to the shop and back.</summary>
 public abstract class StaffView : BaseUI
 {
-    protected const float FadeTime = 0.5f;
-
     protected readonly Image Backdrop;
     readonly string analyticsName;
 

@@ -41,7 +41,7 @@ public sealed partial class activeCodeView : BaseUI
     protected override void OnStart()
     {
         base.OnStart();
-        m_root.GrowFrom(0, 0, 0.5f).With(Ease.OutBack);
+        m_root.PopUp();
         mInput.Focus();
     }
 

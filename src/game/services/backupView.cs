@@ -44,7 +44,7 @@ public sealed partial class backupView : BaseUI
         base.OnStart();
         Social.mLoginCallBack += FaceBookLogin;
         updateBtnActive();
-        m_root.GrowFrom(0, 0, 0.5f).With(Ease.OutBack).Delayed(0.1f);
+        m_root.PopUp().Delayed(0.1f);
     }
 
     protected override void OnDestroy() => Social.mLoginCallBack -= FaceBookLogin;

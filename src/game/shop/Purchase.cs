@@ -23,8 +23,6 @@ public sealed class Purchase(shopData item, BaseUI screen)
     /// <summary>The purchase is made in the offer popup.</summary>
     public bool IsOffer { get; init; }
 
-    public static int Funds(pay_type currency) => currency == pay_type.pay_type_money ? PlayerData.Money : PlayerData.xuanzhang;
-
     public static bool IsUnitUnlock(int idx) => idx is 8 or 9 or 15 or 16;
 
     /// <summary>Sends the item's own event with this ending, if it has events.</summary>
@@ -37,19 +35,10 @@ public sealed class Purchase(shopData item, BaseUI screen)
     /// <summary>Takes the price, or says what is lacking.</summary>
     public bool TryPay()
     {
-        bool inMoney = item.m_payType == pay_type.pay_type_money;
-        if (Funds(item.m_payType) < item.Price)
-        {
-            screen.Toast(inMoney ? T("need more money", "需要更多的金钱") : T("need more medal", "需要更多的勋章"));
+        if (!screen.TryPay(item.m_payType, item.Price))
             return false;
-        }
-        if (inMoney)
-            PlayerData.Money -= item.Price;
-        else
-        {
-            PlayerData.xuanzhang -= item.Price;
+        if (item.m_payType != pay_type.pay_type_money)
             Report(item.idx, IsOffer ? "_buy_medal_pic" : "_buy_medal");
-        }
         return true;
     }
 

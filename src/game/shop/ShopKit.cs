@@ -11,16 +11,6 @@ public static class ShopKit
 
     public static string Sign(this pay_type currency) => currency == pay_type.pay_type_money ? MoneySign : MedalSign;
 
-    /// <summary>A wide button with an icon to the left of its words.</summary>
-    public static Button CaptionedIconButton(
-        this INode parent, string name, string icon, string caption, Action onClick, float width, float height = 46)
-    {
-        Button button = parent.Button(name, caption, onClick, width, height);
-        button.Caption.Across(height - 14, margin: 23).At(15, 0);
-        button.Icon(icon, 28).Pin(Anchors.Left, 11, 0);
-        return button;
-    }
-
     /// <summary>A currency's sign and an amount, side by side and centred as a pair.</summary>
     public static SceneObject Amount(this INode parent, string sign, string amount, float fontSize)
     {
@@ -32,8 +22,8 @@ public static class ShopKit
         return pair;
     }
 
-    /// <summary>A main button whose caption is a price.</summary>
-    public static Button PriceButton(this INode parent, string name, pay_type currency, int price, Action onClick, float width = 190)
+    /// <summary>A main button whose whole caption is a price; a <see cref="PriceButton"/> also says what for.</summary>
+    public static Button BuyButton(this INode parent, string name, pay_type currency, int price, Action onClick, float width = 190)
     {
         Button button = parent.Picture(name, Theme.MainButton).Sized(width, 50).Clickable(onClick);
         button.Amount(currency.Sign(), price.ToString(), 22);

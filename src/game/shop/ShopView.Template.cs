@@ -54,7 +54,7 @@ partial class ShopView
             cell.Text(note, 20).Tinted(Theme.Good).Sized(inner, 50).Pin(Anchors.Bottom, 0, 13);
         }
         else
-            cell.PriceButton($"buy{item.idx}", item.m_payType, item.Price, () => keyBuy(item), inner).Pin(Anchors.Bottom, 0, 13);
+            cell.BuyButton($"buy{item.idx}", item.m_payType, item.Price, () => keyBuy(item), inner).Pin(Anchors.Bottom, 0, 13);
     }
 
     void AddShowcase(Image recess, shopData item, int position, bool owned)

@@ -6,9 +6,6 @@ public sealed partial class ShopView : BaseUI, IEveryFrame
     /// <summary>On the two pages that differ by camp, the items from these on belong to the Allies.</summary>
     const int FirstAlliedUnit = 15, FirstAlliedTroop = 17;
 
-    const int RosterPage = 2;
-    const float FadeTime = 0.5f;
-
     int m_curPageIdx = -1;
 
     public void keyPage(int idx)
@@ -51,7 +48,7 @@ public sealed partial class ShopView : BaseUI, IEveryFrame
         {
             ncpPanel.Question(
                 T("You have purchased this.Now you can command this troop.", "你已购买这个部队，现在你可以去指挥这支部队了,前去查看？"),
-                () => OpenHeadquarters(uiParam.ForPage(RosterPage)),
+                () => OpenHeadquarters(uiParam.ForPage(HeadQuarters.TroopsPage)),
                 AudioManager.Click);
         }
     }

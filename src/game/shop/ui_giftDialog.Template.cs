@@ -18,8 +18,8 @@ partial class ui_giftDialog
         m_ImgBg.Title(item.m_name, 26).Tinted(Theme.Brass).Sized(360, 36).Aligned(Anchors.Left).Pin(Anchors.BottomLeft, 28, 110);
         m_ImgBg.Paragraph(item.m_describ, 360, 52, 18).Pin(Anchors.BottomLeft, 28, 54);
         m_ImgBg.Text(T("You have", "当前拥有"), 16).Tinted(Theme.Secondary).Aligned(Anchors.Left).Pin(Anchors.BottomLeft, 28, 34);
-        m_ImgBg.Amount(item.m_payType.Sign(), Purchase.Funds(item.m_payType).ToString(), 17).Pin(Anchors.BottomLeft, 98, 22);
+        m_ImgBg.Amount(item.m_payType.Sign(), Payment.Funds(item.m_payType).ToString(), 17).Pin(Anchors.BottomLeft, 98, 22);
         m_ImgBg.Well(244, 80).Pin(Anchors.BottomRight, -20, 72).Contents(item);
-        m_ImgBg.PriceButton("btn2", item.m_payType, item.Price, keyBuy, 244).Pin(Anchors.BottomRight, -20, 18);
+        m_ImgBg.BuyButton("btn2", item.m_payType, item.Price, keyBuy, 244).Pin(Anchors.BottomRight, -20, 18);
     }
 }

@@ -54,6 +54,12 @@ public static class Kit
         return window;
     }
 
+    /// <summary>The label in a window's title bar.</summary>
+    public static Label TitleLabel(this SceneObject window) => window.GetAll<Label>()[0];
+
+    /// <summary>The entrance of a small window: it springs up from nothing.</summary>
+    public static Tween PopUp(this SceneObject window) => window.GrowFrom(0, 0, 0.5f).With(Ease.OutBack);
+
     /// <summary>A dark recess that holds values or a list.</summary>
     public static Image Well(this INode parent, float width, float height) => parent.Picture("well", Theme.Well).Sized(width, height);
 
@@ -108,11 +114,28 @@ public static class Kit
         return button;
     }
 
+    /// <summary>A wide button with an icon to the left of its words.</summary>
+    public static Button CaptionedIconButton(
+        this INode parent, string name, string icon, string caption, Action onClick, float width, float height = 46)
+    {
+        Button button = parent.Button(name, caption, onClick, width, height);
+        button.Caption.Across(height - 14, margin: 23).At(15, 0);
+        button.Icon(icon, 28).Pin(Anchors.Left, 11, 0);
+        return button;
+    }
+
     public static Button CloseButton(this INode window, Action onClose) =>
         window.IconButton("btnexit", "texture/kit/close", onClose, 36).Pin(Anchors.TopRight, -8, -8);
 
     /// <summary>Lights a button that stands for the chosen tab or option.</summary>
     public static void SetChosen(this Button tab, bool chosen) => tab.Image.SetPicture(chosen ? Theme.ChosenButton : Theme.Button);
+
+    /// <summary>Lights one button of a row of tabs, and puts the others out.</summary>
+    public static void SetChosen(this IEnumerable<Button> tabs, int chosen)
+    {
+        foreach ((int index, Button tab) in tabs.Index())
+            tab.SetChosen(index == chosen);
+    }
 
     public static Button Clickable(this Graphic face, Action? onClick) => new(face, onClick);
 

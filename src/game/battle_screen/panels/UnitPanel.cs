@@ -11,7 +11,7 @@ public sealed class UnitPanel : BattlePanel
 
     public UnitPanel(INode canvas, BattleView hud) : base(canvas, "msgPanel", root => root.Window("bg", "", 720, 380))
     {
-        txtname = Bg.GetAll<Label>()[0];
+        txtname = Bg.TitleLabel();
         btnexit = Bg.CloseButton(hud.keyExitMsgPanel);
 
         Image stand = Bg.Picture("stand", Theme.Cell).Sized(232, 176).At(-224, 32);

@@ -20,12 +20,10 @@ public sealed partial class Settlement
         if (!HasFreeSlot)
             OfferSlot();
         else if (PlayerData.xuanzhang < price)
-            TellShortfall();
+            Payment.TellOfTooFewMedals();
         else
             Conscript(offer, price);
     }
-
-    static void TellShortfall() => MsgDialog.Tell(T("Lack of some medals, wanna get more?", "勋章不足，是否前往商店购买？"));
 
     void Conscript(ConscriptCard offer, int price)
     {
@@ -43,7 +41,7 @@ public sealed partial class Settlement
 
     void OfferSlot() => MsgDialog.Tell(
         T("You can't have more troops, please increase the number of your army slots first. ", "你不能拥有更多的部队了，请先增加你可以拥有的军队数量"),
-        () => _ = new UI_buyDialog { m_buySuccess = AddSlot, m_buyFailed = TellShortfall });
+        () => _ = new UI_buyDialog { m_buySuccess = AddSlot, m_buyFailed = Payment.TellOfTooFewMedals });
 
     void AddSlot()
     {

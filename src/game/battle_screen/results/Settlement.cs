@@ -36,7 +36,7 @@ public sealed partial class Settlement : ResultScreen
         androidMethd.onMissionSuccess(Level.mName);
         androidMethd.onEvent(Level.mName + "_complete", "round," + Global.m_roundInGame);
         AdsScript.RequestInterstitial();
-        if (PlayerData.m_curOpenLevel > 1 || PlayerData.m_curOpenLevelAllines > 1)
+        if (PlayerData.FurthestLevel > 1)
             Global.m_showMissionViewRate = true;
     }
 

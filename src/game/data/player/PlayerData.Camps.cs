@@ -3,6 +3,10 @@ public static partial class PlayerData
 {
     public static ref int m_curOpenLevel => ref State.Axis.OpenLevel;
     public static ref int m_curOpenLevelAllines => ref State.Allies.OpenLevel;
+
+    /// <summary>How far the player has come in whichever campaign is further on.</summary>
+    public static int FurthestLevel => Math.Max(m_curOpenLevel, m_curOpenLevelAllines);
+
     public static int[][] m_starNum => State.Axis.Stars;
     public static int[][] m_starNumAllines => State.Allies.Stars;
     public static int[] m_curOpenedMode => State.Axis.OpenedModes;

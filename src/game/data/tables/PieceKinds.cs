@@ -45,8 +45,6 @@ public static class PieceKinds
     /// <summary>A member of one of the five arms.</summary>
     public static bool IsUnit(this pieces_type kind) => kind.Class() is >= UnitClass.Infantry and <= UnitClass.Navy;
 
-    public static bool IsBuilding(this pieces_type kind) => kind.Class() == UnitClass.Building;
-
     public static bool IsTerrain(this pieces_type kind) => kind.Class() == UnitClass.Terrain;
 
     /// <summary>A town, a village or a dock.</summary>

@@ -82,8 +82,6 @@ public sealed record piecesData
 
     public bool Serves(Camp camp) => m_camp == camp || m_camp == Camp.Camp_Neutrality;
 
-    public bool CanProduce(pieces_type kind) => kind.IsIn(m_productedIdx);
-
     public int YieldOf(materials material) => m_materials.Zip(m_materialsNum).FirstOrDefault(pair => pair.First == material).Second;
 
     public bool isSeaForce() => mType.IsShip();

@@ -33,7 +33,7 @@ sealed class CampaignHelp : Component
     public void Open()
     {
         this.Show();
-        bg.GrowFrom(0, 0, 0.5f).With(Ease.OutBack);
+        bg.PopUp();
     }
 
     static void Topic(SceneObject topics, string icon, string heading, string text)

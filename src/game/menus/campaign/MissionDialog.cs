@@ -17,7 +17,7 @@ sealed class MissionDialog : Component
     {
         SceneObject root = this.Window("root", "", 776, 424).At(0, 30);
         panel = new SlidingPanel(this, root, Slide.Dialog);
-        title = root.GetAll<Label>()[0];
+        title = root.TitleLabel();
         exit = root.CloseButton(screen.keyDisMissionDialog);
 
         picture = root.Well(ColumnWidth, 204).At(-Column, 50).Picture("Image").Filling(3).With(it => it.Fit = ImageFit.Stretch);

@@ -40,7 +40,7 @@ public sealed partial class MissionSelected
         AudioManager.Click();
         if (!CampHasTroops)
         {
-            Toast(T("You can get troops after the mission wins, or in the store.", "你可以在战役中或者商城中购买部队"));
+            Toast(HeadQuarters.WhereToGetTroops);
             return;
         }
         m_missionDialog.HideWarning();

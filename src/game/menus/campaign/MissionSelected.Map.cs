@@ -21,8 +21,7 @@ public sealed partial class MissionSelected
     {
         Global.m_diffMode = mode;
         AudioManager.Click();
-        foreach ((int index, Button button) in m_difBtns.Index())
-            button.SetChosen(index == (int)mode);
+        m_difBtns.SetChosen((int)mode);
         updateMissionState();
     }
 

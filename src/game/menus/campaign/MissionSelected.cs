@@ -3,8 +3,6 @@ namespace tvlUI;
 /// <summary>The campaign screen: the selected camp's map, and the ways to every other screen of the menus.</summary>
 public sealed partial class MissionSelected : BaseUI
 {
-    const float FadeTime = 0.5f;
-
     static Camp SelectedCamp => Global.m_curSelectedCamp;
 
     static int OpenLevel => PlayerData.OpenLevelOf(SelectedCamp);
@@ -34,7 +32,7 @@ public sealed partial class MissionSelected : BaseUI
         LeaveFor(ui_view.ui_view_general, HeadQuarters.GeneralsPage, fadeTime: 0.3f);
     }
 
-    public void keyShop() => LeaveFor(ui_view.ui_view_shop, page: 0);
+    public void keyShop() => LeaveFor(ui_view.ui_view_shop, ShopView.UnitsPage);
 
     public void ToXzShop()
     {

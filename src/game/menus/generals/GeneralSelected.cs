@@ -82,7 +82,7 @@ public sealed partial class GeneralSelected : BaseUI
             return;
         bool isFree = mTeachPanel != null && CampLacksGeneral;
         if (isFree)
-            androidMethd.onEvent("teach_general_buyGeneral", "param,1");
+            androidMethd.onEvent("teach_general_buyGeneral");
         if (!Recruiting.TryHire(curgd, isFree ? 0 : curgd.Price))
         {
             MsgDialog.Tell(T("Lack of some medals, wanna get more?", "勋章不足,是否进行购买?"));

@@ -17,8 +17,6 @@ static class Recruiting
     public static PriceButton HireButton(this GeneralCard card, Action onClick) =>
         new(card.Footer, "btnHire", T("Recruit", "征召"), PriceButton.Medals, onClick, 230);
 
-    public static void TellOfTooFewMedals() => MsgDialog.Tell(T("Lack of some medals, wanna get more?", "勋章不足，是否前往商店购买？"));
-
     /// <summary>Pays, saves and congratulates. With too few medals nothing happens.</summary>
     public static bool TryHire(generalData general, int price)
     {

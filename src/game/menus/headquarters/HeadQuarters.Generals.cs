@@ -43,10 +43,10 @@ partial class HeadQuarters
         if (OpenGeneral.IsOwned())
             return;
         if (TeachesHiring)
-            androidMethd.onEvent("teach_general_buyGeneral", "param,1");
+            androidMethd.onEvent("teach_general_buyGeneral");
         if (!Recruiting.TryHire(OpenGeneral, OpenGeneral.Price))
         {
-            Recruiting.TellOfTooFewMedals();
+            Payment.TellOfTooFewMedals();
             return;
         }
         flushGeneral();

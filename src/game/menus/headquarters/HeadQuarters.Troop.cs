@@ -17,7 +17,7 @@ partial class HeadQuarters
     internal void keyUpgradeLevel()
     {
         AudioManager.Click();
-        if (!TryPay(Selected.nextLevelPrice()))
+        if (!TryPayMoney(Selected.nextLevelPrice()))
             return;
         Selected.Level2++;
         updateCurIcon();
@@ -27,11 +27,11 @@ partial class HeadQuarters
     internal void keySupply2()
     {
         AudioManager.Click();
-        if (Selected.m_hp_pecent >= 1 || !TryPay(Selected.SupplyPrice))
+        if (Selected.m_hp_pecent >= 1 || !TryPayMoney(Selected.SupplyPrice))
             return;
         Selected.m_hp_pecent = 1;
         updateCurIcon();
-        androidMethd.onEvent("troop_supply_2", "param,1");
+        androidMethd.onEvent("troop_supply_2");
         Celebrate(attr_bg.Portrait);
     }
 
@@ -69,14 +69,5 @@ partial class HeadQuarters
         ShowTroops();
     }
 
-    bool TryPay(int price)
-    {
-        if (PlayerData.Money < price)
-        {
-            Toast(T("need more money", "需要更多的金钱"));
-            return false;
-        }
-        PlayerData.Money -= price;
-        return true;
-    }
+    bool TryPayMoney(int price) => this.TryPay(pay_type.pay_type_money, price);
 }

@@ -25,7 +25,7 @@ partial class HeadQuarters
             teachImage2.Show();
             Explain(teachImage2, TroopLessons.SupplyText, bubbleY: 0);
             AudioManager.Click();
-            androidMethd.onEvent("teach_troop_1", "param,1");
+            androidMethd.onEvent("teach_troop_1");
         }
 
         void keySkipTeach2()
@@ -35,7 +35,7 @@ partial class HeadQuarters
             teachImage2.Hide();
             PlayerData.m_isteachTroop = true;
             PlayerData.saveToFile();
-            androidMethd.onEvent("teach_troop_2", "param,1");
+            androidMethd.onEvent("teach_troop_2");
         }
 
         void Explain(SceneObject picture, string text, float bubbleY)
@@ -57,7 +57,7 @@ partial class HeadQuarters
     {
         if (!TeachesHiring)
             return;
-        androidMethd.onEvent("teach_general_clickGeneralHead", "param,1");
+        androidMethd.onEvent("teach_general_clickGeneralHead");
         PointAt(hire);
     }
 

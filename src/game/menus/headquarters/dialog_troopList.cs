@@ -44,8 +44,7 @@ public sealed partial class dialog_troopList : BaseUI
 
     void updateCells()
     {
-        foreach ((int index, Button tab) in tabs.Index())
-            tab.SetChosen((UnitClass)index == m_curSelected);
+        tabs.SetChosen((int)m_curSelected);
         m_cellRoot.DestroyChildren();
         m_cellRoot.Object.Y = 0;
         cells.Clear();
@@ -70,7 +69,7 @@ public sealed partial class dialog_troopList : BaseUI
     {
         if (PlayerData.xuanzhang < pd.ConscriptionPrice)
         {
-            Recruiting.TellOfTooFewMedals();
+            Payment.TellOfTooFewMedals();
             return;
         }
         androidMethd.onEvent("keyBuyUnit2", "param," + pd.mName);

@@ -16,7 +16,7 @@ partial class settingTroopName
         Canvas.Shade();
         SceneObject m_root = Canvas.Window("root", T("A new troop", "组建部队"), 620, 420, keyExit);
         slider = new SlidingPanel(this, m_root, Slide.Dialog);
-        Heading = m_root.GetAll<Label>()[0];
+        Heading = m_root.TitleLabel();
         m_icon = m_root.Picture("stand", Theme.Paper).Sized(200, 144).At(-186, 78).Picture("unit").Filling(6);
 
         m_root.Text(T("Name", "部队名称")).Sized(340, 24).Aligned(Anchors.Left).Tinted(Theme.Secondary).At(110, 112);

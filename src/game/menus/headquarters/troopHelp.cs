@@ -18,7 +18,7 @@ public sealed class troopHelp : BaseUI
     protected override void OnStart()
     {
         base.OnStart();
-        m_bg.GrowFrom(0, 0, 0.5f).With(Ease.OutBack);
+        m_bg.PopUp();
     }
 
     void keyExit()

@@ -3,7 +3,7 @@ namespace tvlUI;
 /// <summary>The main menu. On the first visit of a run it is a title screen that waits for a tap.</summary>
 public sealed partial class MianView : BaseUI
 {
-    const float FadeTime = 0.5f, EntranceDistance = 50;
+    const float EntranceDistance = 50;
     const int TesterWealth = 100_000;
 
     public void touchStart()
@@ -115,7 +115,7 @@ public sealed partial class MianView : BaseUI
     /// <summary>A player who has won nothing yet goes straight into the first battle.</summary>
     void keyToMission()
     {
-        if (PlayerData.m_curOpenLevel == 0 && PlayerData.m_curOpenLevelAllines == 0)
+        if (PlayerData.FurthestLevel == 0)
         {
             Scenes.Load(GameApp.LoadingScene);
             return;

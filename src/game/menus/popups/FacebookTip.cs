@@ -33,6 +33,6 @@ public sealed class FacebookTip : BaseUI
     protected override void OnStart()
     {
         base.OnStart();
-        m_root.GrowFrom(0, 0, 0.5f).With(Ease.OutBack).Delayed(0.1f);
+        m_root.PopUp().Delayed(0.1f);
     }
 }

@@ -36,7 +36,7 @@ public sealed class RateView : BaseUI
     {
         base.OnStart();
         androidMethd.onEvent("showRateView");
-        m_root.GrowFrom(0, 0, 0.5f).With(Ease.OutBack);
+        m_root.PopUp();
     }
 
     void Close(string eventName)

@@ -18,7 +18,7 @@ sealed class TechPanel : Component
         this.Shade();
         SceneObject bg = this.Window("bg", "", 600, 360);
         slider = new SlidingPanel(this, bg, Slide.Panel);
-        name = bg.GetAll<Label>()[0];
+        name = bg.TitleLabel();
         icon = bg.Well(150, 150).At(-199, 44).Icon(null, 126);
         Image sheet = bg.Picture("desBg", Theme.Paper).Sized(386, 150).At(81, 44);
         description = sheet.Paragraph("", 350, 78, 21).Aligned(Anchors.Centre).Inked();

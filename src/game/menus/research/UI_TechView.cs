@@ -26,8 +26,7 @@ public sealed partial class UI_TechView : StaffView, IEveryFrame
         if (page == mCurselect)
             return;
         mCurselect = page;
-        foreach ((int index, Button tab) in tabs.Index())
-            tab.SetChosen(index == page);
+        tabs.SetChosen(page);
         LayOut([.. GameData.mTechDatas.Values.Where(tech => Math.Min(tech.m_id / TechsPerPage, tabs.Length - 1) == page)]);
     }
 
@@ -75,16 +74,7 @@ public sealed partial class UI_TechView : StaffView, IEveryFrame
             SaveAndShow();
     }
 
-    bool TryPayMedals(int price)
-    {
-        if (PlayerData.xuanzhang < price)
-        {
-            Toast(T("need more medal", "需要更多的勋章"));
-            return false;
-        }
-        PlayerData.xuanzhang -= price;
-        return true;
-    }
+    bool TryPayMedals(int price) => this.TryPay(pay_type.pay_type_xunzhang, price);
 
     void SaveAndShow()
     {
