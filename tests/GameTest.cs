@@ -5,6 +5,8 @@ namespace Vantorq.Tests;
 /// <summary>Gives each test a headless engine, an empty writable folder and the state of a process that has just begun.</summary>
 public abstract class GameTest : IDisposable
 {
+    protected const Camp Axis = Camp.Camp_Axis, Allies = Camp.Camp_Allies;
+
     readonly string folder = Directory.CreateTempSubdirectory("vantorq-").FullName;
 
     protected GameTest()
@@ -14,6 +16,19 @@ public abstract class GameTest : IDisposable
     }
 
     protected HeadlessHost Host { get; private set; }
+
+    protected static (int Money, int Medals) Funds
+    {
+        get => (PlayerData.Money, PlayerData.xuanzhang);
+        set => (PlayerData.Money, PlayerData.xuanzhang) = value;
+    }
+
+    /// <summary>Quits and starts the game again, as far as its menus.</summary>
+    protected void Relaunch()
+    {
+        Restart();
+        Host.Launch();
+    }
 
     /// <summary>Quits and begins a new process on the same writable folder, at the same time of day.</summary>
     protected void Restart(int seed = 1, string? dataFolder = null)

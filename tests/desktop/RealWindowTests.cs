@@ -14,7 +14,7 @@ public sealed class RealWindowTests : GameTest
     readonly record struct Step(string Effect, params Vector2[] Pixels);
 
     [Fact]
-    public void A_new_player_gets_from_the_logo_through_a_move_and_a_turn_to_the_quit_popup()
+    public void ANewPlayerGetsFromTheLogoThroughAMoveAndATurnToTheQuitPopup()
     {
         (List<Step> steps, Vector2 quit) = Rehearse();
         using var display = new VirtualDisplay();
@@ -36,7 +36,7 @@ public sealed class RealWindowTests : GameTest
     }
 
     [Fact]
-    public void Without_a_display_the_game_says_so_and_fails()
+    public void WithoutADisplayTheGameSaysSoAndFails()
     {
         using var game = new RealGame(home, display: null);
         game.Await(() => game.Process.HasExited, "the game to give up");
@@ -47,7 +47,7 @@ public sealed class RealWindowTests : GameTest
     }
 
     [Fact]
-    public void A_kill_in_the_middle_of_saving_leaves_a_whole_save() => Assert.Equal(0, KillCommand.Run(times: 2));
+    public void AKillInTheMiddleOfSavingLeavesAWholeSave() => Assert.Equal(0, KillCommand.Run(times: 2));
 
     public override void Dispose()
     {

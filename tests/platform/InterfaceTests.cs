@@ -1,6 +1,6 @@
 namespace Vantorq.Tests;
 
-public class InterfaceTests : GameTest
+public sealed class InterfaceTests : GameTest
 {
     readonly Canvas canvas;
     int clicks;

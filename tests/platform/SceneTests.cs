@@ -1,6 +1,6 @@
 namespace Vantorq.Tests;
 
-public class SceneTests : GameTest
+public sealed class SceneTests : GameTest
 {
     readonly List<string> calls = [];
 

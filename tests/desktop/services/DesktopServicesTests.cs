@@ -16,8 +16,7 @@ public sealed class DesktopServicesTests : GameTest
         Social.Login();
         Assert.Equal("https://example.org/store", Assert.Single(Host.OpenedAddresses).ToString());
 
-        Restart();
-        Host.Launch();
+        Relaunch();
         Assert.NotEmpty(id);
         Assert.Equal((true, id), (Social.isLogin, Social.getFBuserId()));
     }

@@ -3,7 +3,7 @@ using static Vantorq.Playtest.Play;
 
 namespace Vantorq.Tests;
 
-public class HudTests : BattleTest
+public sealed class HudTests : BattleTest
 {
     const string Skirmish = """
         materials 30 0 0
@@ -39,15 +39,16 @@ public class HudTests : BattleTest
     {
         Begin(Skirmish);
         OpenProduction();
-        (Board.Gold, Board.Oil, Board.Steel) = (1000, 29, 0);
+        piecesData tank = At(6, 9).mPiecesData;
+        (Board.Gold, Board.Oil, Board.Steel) = (2 * tank.mCoastMoney, tank.mBuilCoatOil - 1, 0);
         Host.Tap(Hud.m_buildPanel.m_tabs[(int)UnitClass.Armour]);
         Host.Tap(Hud.m_buildPanel.btnsure);
         Assert.True(Shows("need more oil") && !Shows("need more steel"));
 
-        (Board.Oil, Board.Steel) = (60, 70);
+        (Board.Oil, Board.Steel) = (2 * tank.mBuilCoatOil, 2 * tank.mCostGongSteel);
         DoubleClick(Hud.m_buildPanel.btnsure);
-        Assert.Equal((780, 30, 35, 1), (Board.Gold, Board.Oil, Board.Steel, Global.m_productInGame));
-        Assert.Equal(("780", pieces_type.pieces_type_tangke), (Hud.m_txtGold.Text, At(5, 5).Kind));
+        Assert.Equal((tank.mCoastMoney, tank.mBuilCoatOil, tank.mCostGongSteel), (Board.Gold, Board.Oil, Board.Steel));
+        Assert.Equal(($"{Board.Gold}", tank.mIdx, 1), (Hud.m_txtGold.Text, At(5, 5).mPiecesIdx, Global.m_productInGame));
     }
 
     [Fact]
@@ -68,7 +69,7 @@ public class HudTests : BattleTest
         Host.Tap(panel.Cells[1].Button);
         Host.Await<MsgDialog>().keyOk();
         Host.Tap(panel.btnsure);
-        Assert.True(Shows("unlocked at the 13 level"));
+        Assert.True(Shows($"unlocked at the {panel.Cells[1].Type.unlockTaskLevel + 1} level"));
         Assert.Equal((9000, 0), (Board.Gold, Global.m_productInGame));
     }
 

@@ -5,7 +5,6 @@ namespace Vantorq.Tests;
 
 public sealed class ResultScreenTests : GameTest
 {
-    const Camp Axis = Camp.Camp_Axis;
     const int Rifles = 10, HeavyTank = 19;
 
     public ResultScreenTests() => Host.Launch();
@@ -44,8 +43,7 @@ public sealed class ResultScreenTests : GameTest
 
         Host.Await<HeadQuarters>();
         Assert.Null(Global.m_levelAsset);
-        Restart();
-        Host.Launch();
+        Relaunch();
         Assert.Equal((1, 1), (PlayerData.OpenLevelOf(camp), PlayerData.getTroopCountByCamp(camp)));
     }
 
@@ -62,8 +60,7 @@ public sealed class ResultScreenTests : GameTest
         Assert.Equal((3, 1), (PlayerData.m_curOpenLevel, PlayerData.m_curOpenedMode[2]));
 
         Win(2, game_DiffcultMode_normal);
-        Restart();
-        Host.Launch();
+        Relaunch();
         Assert.Equal(Medals(game_DiffcultMode_easy) + Medals(game_DiffcultMode_normal), PlayerData.xuanzhang);
         Assert.Equal((3, 2), (PlayerData.m_curOpenLevel, PlayerData.m_curOpenedMode[2]));
         Assert.Equal([3, 3, 3], PlayerData.m_starNum[2]);
@@ -144,8 +141,7 @@ public sealed class ResultScreenTests : GameTest
         Host.Tap("btn_map");
         Host.Await<MissionSelected>();
 
-        Restart();
-        Host.Launch();
+        Relaunch();
         Assert.Single(PlayerData.m_troopDatas);
         Assert.Equal((false, 0, 0, 0), (PlayerData.isTroopUsed(0), PlayerData.m_curOpenLevel, PlayerData.getAllStarNum(Axis), PlayerData.Money));
     }

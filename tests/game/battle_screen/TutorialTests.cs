@@ -5,7 +5,7 @@ using static Vantorq.Playtest.Play;
 
 namespace Vantorq.Tests;
 
-public class TutorialTests : GameTest
+public sealed class TutorialTests : GameTest
 {
     public TutorialTests()
     {
@@ -112,8 +112,7 @@ public class TutorialTests : GameTest
         Host.AwaitPlayersTurn();
         Assert.Equal(teach_step_none, Board.m_teachstep);
 
-        Restart();
-        Host.Launch();
+        Relaunch();
         Assert.True(PlayerData.m_isTeachGame);
     }
 

@@ -88,7 +88,7 @@ public sealed class BattleSaveTests : BattleTest
         Resume();
         PiecesLogic ship = At(4, 5);
         Assert.Equal(["axis_cavalry", "axis_rifles"], ship.m_zhuangzai.Single().m_zhuangzai.Select(unit => unit.mPiecesData.mPrefabPath));
-        Assert.Equal(ship.IsCombatUnit ? 4 : 3, Global.m_curPlayerUnitNum);
+        Assert.Equal(3, Global.m_curPlayerUnitNum);
 
         Host.Order(Cripple(ship), Tile(4, 9));
         Assert.Equal((4, 0), (Global.m_lostInGame, Global.m_curPlayerUnitNum));

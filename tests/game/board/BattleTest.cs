@@ -51,13 +51,13 @@ public abstract class BattleTest : GameTest
         foreach (string folder in Directory.GetDirectories(BuiltData))
             Directory.CreateSymbolicLink(Path.Combine(DataFolder, Path.GetFileName(folder)), folder);
         File.Copy(Path.Combine(BuiltData, AIDatas.FileName), Path.Combine(DataFolder, AIDatas.FileName));
-        Relaunch();
+        RelaunchWithLevel();
     }
 
     /// <summary>Quits, starts again and continues the saved battle.</summary>
     protected void Resume(game_DiffcultMode difficulty = default)
     {
-        Relaunch();
+        RelaunchWithLevel();
         Host.StartLevel(Camp.Camp_Axis, LevelId, difficulty, resume: true);
     }
 
@@ -85,7 +85,7 @@ public abstract class BattleTest : GameTest
         Host.Tap(Play.Hud.m_backBtn);
     }
 
-    void Relaunch()
+    void RelaunchWithLevel()
     {
         Restart(dataFolder: DataFolder);
         Host.FrameTime = 0.05f;

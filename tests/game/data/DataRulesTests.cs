@@ -2,20 +2,20 @@ using CsCheck;
 
 namespace Vantorq.Tests;
 
-public class DataRulesTests : GameTest
+public sealed class DataRulesTests : GameTest
 {
     public DataRulesTests() => GameLoader.initData();
 
     [Fact]
-    public void A_masked_integer_keeps_any_value() => Gen.Int.Sample(value => (int)(MaskedInt)value == value);
+    public void AMaskedIntegerKeepsAnyValue() => Gen.Int.Sample(value => (int)(MaskedInt)value == value);
 
     [Theory]
     [InlineData(-5, 0), InlineData(14, 0), InlineData(15, 1), InlineData(59, 2), InlineData(60, 3), InlineData(899, 4), InlineData(900, 5)]
-    public void Experience_earns_ranks(int exp, int rank) => Assert.Equal(rank, new troopData { Exp = exp }.Level);
+    public void ExperienceEarnsRanks(int exp, int rank) => Assert.Equal(rank, new troopData { Exp = exp }.Level);
 
     [Theory]
     [InlineData(0, 1300, 4.75f), InlineData(2, 3699, 13.75f), InlineData(5, 11799, 23.5f)]
-    public void An_upgrade_level_sets_price_and_bonus_for_the_fielded_type_alone(int level, int price, float bonus)
+    public void AnUpgradeLevelSetsPriceAndBonusForTheFieldedTypeAlone(int level, int price, float bonus)
     {
         GameData.mPiecesData[17] = GameData.mPiecesData[17] with { m_upgradeMoneyBase = 1000 };
         troopData troop = PlayerData.AddTroop("Anvil", 1, Camp.Camp_Axis, 10, 17);
@@ -27,7 +27,7 @@ public class DataRulesTests : GameTest
     }
 
     [Fact]
-    public void A_general_helps_by_class_and_grows_in_whole_steps()
+    public void AGeneralHelpsByClassAndGrowsInWholeSteps()
     {
         var general = new generalData { m_Ability = [1, 12, 3, 4, 5, 6], m_Ability_coe = [1, 5, 1, 1, 1, 2] };
 
@@ -39,7 +39,7 @@ public class DataRulesTests : GameTest
     }
 
     [Fact]
-    public void Weights_are_topped_up_to_a_hundred_and_bought_or_unstocked_items_are_not_offered()
+    public void WeightsAreToppedUpToAHundredAndBoughtOrUnstockedItemsAreNotOffered()
     {
         List<int> weights = [12, 18, 5, 30];
         Global.AverageRandom(weights);
@@ -55,7 +55,7 @@ public class DataRulesTests : GameTest
     }
 
     [Theory, InlineData(16, 16), InlineData(17, 6)]
-    public void A_side_mission_counts_as_far_as_the_camp_has_come(int realLevel, int expected)
+    public void ASideMissionCountsAsFarAsTheCampHasCome(int realLevel, int expected)
     {
         GameData.mLevelDatasAllines[0] = new LevelData { m_realLevel = realLevel };
         Global.m_curSelectedCamp = Camp.Camp_Allies;
@@ -65,7 +65,7 @@ public class DataRulesTests : GameTest
     }
 
     [Fact]
-    public void The_turn_state_survives_its_encoding_and_spare_bytes()
+    public void TheTurnStateSurvivesItsEncodingAndSpareBytes()
     {
         var side = new playerDataInGame { m_materials = [300, 120, 80], m_myCountry = 3, m_myCountryCamp = Camp.Camp_Neutrality };
         var turn = new TurnData
@@ -84,7 +84,7 @@ public class DataRulesTests : GameTest
     }
 
     [Fact]
-    public void An_even_fight_takes_three_or_four_strikes()
+    public void AnEvenFightTakesThreeOrFourStrikes()
     {
         IEnumerable<piecesData> frontLine = GameData.mPiecesData.Values.Where(type => type.m_attackAble && type.m_minAtkDis < 2
             && (type.mType.IsArmour() || type.mType is pieces_type.pieces_type_bubing) && type.m_loadingCap == 0);

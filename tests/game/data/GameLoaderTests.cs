@@ -4,7 +4,7 @@ using static tvl.game_DiffcultMode;
 namespace Vantorq.Tests;
 
 /// <summary>Each test edits a copy of the real tables.</summary>
-public class GameLoaderTests : GameTest
+public sealed class GameLoaderTests : GameTest
 {
     readonly string data;
 
@@ -17,7 +17,7 @@ public class GameLoaderTests : GameTest
     }
 
     [Fact]
-    public void The_language_preference_chooses_tables_and_labels_at_the_next_start()
+    public void TheLanguagePreferenceChoosesTablesAndLabelsAtTheNextStart()
     {
         GameLoader.initData();
         Language.Choose(Language.Chinese);
@@ -31,7 +31,7 @@ public class GameLoaderTests : GameTest
     }
 
     [Fact]
-    public void Lists_masks_flags_and_percentages_are_read_in_their_forms()
+    public void ListsMasksFlagsAndPercentagesAreReadInTheirForms()
     {
         Edit("pieces", 0, "product=0,1,37", "material=2,0;100,20;x", "attackAble=2", "canAtkLand=2", "terrain=-1.5,4,x", "HP= +7 ");
         Edit("pieces", 1, "product=null", "material=0");
@@ -70,7 +70,7 @@ public class GameLoaderTests : GameTest
     [InlineData("general", "ID", "record no. 4, attribute \"ID\" is missing")]
     [InlineData("level_allines", "gold=1,2,3,4", "record 3, attribute \"gold\"")]
     [InlineData("shop", "payType=3", "record 3, attribute \"price\" needs two")]
-    public void A_bad_record_is_named_on_screen(string table, string edit, string message)
+    public void ABadRecordIsNamedOnScreen(string table, string edit, string message)
     {
         Edit(table, 3, edit);
         Assert.Contains($"Table \"{table}\": {message}", LoadAndFail());
@@ -79,7 +79,7 @@ public class GameLoaderTests : GameTest
     [Theory]
     [InlineData(null), InlineData("<Skills/>"), InlineData("<Techs><Item")]
     [InlineData("<!DOCTYPE Techs [<!ENTITY e 'x'>]><Techs>&e;</Techs>")]
-    public void A_bad_file_is_named_on_screen_and_the_save_is_left_alone(string? contents)
+    public void ABadFileIsNamedOnScreenAndTheSaveIsLeftAlone(string? contents)
     {
         string save = Path.Combine(Host.WritableFolder, "gamedata.assets");
         File.WriteAllText(save, "progress");

@@ -3,7 +3,7 @@ using static tvl.game_DiffcultMode;
 
 namespace Vantorq.Tests;
 
-public class PlayerSaveTests : GameTest
+public sealed class PlayerSaveTests : GameTest
 {
     static readonly SampleSave Sample = new();
 
@@ -32,7 +32,7 @@ public class PlayerSaveTests : GameTest
     string SavePath => Path.Combine(Host.WritableFolder, "gamedata.assets");
 
     [Fact]
-    public void A_save_reads_into_the_right_fields_and_is_written_back_byte_for_byte()
+    public void ASaveReadsIntoTheRightFieldsAndIsWrittenBackByteForByte()
     {
         StartWith(Sample.Bytes());
 
@@ -52,7 +52,7 @@ public class PlayerSaveTests : GameTest
     }
 
     [Theory, MemberData(nameof(Lengths))]
-    public void An_older_save_loads_as_far_as_it_goes(int blocks)
+    public void AnOlderSaveLoadsAsFarAsItGoes(int blocks)
     {
         StartWith(Sample.Bytes(blocks));
 
@@ -68,7 +68,7 @@ public class PlayerSaveTests : GameTest
     }
 
     [Theory, InlineData(20), InlineData(24)]
-    public void A_save_from_a_campaign_of_another_length_is_fitted_to_this_one(int levels)
+    public void ASaveFromACampaignOfAnotherLengthIsFittedToThisOne(int levels)
     {
         StartWith((Sample with { Levels = levels }).Bytes());
 
@@ -77,7 +77,7 @@ public class PlayerSaveTests : GameTest
     }
 
     [Fact]
-    public void Without_the_version_preference_the_file_itself_decides_the_troop_layout()
+    public void WithoutTheVersionPreferenceTheFileItselfDecidesTheTroopLayout()
     {
         StartWith(Sample.Bytes(), savedHere: false);
         Assert.Equal([Camp_Axis, Camp_Allies], PlayerData.m_troopDatas.Select(troop => troop.m_camp));
@@ -93,7 +93,7 @@ public class PlayerSaveTests : GameTest
     [Theory]
     [InlineData("1.2.0", 15, true), InlineData("1.10.0", 15, true), InlineData("1.2.1", 15, false), InlineData("2.0.0", 15, false)]
     [InlineData("2.0.0", 9, true), InlineData("1.0", 8, false)]
-    public void Only_saves_older_than_the_change_of_two_levels_lose_their_battles_there(string version, int blocks, bool migrates)
+    public void OnlySavesOlderThanTheChangeOfTwoLevelsLoseTheirBattlesThere(string version, int blocks, bool migrates)
     {
         string battle = Path.Combine(Host.WritableFolder, "gameLevel12_game_DiffcultMode_hard.assets");
         File.WriteAllText(battle, "");
@@ -106,7 +106,7 @@ public class PlayerSaveTests : GameTest
     }
 
     [Theory, MemberData(nameof(Damages))]
-    public void An_unreadable_save_is_set_aside_and_a_new_game_begins(string damage)
+    public void AnUnreadableSaveIsSetAsideAndANewGameBegins(string damage)
     {
         File.WriteAllText(SavePath + ".unreadable", "an earlier one");
 
@@ -121,7 +121,7 @@ public class PlayerSaveTests : GameTest
     }
 
     [Fact]
-    public void A_backup_that_does_not_read_changes_nothing()
+    public void ABackupThatDoesNotReadChangesNothing()
     {
         StartWith(Sample.Bytes());
         SampleSave other = Sample with { Progress = 7, Levels = 3, Version = "1.0" };
@@ -135,7 +135,7 @@ public class PlayerSaveTests : GameTest
     }
 
     [Fact]
-    public void A_short_backup_replaces_the_lists_and_leaves_what_it_does_not_hold()
+    public void AShortBackupReplacesTheListsAndLeavesWhatItDoesNotHold()
     {
         StartWith(Sample.Bytes());
 
@@ -146,7 +146,7 @@ public class PlayerSaveTests : GameTest
     }
 
     [Fact]
-    public void A_save_that_cannot_be_written_is_reported_once_and_leaves_the_old_file()
+    public void ASaveThatCannotBeWrittenIsReportedOnceAndLeavesTheOldFile()
     {
         StartWith(Sample.Bytes());
         Directory.CreateDirectory(SavePath + ".tmp");
@@ -163,7 +163,7 @@ public class PlayerSaveTests : GameTest
     }
 
     [Fact]
-    public void An_unreadable_save_that_cannot_be_set_aside_is_never_overwritten()
+    public void AnUnreadableSaveThatCannotBeSetAsideIsNeverOverwritten()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -183,7 +183,7 @@ public class PlayerSaveTests : GameTest
     }
 
     [Fact]
-    public void A_new_game_may_sign_in_today_and_writes_nothing_yet()
+    public void ANewGameMaySignInTodayAndWritesNothingYet()
     {
         GameLoader.initData();
 
@@ -193,7 +193,7 @@ public class PlayerSaveTests : GameTest
     }
 
     [Fact]
-    public void Start_up_opens_the_second_difficulty_of_won_levels_and_saves_research_that_is_due()
+    public void StartUpOpensTheSecondDifficultyOfWonLevelsAndSavesResearchThatIsDue()
     {
         GameLoader.initData();
         PlayerData.m_curOpenLevel = 3;
@@ -214,7 +214,7 @@ public class PlayerSaveTests : GameTest
     }
 
     [Fact]
-    public void Old_Axis_battles_are_cleaned_up_at_the_first_start_only()
+    public void OldAxisBattlesAreCleanedUpAtTheFirstStartOnly()
     {
         string axis = Path.Combine(Host.WritableFolder, "gameLevel4.assets");
         File.WriteAllText(axis, "");

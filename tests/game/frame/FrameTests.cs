@@ -2,7 +2,7 @@ using Vantorq.Playtest;
 
 namespace Vantorq.Tests;
 
-public class FrameTests : GameTest
+public sealed class FrameTests : GameTest
 {
     int calls;
 

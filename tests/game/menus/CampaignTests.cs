@@ -5,7 +5,6 @@ namespace Vantorq.Tests;
 
 public sealed class CampaignTests : GameTest
 {
-    const Camp Axis = Camp.Camp_Axis;
     const int Rifles = 10, Fighter = 42, Destroyer = 57;
 
     public CampaignTests()

@@ -2,7 +2,7 @@ using Vantorq.Playtest;
 
 namespace Vantorq.Tests;
 
-public class GeneralsTests : StaffViewTest
+public sealed class GeneralsTests : StaffViewTest
 {
     const int OfBothCamps = 2, FirstAllied = 10;
 

@@ -37,8 +37,7 @@ public sealed class MainMenuTests : GameTest
         Assert.False(Language.IsChinese);
         Assert.False(AudioManager.m_commonPlayer!.IsPlaying);
 
-        Restart();
-        Host.Launch();
+        Relaunch();
         PassTitle();
 
         Assert.Equal((0.5f, 0, true), (AudioManager.m_soundVolume, AudioManager.m_musicVolume, PlayerData.m_showGrid));

@@ -2,7 +2,7 @@ using Vantorq.Playtest;
 
 namespace Vantorq.Tests;
 
-public class StaffViewShopTests : StaffViewTest
+public sealed class StaffViewShopTests : StaffViewTest
 {
     [Theory]
     [InlineData(ui_view.ui_view_general)]

@@ -5,18 +5,10 @@ namespace Vantorq.Tests;
 /// <summary>A launched game whose player is past the troop lesson and has taken today's gift.</summary>
 public abstract class StaffViewTest : GameTest
 {
-    protected const Camp Axis = Camp.Camp_Axis, Allies = Camp.Camp_Allies;
-
     protected StaffViewTest()
     {
         Host.Launch();
         (PlayerData.m_isteachTroop, PlayerData.LastDay) = (true, Clock.Today);
-    }
-
-    protected static (int Money, int Medals) Funds
-    {
-        get => (PlayerData.Money, PlayerData.xuanzhang);
-        set => (PlayerData.Money, PlayerData.xuanzhang) = value;
     }
 
     protected static bool CanTap(string name) => Play.TappableButtons().Exists(button => button.Object.Name == name);
@@ -35,12 +27,6 @@ public abstract class StaffViewTest : GameTest
             Host.Tap(name);
             Host.Wait(0.6f);
         }
-    }
-
-    protected void Relaunch()
-    {
-        Restart();
-        Host.Launch();
     }
 
     protected HeadQuarters OpenTroops() => Host.OpenView<HeadQuarters>(ui_view.ui_view_general, uiParam.ForPage(HeadQuarters.TroopsPage));

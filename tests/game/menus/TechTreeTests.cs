@@ -2,7 +2,7 @@ using Vantorq.Playtest;
 
 namespace Vantorq.Tests;
 
-public class TechTreeTests : StaffViewTest
+public sealed class TechTreeTests : StaffViewTest
 {
     const int OtherRoot = 32;
 
@@ -69,25 +69,25 @@ public class TechTreeTests : StaffViewTest
     [Fact]
     public void ADoubleClickOnResearchSpendsNoMedals()
     {
-        Funds = (Tech(0).m_costCash, 10);
+        Funds = (Tech(0).m_costCash, Tech(0).m_finishCost);
         OpenTree();
         Tap("tech_0");
         Vector2 pixel = PixelOf("upgrade");
         Host.Click(pixel);
         Host.Click(pixel);
-        Assert.Equal((0, 10), Funds);
+        Assert.Equal((0, Tech(0).m_finishCost), Funds);
     }
 
     [Fact]
     public void FinishingAResearchThatHasJustEndedIsFree()
     {
-        Funds = (Tech(0).m_costCash, 10);
+        Funds = (Tech(0).m_costCash, Tech(0).m_finishCost);
         OpenTree();
         Tap("tech_0", "upgrade");
         Button finish = Play.TappableButtons().Single(button => button.Object.Name == "QuickFinish");
         Host.Now += TimeSpan.FromSeconds(Tech(0).m_time);
         finish.OnClick();
-        Assert.Equal(10, PlayerData.xuanzhang);
+        Assert.Equal(Tech(0).m_finishCost, PlayerData.xuanzhang);
         Assert.Equal([0], PlayerData.m_PlayerTech);
     }
 

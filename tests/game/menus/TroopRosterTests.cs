@@ -2,7 +2,7 @@ using Vantorq.Playtest;
 
 namespace Vantorq.Tests;
 
-public class TroopRosterTests : StaffViewTest
+public sealed class TroopRosterTests : StaffViewTest
 {
     const int Rifles = 10, Cavalry = 11, BattleTank = 55, GuardTank = 70;
 

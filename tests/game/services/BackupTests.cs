@@ -33,8 +33,7 @@ public sealed class BackupTests : GameTest
         Reinstall();
         backupView popup = Restore(LoopbackServer.Ok(""));
         Assert.True(PlayerData.m_hasFacebook && !popup.m_btndownload.Object.Active);
-        Restart();
-        Host.Launch();
+        Relaunch();
         Assert.Equal((777, 5, true), (PlayerData.Money, PlayerData.xuanzhang, PlayerData.m_hasFacebook));
         Assert.False(Open().m_btndownload.Object.Active);
     }
@@ -170,8 +169,7 @@ public sealed class BackupTests : GameTest
         Assert.Contains(Play.Pieces, piece => piece.m_troopId == troop);
         FileUtils.CreateFileWithBinary(BattleSaves.CurrentPath, Play.Board.WriteBattle);
 
-        Restart();
-        Host.Launch();
+        Relaunch();
         Assert.True(BackupRecord.TryRestore(withoutTroops));
         Host.StartLevel(Camp.Camp_Allies, 2, resume: true);
         Host.Wait(1);
@@ -191,8 +189,7 @@ public sealed class BackupTests : GameTest
     {
         Restart();
         Array.ForEach(Directory.GetFiles(Host.WritableFolder), File.Delete);
-        Restart();
-        Host.Launch();
+        Relaunch();
         Assert.Equal(0, PlayerData.Money);
     }
 

@@ -1,4 +1,3 @@
-using tvlUI;
 using Vantorq.Playtest;
 
 namespace Vantorq.Tests;
@@ -31,8 +30,7 @@ public sealed class GiftCodeTests : GameTest
         Assert.Equal(
             "GET /FileServerTest/servlet/requestActiveCode?keycode=a%26b%3D%20%23%E7%A4%BC HTTP/1.1", Assert.Single(server.Requests).Line);
         Assert.True(Play.Shows($"Item get: medal x{medals}") && !popup.Exists());
-        Restart();
-        Host.Launch();
+        Relaunch();
         Assert.Equal(medals, PlayerData.xuanzhang);
     }
 
@@ -83,8 +81,7 @@ public sealed class GiftCodeTests : GameTest
         Host.Tap(Host.Await<ncpPanel>().m_panel);
         Host.Tap("btn_FaceBookFollow");
         Assert.Equal(2, Host.OpenedAddresses.Count);
-        Restart();
-        Host.Launch();
+        Relaunch();
         FollowReward.Claim();
         Assert.Equal(5, PlayerData.xuanzhang);
     }

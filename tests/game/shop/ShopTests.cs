@@ -6,8 +6,6 @@ public sealed class ShopTests : GameTest
 {
     public ShopTests() => Host.Launch();
 
-    static (int Money, int Medals) Funds => (PlayerData.Money, PlayerData.xuanzhang);
-
     public static IEnumerable<object[]> EveryWayToBuy =>
         from item in Enumerable.Range(0, 20).Except([13, 14])
         from inOffer in (bool[])[false, true]
@@ -25,16 +23,15 @@ public sealed class ShopTests : GameTest
         string buy = inOffer ? "btn2" : $"buy{idx}";
         bool inMoney = item.m_payType == pay_type.pay_type_money;
 
-        (PlayerData.Money, PlayerData.xuanzhang) = inMoney ? (item.Price - 1, 0) : (0, item.Price - 1);
+        Funds = inMoney ? (item.Price - 1, 0) : (0, item.Price - 1);
         Host.Wait(1);
         Host.Tap(buy);
         Assert.True(Play.Shows(inMoney ? "need more money" : "need more medal"));
         Assert.Equal((item.Price - 1, false), (Funds.Money + Funds.Medals, Global.hasBought(idx)));
 
-        (PlayerData.Money, PlayerData.xuanzhang) = inMoney ? (item.Price, 0) : (0, item.Price);
+        Funds = inMoney ? (item.Price, 0) : (0, item.Price);
         Host.Tap(buy);
-        Restart();
-        Host.Launch();
+        Relaunch();
         Assert.Equal((item.Money, item.Xunzhang), Funds);
         Assert.Equal(idx >= 8, Global.hasBought(idx));
         int troops = item.m_pageIdx == ShopView.TroopsPage ? 1 : 0;
@@ -57,7 +54,7 @@ public sealed class ShopTests : GameTest
     [Fact]
     public void AnOfferOpenedFromTheShopSellsTheItemOut()
     {
-        PlayerData.xuanzhang = 1000;
+        PlayerData.xuanzhang = GameData.m_shopDatas[11].Price;
         OpenShop(ShopView.TroopsPage);
         Host.Tap("icon11");
         Host.Wait(1);
@@ -87,14 +84,15 @@ public sealed class ShopTests : GameTest
     [Fact]
     public void AClosingOfferIsNotBoughtAgainAndReportsOnce()
     {
-        PlayerData.xuanzhang = 1000;
+        int price = GameData.m_shopDatas[2].Price;
+        PlayerData.xuanzhang = 2 * price;
         List<string> heard = [];
         var offer = new ui_giftDialog { Shopidx = 2, mCallBack = () => heard.Add("closed"), m_buySuccessCallback = () => heard.Add("bought") };
         Host.Wait(1);
         Host.Tap("btn2");
         offer.keyBuy();
         Host.Wait(1);
-        Assert.Equal(1000 - GameData.m_shopDatas[2].Price, PlayerData.xuanzhang);
+        Assert.Equal(price, PlayerData.xuanzhang);
         Assert.Equal(["bought", "closed"], heard);
     }
 

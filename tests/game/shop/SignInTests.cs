@@ -14,8 +14,7 @@ public sealed class SignInTests : GameTest
             Assert.True(Visit());
             Assert.False(Visit());
             Host.Now += TimeSpan.FromDays(1);
-            Restart();
-            Host.Launch();
+            Relaunch();
         }
         Assert.Equal((94_500, 175, 0), (PlayerData.Money, PlayerData.xuanzhang, PlayerData.dayKey));
         Assert.Equal([2], PlayerData.m_Generals.Keys);

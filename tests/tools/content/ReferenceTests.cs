@@ -2,7 +2,7 @@ using Vantorq.Content.References;
 
 namespace Vantorq.Tests;
 
-public class ReferenceTests
+public sealed class ReferenceTests
 {
     [Theory]
     [InlineData("""Icon("texture/icon/star", 20)""", false)]

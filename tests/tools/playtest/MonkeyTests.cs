@@ -5,21 +5,22 @@ namespace Vantorq.Tests;
 public sealed class MonkeyTests
 {
     [Theory, InlineData(1), InlineData(2), InlineData(3), InlineData(4), InlineData(5), InlineData(6)]
-    public void Random_play_breaks_nothing(int seed) => AssertPassed(new MonkeyTrial(inputs: 1000).Run(seed));
+    public void RandomPlayBreaksNothing(int seed) => AssertPassed(new MonkeyTrial(inputs: 1000).Run(seed));
 
     [Fact]
-    public void Damaged_files_are_refused_and_kept_or_else_playable()
+    public void DamagedFilesAreRefusedAndKeptOrElsePlayable()
     {
         for (int seed = 1; seed <= 24; seed++)
             AssertPassed(new DamageTrial().Run(seed));
     }
 
     [Fact]
-    public void A_seed_replays_input_for_input()
+    public void ASeedReplaysInputForInput()
     {
         StringWriter first = new(), second = new();
         new MonkeyTrial(inputs: 300).Run(seed: 8, first);
         new MonkeyTrial(inputs: 300).Run(seed: 8, second);
+        Assert.NotEmpty(first.ToString());
         Assert.Equal(first.ToString(), second.ToString());
     }
 
@@ -28,7 +29,7 @@ public sealed class MonkeyTests
     [InlineData("taps stay held", "take taps again")]
     [InlineData("a unit is doubled", "two places")]
     [InlineData("the fog drifts", "recount")]
-    public void The_monkey_notices_when(string fault, string complaint)
+    public void TheMonkeyNoticesWhen(string fault, string complaint)
     {
         using var game = new Installation(seed: 1, Language.English);
         game.Host.StartLevel(Camp.Camp_Axis, 0);

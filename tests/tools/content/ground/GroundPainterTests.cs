@@ -4,7 +4,7 @@ using Vantorq.Content.Levels;
 
 namespace Vantorq.Tests;
 
-public class GroundPainterTests
+public sealed class GroundPainterTests
 {
     [Fact]
     public void WaterLiesUnderExactlyTheSeaAndRiverTilesOfAPictureCentredOnTheBoard()

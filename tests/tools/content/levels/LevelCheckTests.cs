@@ -3,7 +3,7 @@ using Vantorq.Content.Levels;
 
 namespace Vantorq.Tests;
 
-public class LevelCheckTests
+public sealed class LevelCheckTests
 {
     static readonly Catalogue Catalogue = new(ContentBuild.ContentFolder, ContentBuild.DataFolder);
 

@@ -3,7 +3,7 @@ using Vantorq.Content.Levels;
 
 namespace Vantorq.Tests;
 
-public class LevelSourceTests
+public sealed class LevelSourceTests
 {
     const string Field = """
         map

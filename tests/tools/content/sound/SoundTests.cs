@@ -3,7 +3,7 @@ using Vantorq.Content.Sound;
 
 namespace Vantorq.Tests;
 
-public class SoundTests
+public sealed class SoundTests
 {
     const string Head = "music tune tempo=120 loudness=-20 room=0.5 tail=1\npart pipe from=C3\n";
 

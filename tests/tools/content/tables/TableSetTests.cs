@@ -5,7 +5,7 @@ using Vantorq.Content.Tables;
 namespace Vantorq.Tests;
 
 /// <summary>Each case makes one mistake in the real sources.</summary>
-public class TableSetTests
+public sealed class TableSetTests
 {
     [Theory]
     [InlineData("pieces", "militia", "id=95", "79 is missing")]
@@ -29,7 +29,7 @@ public class TableSetTests
     [InlineData("techs", "rifle_drill", "needs=marksmen", "must come after")]
     [InlineData("shop", "axis_raiders", "id=13", "would grant nothing")]
     [InlineData("shop", "money_1", "money=90000", "makes a profit")]
-    public void A_mistake_is_reported_at_its_row(string table, string key, string field, string reason)
+    public void AMistakeIsReportedAtItsRow(string table, string key, string field, string reason)
     {
         var row = new Regex($@"^{key} .*$", RegexOptions.Multiline);
 
@@ -47,7 +47,7 @@ public class TableSetTests
     [InlineData("[id]\nrifles 1\nrifles 2", 3, "already a row")]
     [InlineData("[id]\nrifles 1\nrifels: Rifles | 步兵", 3, "no row")]
     [InlineData("[id]\nrifles 1\n\nrifles: Rifles", 4, "English | Chinese")]
-    public void A_line_that_does_not_parse_is_named(string source, int line, string reason)
+    public void ALineThatDoesNotParseIsNamed(string source, int line, string reason)
     {
         var mistake = Assert.Throws<ContentException>(() => TableSource.Parse("pieces", source)[0].Name);
 
