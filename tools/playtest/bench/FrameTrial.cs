@@ -50,8 +50,8 @@ static class FrameTrial
     static void Sweep(HeadlessHost host, int sweep)
     {
         Vector2 first = Play.Board.board[0].mTile.Centre, last = Play.Board.board[^1].mTile.Centre;
-        Vector2 Turn(int number) =>
-            MianCamera.Main.revisesPos(new Vector3(Vector2.Lerp(first, last, new Vector2(number % 2, (float)number / Sweeps)), 0)).AsVector2();
+        Vector2 Edge(int number) => Vector2.Lerp(first, last, new Vector2(number % 2, (float)number / Sweeps));
+        Vector2 Turn(int number) => MianCamera.Main.revisesPos(new Vector3(Edge(number), 0)).AsVector2();
         for (int frame = 0; frame < FramesToASweep; frame++)
         {
             MianCamera.Main.Object.Point = Vector2.Lerp(Turn(sweep), Turn(sweep + 1), (float)frame / FramesToASweep);
@@ -62,7 +62,8 @@ static class FrameTrial
     static DrawList FullScreen(ITexture texture)
     {
         (int width, int height) = ((int)Screen.Size.X, (int)Screen.Size.Y);
-        texture.Write(0, 0, width, height, [.. Enumerable.Range(0, width * height * 4).Select(index => (byte)(index % 4 == 3 ? 255 : index))]);
+        byte[] stripes = [.. Enumerable.Range(0, width * height * 4).Select(index => (byte)(index % 4 == 3 ? 255 : index))];
+        texture.Write(0, 0, width, height, stripes);
         ReadOnlySpan<Vector2> corners = [new(0, 0), new(1, 0), new(0, 1), new(1, 0), new(0, 1), new(1, 1)];
         var list = new DrawList();
         Span<Vertex> vertices = list.Add(texture, new Rect(Vector2.Zero, Screen.Size), isOpaque: false, corners.Length);

@@ -12,23 +12,27 @@ static class RulesTrial
     {
         List<double> phases = [];
         List<(int Unit, double Milliseconds)> selections = [];
+        int moved = 0;
         for (int round = 0; round < Rounds; round++)
         {
             game.StartLargestBattle();
-            Reinforce();
+            var posts = Reinforce().ToDictionary(unit => unit, unit => unit.Tile);
             foreach (PiecesLogic unit in Play.Pieces.FindAll(piece => piece is { IsPlayers: true, CanMove: true, Tile: not null }))
                 selections.Add((unit.m_guid, Select(unit)));
             game.Unseen(() => phases.Add(PlayComputerPhase(game.Host)));
+            if (Global.m_isAiContral)
+                throw new InvalidOperationException("The battle was decided before the phase had ended.");
+            moved = posts.Count(post => post.Key.Tile != post.Value);
             game.LeaveBattle();
         }
         double slowestUnit = selections.GroupBy(it => it.Unit, it => it.Milliseconds).Max(times => times.Median());
-        Scorecard.Note($"phases, ms: {string.Join(", ", phases.Select(time => $"{time:0.0}"))}");
+        Scorecard.Note($"phases, ms: {string.Join(", ", phases.Select(time => $"{time:0.0}"))}; {moved} units moved in the last");
         card.AtMost($"phase of {ComputerUnits} computer units: median processor time", phases.Median(), 50, "ms");
         card.AtMost("selection with its range search: slowest unit's median", slowestUnit, 1, "ms");
     }
 
     /// <summary>Sets copies of the enemy's units down on the free tiles nearest to them.</summary>
-    static void Reinforce()
+    static List<PiecesLogic> Reinforce()
     {
         List<PiecesLogic> units = Play.Pieces.FindAll(piece => piece is { IsFriendly: false, CanMove: true, Tile: not null });
         for (int next = 0; units.Count < ComputerUnits; next++)
@@ -38,6 +42,7 @@ static class RulesTrial
                 .MinBy(tile => Play.Board.getDistanceByTile(tile, model.Tile!))!;
             units.Add(Play.Board.BuildPieces(model.mPiecesIdx, model.countryIdx, tile.mObjTile));
         }
+        return units;
     }
 
     static double Select(PiecesLogic unit)

@@ -10,7 +10,8 @@ static class StartTrial
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     public static void Measure(Scorecard card) =>
-        card.AtMost($"first frame, median of {Starts} starts", Enumerable.Range(0, Starts).Select(_ => SecondsToFirstFrame()).Median(), 1.5, "s");
+        card.AtMost($"first frame, median of {Starts} starts",
+            Enumerable.Range(0, Starts).Select(_ => SecondsToFirstFrame()).Median(), 1.5, "s");
 
     static double SecondsToFirstFrame()
     {
