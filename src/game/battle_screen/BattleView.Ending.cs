@@ -22,6 +22,7 @@ public sealed partial class BattleView
     {
         if (!EndBattle())
             return;
+        BattleSaves.AbandonCurrent();
         ShowBanner("defeat", T("DEFEAT", "战 败"));
         After(BannerTime, faildPanel);
     }
@@ -35,8 +36,10 @@ public sealed partial class BattleView
         After(BannerTime, settlementPanel);
     }
 
+    /// <summary>The save goes only now, as the victory is recorded: quitting during the closing scene must not lose both.</summary>
     static void settlementPanel()
     {
+        BattleSaves.AbandonCurrent();
         PieceManager.Destory();
         _ = new Settlement();
     }
@@ -54,7 +57,6 @@ public sealed partial class BattleView
         if (m_isshowwein)
             return false;
         m_isshowwein = true;
-        BattleSaves.AbandonCurrent();
         HideHints();
         foreach (SceneObject part in Object.Children)
             part.Hide();

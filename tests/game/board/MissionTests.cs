@@ -68,6 +68,18 @@ public sealed class MissionTests : BattleTest
     }
 
     [Fact]
+    public void AWonBattleKeepsItsSaveUntilTheVictoryIsRecorded()
+    {
+        Begin(Skirmish + "task protect tank limit 4");
+        EndTurns(3);
+        Host.WaitUntil(() => BattleView.s_Instance!.m_isshowwein);
+        Assert.True(File.Exists(BattleSaves.CurrentPath));
+
+        Host.Await<Settlement>();
+        Assert.False(File.Exists(BattleSaves.CurrentPath));
+    }
+
+    [Fact]
     public void AnUnansweredKillInTheLastTurnWins()
     {
         Begin("""
