@@ -1,7 +1,7 @@
 namespace tvl.UI;
 
 /// <summary>The menus' tutorial pointer: all goes dark but one control, a hand flies to it and a bubble explains it.</summary>
-public sealed class GuidView : Component, IEveryFrame
+public sealed class GuidView : Component, IEveryFrame, ILayout
 {
     /// <summary>The pause before the spotlight, the hand and the bubble move.</summary>
     const float delatTime = 0.5f;
@@ -77,6 +77,13 @@ public sealed class GuidView : Component, IEveryFrame
             return;
         mClip.Scale = HoleScale(target);
         PointAt(target);
+    }
+
+    /// <summary>A target that could be scrolled away would take the only opening in the mask with it.</summary>
+    public void Arrange()
+    {
+        if (mMaskPanel.Enabled && mTarget is { } target)
+            target.GetAbove<ScrollView>()?.CentreOn(target);
     }
 
     protected override void OnStart() => isstart = true;

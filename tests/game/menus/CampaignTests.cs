@@ -13,6 +13,21 @@ public sealed class CampaignTests : GameTest
         Play.Advance(Axis, 3);
     }
 
+    [Fact]
+    public void TheFirstMissionCannotBeDraggedOutFromUnderItsPointer()
+    {
+        Host.Engine.ScreenSize = new Vector2(700, 1000);
+        Host.OpenCampaign(Camp.Camp_Allies);
+        SceneObject pin = Host.Await<GuidView>().mTarget!;
+        Host.WaitUntil(() => HeadlessHost.CanTap(pin));
+
+        Vector2 pixel = Screen.CanvasToPixel(pin.Bounds.Centre);
+        Host.Drag(pixel, pixel - new Vector2(0, 800));
+        Host.Wait(2);
+
+        Assert.True(HeadlessHost.CanTap(pin));
+    }
+
     [Theory]
     [InlineData(Camp.Camp_Axis, 1280, 720)]
     [InlineData(Camp.Camp_Allies, 1024, 768)]
