@@ -45,7 +45,7 @@ public sealed partial class BattleView
     public void updateMapData(PiecesLogic? pl)
     {
         if (TerrainPictureOf(pl?.mPiecesData) is { } number)
-            m_imgDixing.SetPicture(TerrainPictures + number);
+            m_imgDixing.SetPicture(Board.Theatre.Picture(TerrainPictures + number));
         ShowBonus(m_txtDixingAtk, pl?.mPiecesData.TerrainAttackBonus ?? 0);
         ShowBonus(m_txtDixingDef, pl?.mPiecesData.TerrainDefenceBonus ?? 0);
     }

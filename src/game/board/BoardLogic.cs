@@ -34,6 +34,8 @@ public sealed partial class BoardLogic(SceneObject owner) : Component(owner), IE
     /// <summary>The dialogue played before the first turn; -1 for none.</summary>
     public int m_startGameCinemaIdx = -1;
 
+    public Theatre Theatre { get; init; }
+
     public Camp PlayerCamp => m_trunData.m_playerData.m_myCountryCamp;
 
     internal TechLogic.Cache Technologies { get; } = new();

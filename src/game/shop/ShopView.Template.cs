@@ -60,12 +60,14 @@ partial class ShopView
     void AddShowcase(Image recess, shopData item, int position, bool owned)
     {
         recess.Object.Clips = true;
+        recess.Picture("showcase", "texture/UI/shop/showcase").Filling(2).Fit = ImageFit.Cover;
         if (item.m_pageIdx is Purse.MoneyPage or Purse.MedalPage)
         {
             string grade = item.m_pageIdx == Purse.MedalPage ? "00" : $"{Math.Max(0, position - 1)}";
             recess.Rays("texture/UI/shop/shop_bg_0" + grade, 240);
         }
-        Image icon = recess.Picture($"icon{item.idx}", ShopKit.PictureFolder + item.m_icon).Filling(4).Tinted(owned ? Color.Grey : Color.White);
+        Image icon = recess.Picture($"icon{item.idx}", ShopKit.PictureFolder + item.m_icon).Filling(4)
+            .Tinted(owned ? Color.Grey : Color.White);
         if (item.idx >= Global.FirstOneTimeItem)
             icon.Clickable(() => keyShowDetail(item));
         if (item.m_hotscale == 1)

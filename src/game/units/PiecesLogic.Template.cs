@@ -22,7 +22,7 @@ public sealed partial class PiecesLogic
         looks = this.Child("looks");
         if (template.Picture != "")
         {
-            _ = new Sprite(looks.Child("building").At(0, 0.06f), template.Picture);
+            _ = new Sprite(looks.Child("building").At(0, 0.06f), board.Theatre.Picture(template.Picture));
             pos_flag = this.Child("pos_flag").At(0, -0.43f);
             Sprite pole = looks.Marker("flag_pole").At(0.24f, 0.1f);
             m_flagSprite = new Sprite(pole.Child("flag")).At(0.115f, 0.1f).Scaled(0.56f);

@@ -9,8 +9,11 @@ public sealed class PictureStep : IBuildStep
     public string Name => "pictures";
     public string[] Inputs => ["content/art", "tools/content/art"];
 
-    public void Run(BuildContext context) =>
-        ForEachSource(context, "texture", (path, source) => context.Write(source.ToPicture(path)));
+    public void Run(BuildContext context) => ForEachSource(context, "texture", (path, source) =>
+    {
+        foreach (Theatre theatre in source.VariesByTheatre ? Enum.GetValues<Theatre>() : [Theatre.Temperate])
+            context.Write(source.In(theatre).ToPicture(theatre.Picture(path)));
+    });
 
     /// <summary>Hands each SVG under a folder of content/art to <paramref name="compile"/> with its resource path, in parallel.</summary>
     public static void ForEachSource(BuildContext context, string folder, Action<string, SvgSource> compile)

@@ -14,7 +14,7 @@ static class PieceIcon
     static readonly Dictionary<string, Vector2[]> Formations = new()
     {
         ["1"] = [new(0, 0)],
-        ["2"] = [new(20, -7), new(-18, 0)],
+        ["2"] = [new(24, -13), new(-20, 0)],
         ["3"] = [new(-30, -11), new(30, -11), new(-2, 0)],
     };
 

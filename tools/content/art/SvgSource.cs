@@ -7,7 +7,7 @@ using Svg.Skia;
 namespace Vantorq.Content.Art;
 
 /// <summary>
-/// An SVG file of content/art, with three additions that let pictures share their parts and palettes:
+/// An SVG file of content/art, with some additions that let pictures share their parts and palettes:
 /// <list type="bullet">
 /// <item><c>&lt;part src="_parts/wheel" size="6"/&gt;</c> stands for the contents of that file (named from
 /// content/art, without its ending). Its other attributes are variables there, but for <c>transform</c>,
@@ -16,6 +16,9 @@ namespace Vantorq.Content.Art;
 /// <item><c>{name}</c> in an attribute is a variable. A file gives defaults with <c>&lt;vars name="value"/&gt;</c>,
 /// or takes them from another file with <c>&lt;vars src="_palettes/axis"/&gt;</c>.</item>
 /// <item><c>data-slice="left top right bottom"</c> on the root marks the margins that do not stretch.</item>
+/// <item><c>data-theatres="all"</c> on the root has the picture built once for each theatre. There a part such as
+/// <c>house.desert.svg</c> stands in for <c>house.svg</c>, which it may itself use.</item>
+/// <item><c>data-ragged="0.2"</c> on a path of straight lines frays it like a coast: see <see cref="RaggedLine"/>.</item>
 /// </list>
 /// </summary>
 public sealed partial class SvgSource
@@ -23,11 +26,12 @@ public sealed partial class SvgSource
     public static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
     readonly string artFolder;
+    readonly Theatre theatre;
     int partsUsed;
 
-    public SvgSource(string artFolder, string file)
+    public SvgSource(string artFolder, string file, Theatre theatre = Theatre.Temperate)
     {
-        this.artFolder = artFolder;
+        (this.artFolder, this.theatre) = (artFolder, theatre);
         Place = new Place(file);
         Root = Expand(file, []);
         Size = Numbers(Root, "viewBox") is [0, 0, var width, var height]
@@ -41,6 +45,10 @@ public sealed partial class SvgSource
     public XElement Root { get; }
 
     public Vector2 Size { get; }
+
+    public bool VariesByTheatre => Root.Attribute("data-theatres") != null;
+
+    public SvgSource In(Theatre other) => other == theatre ? this : new SvgSource(artFolder, Place.File, other);
 
     public Picture ToPicture(string path)
     {
@@ -76,6 +84,11 @@ public sealed partial class SvgSource
             Substitute(file, element, variables);
         if (root.Descendants(Svg + "text").FirstOrDefault() is { } text)
             throw PlaceOf(file, text).Error("pictures hold no text, so that one serves both languages; draw shapes instead");
+        foreach (XElement path in root.Descendants(Svg + "path"))
+        {
+            if (Numbers(path, "data-ragged") is [var roughness])
+                path.SetAttributeValue("d", RaggedLine.Fray(path.Attribute("d")?.Value ?? "", roughness, PlaceOf(file, path)));
+        }
 
         // Innermost first, so that what is handed to a slot is already complete.
         foreach (XElement part in root.Descendants(Svg + "part").Reverse().ToList())
@@ -132,6 +145,9 @@ public sealed partial class SvgSource
     string Resolve(string file, XElement element)
     {
         string source = Path.Combine(artFolder, element.Attribute("src")?.Value + ".svg");
+        string standIn = Path.ChangeExtension(source, $"{theatre}.svg".ToLowerInvariant());
+        if (standIn != file && File.Exists(standIn))
+            return standIn;
         return File.Exists(source) ? source : throw PlaceOf(file, element).Error($"there is no file {source}");
     }
 

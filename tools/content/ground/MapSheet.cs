@@ -49,7 +49,8 @@ public sealed class MapSheet(SKCanvas canvas, Level level, string dataFolder)
         Write(piece.Label ?? (icon == null ? piece.Type : ""), piece.Tile.Centre + new Vector2(0, 38), 0xffe680);
     }
 
-    Picture? BuildingOf(LevelPiece piece) => BuiltPictures.Find(dataFolder, "texture/buildings/" + piece.Type);
+    Picture? BuildingOf(LevelPiece piece) =>
+        BuiltPictures.Find(dataFolder, level.Source.Theatre.Picture("texture/buildings/" + piece.Type));
 
     static Vector2[] Hexagon(Tile tile, float share) =>
         Geometry.Trace(6, turn => tile.Centre + Geometry.Heading((turn + 0.25f) * MathF.Tau) * share * Tile.Height / 2);

@@ -15,6 +15,17 @@ public sealed partial class Illustration
         [(400, 0.66f, 0.95f), (150, 1.02f, 1.3f), (200, 0.36f, 0.5f)],
         [(260, 0.93f, 1.6f), (480, 0.4f, 0.52f)],
         [(370, 0.92f, 1.05f), (130, 0.76f, 0.85f), (440, 0.4f, 0.5f), (270, 0.36f, 0.48f), (110, 0.32f, 0.44f)],
+        [(300, 0.5f, 0.7f), (170, 0.34f, 0.52f), (440, 0.66f, 0.8f), (80, 0.22f, 0.38f), (250, 0.95f, 1.05f)],
+        [(175, 1.06f, 2), (470, 0.62f, 0.7f), (400, 0.3f, 0.42f)],
+        [(440, 0.95f, 1.3f), (250, 0.6f, 0.82f), (130, 0.38f, 0.56f), (50, 0.24f, 0.38f)],
+    ];
+
+    /// <summary>The same for a fleet.</summary>
+    static readonly (float X, float Nearness, float Scale)[][] Squadrons =
+    [
+        [(330, 0.78f, 1.55f), (120, 0.3f, 0.75f), (520, 0.2f, 0.52f)],
+        [(450, 0.5f, 1.1f), (170, 0.92f, 1.4f), (230, 0.18f, 0.5f), (70, 0.12f, 0.38f)],
+        [(290, 0.98f, 2.15f), (590, 0.22f, 0.5f)],
     ];
 
     void PaintForces()
@@ -22,14 +33,13 @@ public sealed partial class Illustration
         float x = dice.Spread(40);
         if (IsAtSea)
         {
-            PlaceUnits(friendly: true, PieceKinds.IsShip, (At(330 + x, 0.78f), 1.55f), (At(120, 0.3f), 0.75f), (At(520 + x, 0.2f), 0.52f));
+            PlaceUnits(friendly: true, PieceKinds.IsShip, Arranged(Squadrons, x));
             PlaceUnits(friendly: false, PieceKinds.IsShip, (At(790, 0.3f), 0.68f), (At(680 + x, 0.08f), 0.34f));
         }
         else
         {
-            PlaceUnits(friendly: true, PieceKinds.IsLandUnit,
-                [.. Formations[Source.Id % Formations.Length].Select(place => (At(place.X + x, place.Nearness), place.Scale))]);
-            PlaceUnits(friendly: false, HasCoast ? PieceKinds.IsShip : kind => kind.IsLandUnit() || kind.IsFortification(),
+            PlaceUnits(friendly: true, PieceKinds.IsLandUnit, Arranged(Formations, x));
+            PlaceUnits(friendly: false, HasCoast && !IsInland ? PieceKinds.IsShip : kind => kind.IsLandUnit() || kind.IsFortification(),
                 (At(865, 0.4f), 0.5f), (At(745 + x, 0.26f), 0.36f));
             PlaceUnits(friendly: true, PieceKinds.IsShip, (At(620, 0.1f), 0.36f));
         }
@@ -38,6 +48,9 @@ public sealed partial class Illustration
         PaintPlanes(friendly: true, new Vector2(dice.Range(360, 460), dice.Range(105, 135)), Source.AirAndSeaOnly ? 1.05f : 0.6f);
         PaintPlanes(friendly: false, new Vector2(dice.Range(680, 780), dice.Range(70, 130)), 0.42f);
     }
+
+    (Vector2 Foot, float Scale)[] Arranged((float X, float Nearness, float Scale)[][] layouts, float shift) =>
+        [.. layouts[Source.Id % layouts.Length].Select(place => (At(place.X + shift, place.Nearness), place.Scale))];
 
     /// <summary>The side's types of those kinds, the dearer ones mostly first: they are what a level is remembered for.</summary>
     List<Picture> ChiefTypes(bool friendly, Func<pieces_type, bool> wanted) =>

@@ -11,6 +11,9 @@ public sealed partial class Illustration
 
     bool HasCoast => ShareOf(Terrain.Sea) > 0.12f;
 
+    /// <summary>Every third level is seen from its road, with any water far off, so that not all pictures show a shore.</summary>
+    bool IsInland => Source.Id % 3 == 2;
+
     /// <summary>Mountains or low hills along the horizon, in two veils of haze. They give way to the sea on the right.</summary>
     void PaintDistance()
     {
@@ -55,12 +58,13 @@ public sealed partial class Illustration
                 soil.Mix(palette.Lush, 0.7f).Lit(-0.08f - nearness * 0.16f));
             canvas.Fill(slope, [At(0, 1), .. crest, At(Width, 1)]);
         }
+        bool hasRiver = !HasCoast && !IsInland && ShareOf(Terrain.River) > 0.02f;
+        if (IsInland || !(HasCoast || hasRiver))
+            PaintRoad();
         if (HasCoast)
             PaintCoast();
-        else if (ShareOf(Terrain.River) > 0.02f)
+        else if (hasRiver)
             PaintRiver();
-        else
-            PaintRoad();
         PlaceTown();
         PlaceGrowth();
         DrawStanding();
@@ -74,7 +78,7 @@ public sealed partial class Illustration
 
     void PaintCoast()
     {
-        float slant = dice.Range(260, 620), bays = dice.Range(7, 16), depth = dice.Range(30, 70);
+        float slant = IsInland ? 2200 : dice.Range(260, 620), bays = dice.Range(7, 16), depth = dice.Range(30, 70);
         PaintWater(nearness => (400 + MathF.Pow(nearness, 0.7f) * slant + MathF.Sin(nearness * bays) * depth * nearness, Width + 400));
     }
 
@@ -128,10 +132,10 @@ public sealed partial class Illustration
 
     void PaintRoad()
     {
-        float end = dice.Range(620, 780);
+        float end = HasCoast ? 330 : dice.Range(620, 780), start = HasCoast ? 640 : 240;
         (float, float) Verges(float nearness)
         {
-            float middle = float.Lerp(end, 240, MathF.Sqrt(nearness)) + MathF.Sin(nearness * 8) * 60;
+            float middle = float.Lerp(end, start, MathF.Sqrt(nearness)) + MathF.Sin(nearness * 8) * 60;
             return (middle - 3 - nearness * 190, middle + 3 + nearness * 190);
         }
         canvas.Fill(palette.Verge.Faded(0.6f), Band(Verges, 12));
@@ -163,7 +167,7 @@ public sealed partial class Illustration
         {
             while (IsWet(At(x, nearness), 70))
                 x -= 20;
-            if (findPicture("texture/buildings/" + building.Type) is { } picture)
+            if (findPicture(Source.Theatre.Picture("texture/buildings/" + building.Type)) is { } picture)
                 StandPicture(picture, At(x, nearness), 0.7f + nearness * 6);
             fires.Add(At(x + dice.Spread(25), nearness * 0.4f));
             (x, nearness) = (x - dice.Range(85, 120), dice.Range(0.06f, 0.11f));

@@ -2,8 +2,6 @@ using System.Text.RegularExpressions;
 
 namespace Vantorq.Content.Levels;
 
-public enum Theatre { Temperate, Desert, Winter }
-
 public enum TimeOfDay { Dawn, Day, Overcast, Dusk, Night }
 
 /// <summary>

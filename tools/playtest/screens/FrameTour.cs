@@ -12,6 +12,7 @@ sealed class FrameTour : IScreenTour
         choice.Toast(unit.mName);
         choice.Banner(unit.mName);
         Shoot("message", choice);
+        Shoot("event-message", new GameEventMsg().With(message => message.m_content.Text = unit.mDescrib));
         Shoot("stars-needed", new StarLimiteDialog().With(dialog => dialog.m_numText.Text = "11/12"));
         Shoot("new-unit", new NewUnitUnlockDialog().With(dialog =>
         {

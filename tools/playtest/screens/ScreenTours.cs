@@ -9,7 +9,7 @@ interface IScreenTour
 }
 
 /// <summary>Photographs the game with the real renderer and notes every text that does not fit or cannot be drawn.</summary>
-sealed class Studio(HeadlessHost host, Gpu gpu, string pathPrefix, ISet<string> faults)
+sealed class Studio(HeadlessHost host, Gpu gpu, string pathPrefix, ISet<string> faults, ISet<Type> unseen)
 {
     /// <param name="settle">Game time to let pass first, for panels to slide in.</param>
     public void Shoot(string name, float settle = 1)
@@ -17,6 +17,7 @@ sealed class Studio(HeadlessHost host, Gpu gpu, string pathPrefix, ISet<string> 
         host.Wait(settle);
         gpu.Photograph(host.Engine.Draw(), Screen.Size, $"{pathPrefix}{name}.png");
         host.ThrowLoggedErrors();
+        unseen.ExceptWith(Scenes.FindAll<BaseUI>().Where(screen => screen.Object.IsShown).Select(screen => screen.GetType()));
         foreach (Label label in Play.UnreadableLabels())
             faults.Add($"{pathPrefix}{name}.png: {label.Object} {(label.Overflows ? "overflows" : "lacks a glyph")}: \"{label.Text}\"");
     }
@@ -37,6 +38,7 @@ static class ScreenTours
         string filter = options.FirstOrDefault(option => !char.IsDigit(option[0]), "");
         float[] size = [.. options.FirstOrDefault(option => char.IsDigit(option[0]), "1280x720").Split('x').Select(float.Parse)];
         var faults = new SortedSet<string>();
+        HashSet<Type> unseen = [.. typeof(BaseUI).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(BaseUI)))];
         foreach (Type tour in typeof(IScreenTour).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IScreenTour))))
         {
             if (!tour.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
@@ -48,10 +50,12 @@ static class ScreenTours
                 host.Engine.ScreenSize = new Vector2(size);
                 Language.Choose(language);
                 host.Launch();
-                var studio = new Studio(host, window.Graphics, Path.Combine(folder, language + "-"), faults);
+                var studio = new Studio(host, window.Graphics, Path.Combine(folder, language + "-"), faults, unseen);
                 ((IScreenTour)Activator.CreateInstance(tour)!).Take(host, studio);
             }
         }
+        if (filter == "")
+            faults.UnionWith(unseen.Select(screen => $"{screen.Name} appears in no tour"));
         foreach (string fault in faults)
             Console.Error.WriteLine(fault);
         Console.WriteLine($"{Directory.GetFiles(folder, "*.png").Length} pictures in {folder}, {faults.Count} faults");

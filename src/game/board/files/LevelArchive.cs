@@ -13,11 +13,12 @@ public static class LevelArchive
 /// <summary>A level's board without its pieces. Tile sizes are in hundredths of a world unit.</summary>
 /// <param name="Ground">The painting of the terrain, centred on the grid.</param>
 /// <param name="Unusable">The indexes of the tiles that nothing enters.</param>
-public sealed record MapTemplate(int Columns, int Rows, float TileWidth, float TileHeight, string Ground, IReadOnlyCollection<int> Unusable)
+public sealed record MapTemplate(
+    int Columns, int Rows, float TileWidth, float TileHeight, Theatre Theatre, string Ground, IReadOnlyCollection<int> Unusable)
 {
     public BoardLogic Instantiate(string name)
     {
-        var board = new BoardLogic(new SceneObject(name));
+        var board = new BoardLogic(new SceneObject(name)) { Theatre = Theatre };
         board.createBoard(Columns, Rows, TileWidth, TileHeight);
         foreach (int index in Unusable)
             board.mDicBoard[index].useable = false;
@@ -32,13 +33,14 @@ public sealed record MapTemplate(int Columns, int Rows, float TileWidth, float T
         writer.WriteAll(Columns, Rows);
         writer.Write(TileWidth);
         writer.Write(TileHeight);
+        writer.Write((byte)Theatre);
         writer.Write(Ground);
         writer.WriteList(Unusable, writer.Write);
     }
 
     public static MapTemplate Read(BinaryReader reader) => new(
-        reader.ReadInt32(), reader.ReadInt32(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadString(),
-        reader.ReadList(reader.ReadInt32));
+        reader.ReadInt32(), reader.ReadInt32(), reader.ReadSingle(), reader.ReadSingle(), (Theatre)reader.ReadByte(),
+        reader.ReadString(), reader.ReadList(reader.ReadInt32));
 }
 
 /// <summary>How a type of piece looks, and how the computer plays one that it builds. Terrain has neither picture nor rig.</summary>

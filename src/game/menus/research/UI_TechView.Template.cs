@@ -8,7 +8,7 @@ partial class UI_TechView
     static readonly Vector2 Pitch = new(234, 136);
 
     /// <summary>The workshop is dimmed, so that the lines of the tree stand out from it.</summary>
-    static readonly Color AxisLight = Color.Hex(0x909090), AlliedLight = Color.Hex(0x8a9868);
+    static readonly Color AxisLight = Color.Hex(0xd0d0d0), AlliedLight = Color.Hex(0xc8d4b0);
 
     readonly Button[] tabs;
     readonly SceneObject mContent;

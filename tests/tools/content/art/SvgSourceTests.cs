@@ -37,7 +37,20 @@ public sealed class SvgSourceTests : IDisposable
         Assert.Equal(ids.Select(id => $"url(#{id})"), Values(root, "rect"));
     }
 
+    [Fact]
+    public void ATheatresOwnPartStandsInForTheUsualOneAndMayUseIt()
+    {
+        art.Add("roof", """<vars paint="red"/><rect fill="{paint}"/>""");
+        art.Add("roof.winter", """<part src="roof" paint="white"/>""");
+
+        SvgSource house = art.Load("""<part src="roof"/>""");
+
+        Assert.Equal(["white"], Values(house.In(Theatre.Winter).Root, "rect"));
+        Assert.Equal(["red"], Values(house.In(Theatre.Desert).Root, "rect"));
+    }
+
     [Theory]
+    [InlineData("""<path data-ragged=".2" d="M0 0Q9 9 20 0"/>""", "straight lines")]
     [InlineData("""<rect fill="{paint}"/>""", "{paint} has no value")]
     [InlineData("""<part src="missing"/>""", "there is no file")]
     [InlineData("<text>Halt</text>", "hold no text")]

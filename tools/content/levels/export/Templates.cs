@@ -6,7 +6,7 @@ namespace Vantorq.Content.Levels;
 static class Templates
 {
     public static MapTemplate Of(LevelSource source) => new(source.Map.Columns, source.Map.Rows, Tile.Width, Tile.Height,
-        "ground/" + source.Prefab, [.. source.Map.Tiles.Where(tile => !source.Map.IsUsable(tile)).Select(tile => tile.Index)]);
+        source.Theatre, source.GroundPath, [.. source.Map.Tiles.Where(tile => !source.Map.IsUsable(tile)).Select(tile => tile.Index)]);
 
     public static PieceTemplate Of(piecesData type)
     {
