@@ -14,7 +14,7 @@ static class Battle
     {
         var orders = new Orders(host);
         Begin(host, orders);
-        var intel = new Intelligence(Play.Board);
+        var intel = new Intelligence(Play.Board, doctrine?.Wish);
         Commander? commander = doctrine == null ? null : new Commander(orders, intel, doctrine);
         BattleTrace? trace = log == null ? null : new BattleTrace(log, intel, commander);
         while (!Play.Board.IsDecided && intel.Turn < LastTurn)
@@ -58,7 +58,7 @@ static class Battle
 
     static string DescribeStars(Mission mission) => string.Join(' ',
         from star in Enumerable.Range(0, LevelData.StarCount)
-        let task = mission.Data.StarTask(mission.Difficulty, star)
+        let task = mission.StarTask(star)
         select (task.IsMet && Global.m_isGameWin ? '+' : '-') + task.mType switch
         {
             level_task.level_task_round => $"turns{task.mValue}",

@@ -12,9 +12,12 @@ static class CampaignCommand
           campaign axis_07... [easy|normal|hard]    only these levels
             --idle      only end turns         --fresh     no troops, generals or research
             --try=N     only attempt N         --all       all four attempts, also after a victory
-            --stars     keep to "built" stars and go for "all_cities"
+            --stars     play on for each missing star, and fail unless every one is earned
             --trace     a map and the orders of every turn (one process)      --jobs=N    processes to use
         """;
+
+    /// <summary>Rounds of all the doctrines that a map gets when its stars are played for.</summary>
+    const int StarRounds = 2;
 
     public static int Run(string[] words)
     {
@@ -57,7 +60,8 @@ static class CampaignCommand
         Narrow(mission => Mission.NameOf(mission.Camp));
         bool isWhole = !(Narrow(mission => mission.LevelName) | Narrow(mission => mission.DifficultyName))
             && !words.Intersect(["career", "maps", "--idle", "--fresh"]).Any();
-        int first = (Number(words, "--try=") ?? 1) - 1, attempts = Number(words, "--try=") == null ? Doctrine.All.Length : 1;
+        int first = (Number(words, "--try=") ?? 1) - 1;
+        int attempts = Number(words, "--try=") != null ? 1 : Doctrine.All.Length * (words.Contains("--stars") ? StarRounds : 1);
         Player player = words.Contains("--fresh") ? Player.Fresh : Player.Developed;
 
         IEnumerable<Mission> finales = missions.Select(mission => new Mission(mission.Camp, Global.MaxLevelOf(mission.Camp) - 1)).Distinct();
@@ -80,6 +84,8 @@ static class CampaignCommand
         if (battles[Player.Developed].Concat(battles[Player.Fresh]).ToList() is { Count: > 0 } maps)
         {
             yield return Proofs.EveryMapIsWon(maps);
+            if (trials.Exists(trial => trial.ChasesStars))
+                yield return Proofs.EveryStarIsEarned(maps);
             IEnumerable<Camp> unfinished = Mission.All.Except(maps.Select(battle => battle.Mission)).Select(mission => mission.Camp);
             foreach (Proof trend in Mission.Camps.Except(unfinished).SelectMany(camp => Proofs.LossesRise(camp, maps)))
                 yield return trend;

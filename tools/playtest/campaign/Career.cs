@@ -23,8 +23,8 @@ sealed class Career(HeadlessHost host, List<Outcome> battles, TextWriter? trace)
         }
     }
 
-    static int StarsOf(Mission mission) =>
-        Enumerable.Range(0, LevelData.StarCount).Count(star => PlayerData.HasStar(mission.Camp, mission.Level, mission.Difficulty, star));
+    static List<int> MissingStars(Mission mission) =>
+        [.. Enumerable.Range(0, LevelData.StarCount).Where(star => !PlayerData.HasStar(mission.Camp, mission.Level, mission.Difficulty, star))];
 
     static bool IsGated(Mission mission) => PlayerData.getAllStarNum(mission.Camp) < mission.Data.mBattleValue;
 
@@ -48,7 +48,7 @@ sealed class Career(HeadlessHost host, List<Outcome> battles, TextWriter? trace)
     {
         while (IsGated(next))
         {
-            Mission? replay = missions.Where(mission => Tries(mission) is > 0 and < Attempts && StarsOf(mission) < LevelData.StarCount)
+            Mission? replay = missions.Where(mission => Tries(mission) is > 0 and < Attempts && MissingStars(mission).Count > 0)
                 .MinBy(Tries);
             if (replay == null)
             {
@@ -56,21 +56,22 @@ sealed class Career(HeadlessHost host, List<Outcome> battles, TextWriter? trace)
                 battles.Add(new Outcome(next, 0, Result.Undecided, Remark: shortfall));
                 return false;
             }
-            Fight(replay, forStars: true);
+            List<int> missing = MissingStars(replay);
+            Fight(replay, replay.StarTask(missing[Tries(replay) % missing.Count]));
         }
         return true;
     }
 
     int Tries(Mission mission) => battles.Count(battle => battle.Mission == mission);
 
-    bool Fight(Mission mission, bool forStars = false)
+    bool Fight(Mission mission, levelStarTast? wish = null)
     {
         // The very first battle begins straight from the main menu.
         if (battles.Count > 0)
             Launch(mission);
         int attempt = Tries(mission);
         string means = Paymaster.Describe(mission.Camp);
-        Outcome outcome = Battle.Fight(host, mission, attempt, Doctrine.ForAttempt(attempt) with { ChasesStars = forStars }, trace);
+        Outcome outcome = Battle.Fight(host, mission, attempt, Doctrine.ForAttempt(attempt) with { Wish = wish }, trace);
         battles.Add(outcome with { Remark = $"{means} {outcome.Remark}" });
         Rest();
         LeaveBattle(outcome);

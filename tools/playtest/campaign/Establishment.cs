@@ -5,7 +5,7 @@ namespace Vantorq.Playtest;
 /// <summary>The headquarters with which a single map is played: the same for every level, so that results compare.</summary>
 static class Establishment
 {
-    const int TroopLevel = 4, TroopRank = 3, Generals = 3, GeneralLevel = 3, DearestResearch = 3500;
+    const int TroopLevel = 4, TroopRank = 3, Generals = 3, GeneralLevel = 3, DearestResearch = 9000;
 
     /// <summary>A player who has come as far as the mission, and owns nothing.</summary>
     public static void Fresh(Mission mission)

@@ -19,6 +19,8 @@ public sealed record Mission(Camp Camp, int Level, game_DiffcultMode Difficulty 
 
     internal LevelData Data => GameData.LevelsOf(Camp)[Level];
 
+    internal levelStarTast StarTask(int star) => Data.StarTask(Difficulty, star);
+
     public static string NameOf(Camp camp) => camp.Pick("axis", "allies");
 
     public override string ToString() => $"{LevelName} {DifficultyName}";

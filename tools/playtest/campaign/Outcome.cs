@@ -13,6 +13,16 @@ public sealed record Outcome(
 
     public bool IsWon => Result == Result.Won;
 
+    /// <summary>The star tasks that none of these battles on one map met.</summary>
+    public static List<(int Index, string Task)> StarsMissed(IEnumerable<Outcome> battles) =>
+    [
+        .. from battle in battles
+           from star in battle.Stars.Split(' ', StringSplitOptions.RemoveEmptyEntries).Index()
+           group star.Item by star.Index into marks
+           where marks.All(mark => mark[0] == '-')
+           select (marks.Key, marks.First()[1..]),
+    ];
+
     public override string ToString() =>
         $"{Mission.LevelName,-10} {Mission.DifficultyName,-7} {Attempt + 1,3}  {Result,-10} {Turns,5} {Losses,5} "
         + $"{Kills,6} {Built,6}  {Stars,-38} {Remark}".TrimEnd();

@@ -30,6 +30,14 @@ public static class Proofs
             + $"{maps.Count(map => map.First().IsWon)} at the first attempt{Listed("not won", unwon)}");
     }
 
+    public static Proof EveryStarIsEarned(IEnumerable<Outcome> battles)
+    {
+        var maps = battles.GroupBy(battle => battle.Mission).ToList();
+        List<string> missed = [.. maps.SelectMany(Outcome.StarsMissed, (map, star) => $"{map.Key} {star.Task}")];
+        int stars = maps.Count * LevelData.StarCount;
+        return new(missed.Count == 0, $"{stars - missed.Count} of {stars} star tasks met{Listed("never met", missed)}");
+    }
+
     /// <summary>Judged by first attempts, won or not, which all have the same seed and doctrine.</summary>
     public static IEnumerable<Proof> LossesRise(Camp camp, IEnumerable<Outcome> battles)
     {
@@ -60,5 +68,5 @@ public static class Proofs
         return new(failed.Count == 0, $"{failed.Count} errors or stalls in {battles.Count} battles{Listed("in", failed)}");
     }
 
-    static string Listed(string label, List<Mission> missions) => missions.Count == 0 ? "" : $"; {label}: {string.Join(", ", missions)}";
+    static string Listed<T>(string label, List<T> items) => items.Count == 0 ? "" : $"; {label}: {string.Join(", ", items)}";
 }

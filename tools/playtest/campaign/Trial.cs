@@ -4,6 +4,7 @@ public enum Player { Developed, Fresh, Idle, Career }
 
 /// <summary>One piece of work for a process: a map played until it is won or the attempts run out, or a whole career.</summary>
 /// <param name="Missions">The one map; for a career, the last main level of each campaign to be played.</param>
+/// <param name="ChasesStars">Goes on after a victory, playing for each star that is still missing.</param>
 public sealed record Trial(Player Player, Mission[] Missions, int Attempts = 1, int FirstAttempt = 0, bool ChasesStars = false)
 {
     public List<Outcome> Run(TextWriter? trace = null)
@@ -11,7 +12,8 @@ public sealed record Trial(Player Player, Mission[] Missions, int Attempts = 1, 
         List<Outcome> outcomes = [];
         foreach (int attempt in Enumerable.Range(FirstAttempt, Attempts))
         {
-            if (outcomes is [.., { Result: Result.Won or Result.Error }])
+            List<(int Index, string Task)> missed = ChasesStars ? Outcome.StarsMissed(outcomes) : [];
+            if (outcomes is [.., { Result: Result.Error }] || (outcomes.Exists(outcome => outcome.IsWon) && missed.Count == 0))
                 break;
             FreshProcess.Restore();
             using var host = new HeadlessHost(seed: attempt + 1) { FrameTime = Battle.FrameTime };
@@ -21,7 +23,7 @@ public sealed record Trial(Player Player, Mission[] Missions, int Attempts = 1, 
                 if (Player == Player.Career)
                     new Career(host, outcomes, trace).Pursue(Missions);
                 else
-                    outcomes.Add(PlayMap(host, attempt, trace));
+                    outcomes.Add(PlayMap(host, attempt, missed.Count == 0 ? null : missed[attempt % missed.Count].Index, trace));
             }
             catch (Exception error)
             {
@@ -34,7 +36,7 @@ public sealed record Trial(Player Player, Mission[] Missions, int Attempts = 1, 
         return outcomes;
     }
 
-    Outcome PlayMap(HeadlessHost host, int attempt, TextWriter? trace)
+    Outcome PlayMap(HeadlessHost host, int attempt, int? star, TextWriter? trace)
     {
         Mission mission = Missions[0];
         if (Player == Player.Developed)
@@ -42,7 +44,8 @@ public sealed record Trial(Player Player, Mission[] Missions, int Attempts = 1, 
         else
             Establishment.Fresh(mission);
         Play.LoadLevel(mission.Camp, mission.Level, mission.Difficulty);
-        Doctrine? doctrine = Player == Player.Idle ? null : Doctrine.ForAttempt(attempt) with { ChasesStars = ChasesStars };
+        levelStarTast? wish = star is { } index ? mission.StarTask(index) : null;
+        Doctrine? doctrine = Player == Player.Idle ? null : Doctrine.ForAttempt(attempt) with { Wish = wish };
         return Battle.Fight(host, mission, attempt, doctrine, trace);
     }
 }

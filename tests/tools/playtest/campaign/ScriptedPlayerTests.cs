@@ -30,6 +30,16 @@ public sealed class ScriptedPlayerTests
     }
 
     [Fact]
+    public void StarsAddUpOverAttemptsAndTheOneNeverMetIsNamed()
+    {
+        var first = new Outcome(new(Camp.Camp_Axis, 1), 0, Result.Won, Stars: "+turns7 -losses1 -kills9");
+        Outcome second = first with { Stars = "-turns7 +losses1 -kills9" }, third = first with { Stars = "-turns7 -losses1 +kills9" };
+
+        Assert.Equal(new Proof(false, "2 of 3 star tasks met; never met: axis_01 easy kills9"), Proofs.EveryStarIsEarned([first, second]));
+        Assert.True(Proofs.EveryStarIsEarned([first, second, third]).Holds);
+    }
+
+    [Fact]
     public void TheProofsFailOnAnUnwonMapFlatLossesAnIdleWinAndAnError()
     {
         List<Outcome> rising = [.. Mission.All.Select(map => new Outcome(map, 0, Result.Won, Losses: map.Level + (int)map.Difficulty))];

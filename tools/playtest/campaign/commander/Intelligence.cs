@@ -20,10 +20,14 @@ sealed record Contact(PiecesLogic Piece, BoardTile Tile, int Turn)
 }
 
 /// <summary>What a player knows of a battle: the map, the flags, the mission, their own side and the enemies seen.</summary>
-sealed class Intelligence(BoardLogic board)
+/// <param name="wish">The star task that is played for, if any.</param>
+sealed class Intelligence(BoardLogic board, levelStarTast? wish)
 {
     /// <summary>Turns after which a unit that has gone back into the fog could be anywhere.</summary>
     const int Memory = 4;
+
+    /// <summary>Turns before a limit at which a star is given up for the victory.</summary>
+    const int LastChance = 4;
 
     readonly Dictionary<BoardTile, int> lastSeen = [];
 
@@ -41,6 +45,9 @@ sealed class Intelligence(BoardLogic board)
     /// <summary>The pieces that the mission wants kept.</summary>
     public List<PiecesLogic> Wards { get; private set; } = [];
 
+    /// <summary>The mission's last target, left alone while taking it would end the battle without the star that is played for.</summary>
+    public PiecesLogic? Spared { get; private set; }
+
     public int Turn => board.m_trunData.m_RoundCount;
 
     /// <summary>The turns that can still be played before a limit loses the battle, this one included.</summary>
@@ -49,7 +56,7 @@ sealed class Intelligence(BoardLogic board)
         .Select(task => task.m_TurnNum - Turn).DefaultIfEmpty(int.MaxValue).Min();
 
     /// <summary>Holding out is all that is left to do.</summary>
-    public bool IsDefence => Wards.Count > 0 && Prizes.Count + Quarry.Count == 0 && !MustDestroyAll;
+    public bool IsDefence => Wards.Count > 0 && Prizes.Count + Quarry.Count == 0 && Spared == null && !MustDestroyAll;
 
     public bool MustDestroyAll => Has(GameMianTask_clearEnemy);
 
@@ -82,7 +89,19 @@ sealed class Intelligence(BoardLogic board)
         Prizes = Buildings.FindAll(building => !building.IsFriendly && (targets.Contains(building) || (wantsTowns && building.IsTown)));
         Quarry = [.. TargetsOf(GameMianTask_clearTarget).Where(target => !target.canOccupied())];
         Wards = [.. TargetsOf(GameMianTask_protectedTargets)];
+        Spared = Prizes.Count + Quarry.Count == 1 && TurnsLeft > LastChance && IsStarPending ? Prizes.Concat(Quarry).Single() : null;
+        Prizes.RemoveAll(prize => prize == Spared);
+        Quarry.RemoveAll(target => target == Spared);
     }
+
+    /// <summary>The star that is played for needs more than the mission does, and fighting on could still earn it.</summary>
+    bool IsStarPending => wish?.mType switch
+    {
+        level_task.level_task_OccupyAll => Buildings.Except(Prizes).Any(building => building.Kind.IsCity() && !building.IsFriendly),
+        level_task.level_task_killed => !wish.IsMet,
+        level_task.level_task_killedAll => Global.m_curEnemyNum > Quarry.Count(target => target.IsCombatUnit),
+        _ => false,
+    };
 
     bool IsStale(Contact contact) => !contact.Tile.IsFogged || (contact.Piece.CanMove && Turn - contact.Turn > Memory);
 

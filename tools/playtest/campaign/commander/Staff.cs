@@ -3,8 +3,8 @@ namespace Vantorq.Playtest;
 enum Purpose { Stands, Guards, Refits, Shelters, Captures, Hunts, Seeks, Escorts, Searches, Embarks, Fetches, Lands }
 
 /// <summary>Where a unit is to go.</summary>
-/// <param name=Purpose.Range>How near is near enough.</param>
-/// <param name=Purpose.Pull>How much the way there counts against the fights beside it; 1 for an ordinary advance.</param>
+/// <param name="Range">How near is near enough.</param>
+/// <param name="Pull">How much the way there counts against the fights beside it; 1 for an ordinary advance.</param>
 sealed record Goal(BoardTile Tile, int Range, Purpose Purpose, float Pull = 1)
 {
     public const float Idle = 0.3f, Urgent = 4, Pressing = 8, Imperative = 12;
@@ -36,7 +36,7 @@ sealed class Staff(Intelligence intel, Doctrine doctrine, Logistics logistics, F
 
     public Goal GoalOf(PiecesLogic unit) => goals.GetValueOrDefault(unit) ?? (goals[unit] = Choose(unit));
 
-    /// <param name=Purpose.canRecruitAt>A post that can raise its own guard needs none sent.</param>
+    /// <param name="canRecruitAt">A post that can raise its own guard needs none sent.</param>
     public void Plan(Predicate<PiecesLogic> canRecruitAt)
     {
         goals.Clear();
@@ -95,7 +95,7 @@ sealed class Staff(Intelligence intel, Doctrine doctrine, Logistics logistics, F
 
     IEnumerable<(Goal, float)> Captures(PiecesLogic unit) =>
         from building in intel.Buildings
-        where unit.occupyAble() && !building.IsFriendly && (!intel.IsDefence || IsNearWard(building.Tile!))
+        where unit.occupyAble() && !building.IsFriendly && building != intel.Spared && (!intel.IsDefence || IsNearWard(building.Tile!))
         let sent = SentTo(building.Tile!, Purpose.Captures)
         select (new Goal(building.Tile!, 0, Purpose.Captures), intel.Prizes.Contains(building)
             ? Focus + TownAppeal - sent * CrowdedPrize
@@ -106,7 +106,7 @@ sealed class Staff(Intelligence intel, Doctrine doctrine, Logistics logistics, F
         int range = unit.getAttackDistance();
         foreach (PiecesLogic target in intel.Quarry.Where(target => Odds.CanHit(unit.mPiecesData, target)))
             yield return (new Goal(target.Tile!, range, Purpose.Seeks), Focus);
-        foreach (Contact enemy in intel.Enemies.Where(enemy => Odds.CanHit(unit.mPiecesData, enemy.Piece)))
+        foreach (Contact enemy in intel.Enemies.Where(enemy => enemy.Piece != intel.Spared && Odds.CanHit(unit.mPiecesData, enemy.Piece)))
         {
             bool isIntruder = IsIntruder(enemy);
             if (!isIntruder && intel.IsDefence && !unit.isPlane() && !unit.isNavy())

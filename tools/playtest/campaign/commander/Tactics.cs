@@ -46,7 +46,7 @@ sealed class Tactics(Intelligence intel, Doctrine doctrine, Staff staff, Logisti
     {
         List<Contact> targets = unit.m_isAttack || !unit.cheackAttackByBullet()
             ? []
-            : intel.Enemies.FindAll(enemy => enemy.IsInSight && Odds.CanHit(unit.mPiecesData, enemy.Piece));
+            : intel.Enemies.FindAll(enemy => enemy.IsInSight && enemy.Piece != intel.Spared && Odds.CanHit(unit.mPiecesData, enemy.Piece));
         var threats = intel.Enemies.Where(enemy => Odds.CanHit(enemy.Piece.mPiecesData, unit))
             .Select(enemy => (Enemy: enemy, Damage: Odds.Damage(enemy.Piece, enemy.Tile, unit) / Victims(enemy, unit)))
             .OrderByDescending(threat => threat.Damage).ToList();
@@ -117,6 +117,8 @@ sealed class Tactics(Intelligence intel, Doctrine doctrine, Staff staff, Logisti
             score -= Stranding * price;
         if (Terrain.GroundOf(tile) is not { } building || !building.canOccupied())
             return score;
+        if (building == intel.Spared)
+            return score - Stranding * price;
         bool isPrize = intel.Prizes.Contains(building);
         if (!building.IsFriendly && unit.occupyAble())
             return score + (isPrize ? PrizeCapture : Capture);
