@@ -28,10 +28,11 @@ sealed class Paymaster(HeadlessHost host)
         + $"troops {Global.m_troopIdxInGame.Count(troop => troop >= 0)}/{Troops(camp).Count}, "
         + $"generals {PlayerData.getGeneralCountByCamp(camp)}, techs {PlayerData.ResearchOf(camp).Done.Count}]";
 
-    /// <summary>On the victory screen: the first offer is free to whoever has a slot for it.</summary>
+    /// <summary>On the victory screen: the first offer is free to whoever has a slot for it. A ship would sit out most battles.</summary>
     public void Conscript(Camp camp)
     {
-        if (Global.m_conscriptIdx1 < 0 || Troops(camp).Count >= PlayerData.getTroopSlotCountByCamp(camp))
+        if (Global.m_conscriptIdx1 < 0 || GameData.mPiecesData[Global.m_conscriptIdx1].isSeaForce()
+            || Troops(camp).Count >= PlayerData.getTroopSlotCountByCamp(camp))
             return;
         host.Press("btn1");
         host.Press("btnConfirm");

@@ -69,6 +69,8 @@ sealed class Quartermaster(Intelligence intel, Doctrine doctrine, Ferry ferry, O
         const float Vital = 1000;
         if (type.m_loadingCap > 0)
             return type.isSeaForce() && ferry.Passengers.Count > ferry.Ships.Count * 2 * Shipload ? Vital : 0;
+        if (intel.Enemies.Exists(enemy => IsOutOfReach(enemy) && Odds.CanHit(type, enemy.Piece)))
+            return Vital;
         float march = intel.Prizes.Concat(intel.Quarry).Select(target => target.Tile!).Concat(intel.Enemies.Select(enemy => enemy.Tile))
             .Select(tile => intel.Terrain.Turns(type, building.Tile!, tile, Math.Max(type.mAttackDistance, 1))).DefaultIfEmpty(BlindMarch)
                 .Min();
@@ -77,6 +79,10 @@ sealed class Quartermaster(Intelligence intel, Doctrine doctrine, Ferry ferry, O
         return march >= Math.Min(intel.TurnsLeft, Terrain.Unreachable)
             ? 0 : Strength(type) / Odds.Price(type) * Need(type) / (1 + march / LongMarch);
     }
+
+    /// <summary>An aircraft over a target keeps the infantry out for as long as nobody can fire on it.</summary>
+    bool IsOutOfReach(Contact enemy) => intel.Prizes.Exists(prize => prize.Tile == enemy.Tile)
+        && !Intelligence.Units.Any(unit => Odds.CanHit(unit.mPiecesData, enemy.Piece));
 
     float Strength(piecesData type)
     {
