@@ -72,10 +72,10 @@ sealed class Intelligence(BoardLogic board, levelStarTast? wish)
 
     public int TurnsUnseen(BoardTile tile) => Turn - lastSeen.GetValueOrDefault(tile, -Memory);
 
-    /// <summary>Takes in what the board shows now.</summary>
+    /// <summary>Takes in what the board shows now. An enemy may also have changed sides.</summary>
     public void Look()
     {
-        Enemies.RemoveAll(contact => !contact.IsInSight && IsStale(contact));
+        Enemies.RemoveAll(contact => contact.Piece.IsFriendly || (!contact.IsInSight && IsStale(contact)));
         foreach (BoardTile tile in Terrain.Tiles)
         {
             if (tile.IsFogged)
