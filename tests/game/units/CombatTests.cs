@@ -59,7 +59,10 @@ public sealed class CombatTests : BattleTest
             GameData.mGeneralDatas[0] = GameData.mGeneralDatas[0] with { m_Ability = [1, 0, 0, 0, 0, 0], skillidx = [-1, 0] };
             GameData.m_skillData[0] = new skillData
             {
-                m_attribute = attribute_type.attribute_type_atk, m_linkPieces = kind.Mask(), m_valueType = valueType, m_baseValue = value,
+                m_attribute = attribute_type.attribute_type_atk,
+                m_linkPieces = kind.Mask(),
+                m_valueType = valueType,
+                m_baseValue = value,
             };
         });
         At(0, 0).setGeneral(0);
