@@ -32,7 +32,8 @@ public sealed class RealWindowTests : GameTest
         Assert.Equal(0, game.Process.ExitCode);
         Assert.DoesNotContain("Error:", game.Log);
         PlayerData.m_isTeachGame = false;
-        Assert.True(PlayerData.loadFromBackup(File.ReadAllBytes(SaveOfRealGame)) && PlayerData.m_isTeachGame, "Skipping the lessons was saved.");
+        Assert.True(PlayerData.loadFromBackup(File.ReadAllBytes(SaveOfRealGame)));
+        Assert.True(PlayerData.m_isTeachGame, "Skipping the lessons was saved.");
     }
 
     [Fact]

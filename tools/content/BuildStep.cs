@@ -35,7 +35,12 @@ public sealed class BuildContext(string contentFolder, string dataFolder)
 
     /// <summary>The files under a folder of the content, at any depth, in a stable order.</summary>
     public string[] Sources(string folder, string pattern) =>
-        [.. Directory.EnumerateFiles(Path.Combine(contentFolder, folder), pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
+        [.. Directory.EnumerateFiles(Path.Combine(contentFolder, folder), pattern, SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal)];
+
+    /// <summary>The name by which the game asks for a file under a folder: with forward slashes and without its ending.</summary>
+    public static string ResourcePath(string folder, string file) =>
+        Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/');
 
     /// <summary>Whether this or an earlier step has written the file, named relative to the data folder.</summary>
     public bool Has(string path) => File.Exists(Path.Combine(dataFolder, path));

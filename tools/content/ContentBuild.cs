@@ -25,6 +25,13 @@ public static class ContentBuild
         new References.ReferenceStep(),
     ];
 
+    /// <summary>The code through which every step reads or writes, so that a changed format leaves no old file behind.</summary>
+    static readonly string[] SharedInputs =
+    [
+        "tools/content/BuildStep.cs", "tools/content/text",
+        "src/platform/drawing/Picture.cs", "src/platform/animation/Rig.cs", "src/platform/tween/Ease.cs",
+    ];
+
     /// <summary>The repository that this tool was built in.</summary>
     public static string Root { get; } = FindRoot(new DirectoryInfo(AppContext.BaseDirectory));
 
@@ -43,7 +50,7 @@ public static class ContentBuild
     {
         string stamp = Path.Combine(dataFolder, ".stamps", step.Name);
         string[] previous = File.Exists(stamp) ? File.ReadAllLines(stamp) : [""];
-        string digest = Digest(step.Inputs);
+        string digest = Digest([.. SharedInputs, .. step.Inputs]);
         string LineOf(string output) => step.OwnInputOf(output) is { } own ? $"{output}\t{Digest([own])}" : output;
         Dictionary<string, string> lines = previous[1..].ToDictionary(line => line.Split('\t')[0]);
         HashSet<string> kept = [.. lines.Keys.Where(output =>
@@ -70,12 +77,12 @@ public static class ContentBuild
         Console.WriteLine($"content: {step.Name}, {context.Written.Count} files in {watch.Elapsed.TotalSeconds:0.0} s");
     }
 
+    /// <summary>An input that does not exist is an error: after a rename it would otherwise go unwatched.</summary>
     static string Digest(string[] inputs)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         IEnumerable<string> files = inputs.Select(input => Path.Combine(Root, input))
             .SelectMany(path => Directory.Exists(path) ? Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories) : [path])
-            .Where(File.Exists)
             .Order(StringComparer.Ordinal);
         foreach (string file in files)
         {

@@ -11,4 +11,11 @@ public sealed class ContentException(Place place, string reason) : Exception($"{
 {
     public Place Place => place;
     public string Reason => reason;
+
+    /// <summary>Throws the mistakes together, if there are any.</summary>
+    public static void ThrowAll(IReadOnlyCollection<ContentException> mistakes)
+    {
+        if (mistakes.Count > 0)
+            throw new AggregateException(mistakes);
+    }
 }

@@ -5,7 +5,7 @@ namespace tvl;
 // The board's half of the tutorial; the battle screen drives the other steps.
 public sealed partial class BoardLogic
 {
-    const int AxisOrdersScene = 55, AlliedOrdersScene = 56;
+    public const int AxisOrdersScene = 55, AlliedOrdersScene = 56;
     const float PointerGlide = 0.3f, LessonPause = 2;
 
     static readonly Vector2 LowBubble = new(0, -220);

@@ -45,8 +45,11 @@ public sealed class TemplateArchive
         {
             foreach ((string name, byte[] bytes) in descriptions)
             {
-                using Stream entry = zip.CreateEntry(name).Open();
-                entry.Write(bytes);
+                ZipArchiveEntry entry = zip.CreateEntry(name);
+                // A fixed date, so that the same sources always build the same file.
+                entry.LastWriteTime = new DateTime(2000, 1, 1);
+                using Stream contents = entry.Open();
+                contents.Write(bytes);
             }
         }
         return buffer.ToArray();

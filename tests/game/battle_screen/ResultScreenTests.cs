@@ -56,7 +56,7 @@ public sealed class ResultScreenTests : GameTest
 
         Win(2);
         Win(2);
-        Assert.Equal((2 * level.getMoney(game_DiffcultMode_easy), Medals(game_DiffcultMode_easy)), (PlayerData.Money, PlayerData.xuanzhang));
+        Assert.Equal((2 * level.getMoney(game_DiffcultMode_easy), Medals(game_DiffcultMode_easy)), Funds);
         Assert.Equal((3, 1), (PlayerData.m_curOpenLevel, PlayerData.m_curOpenedMode[2]));
 
         Win(2, game_DiffcultMode_normal);
@@ -143,7 +143,8 @@ public sealed class ResultScreenTests : GameTest
 
         Relaunch();
         Assert.Single(PlayerData.m_troopDatas);
-        Assert.Equal((false, 0, 0, 0), (PlayerData.isTroopUsed(0), PlayerData.m_curOpenLevel, PlayerData.getAllStarNum(Axis), PlayerData.Money));
+        Assert.Equal((false, 0, 0, 0),
+            (PlayerData.isTroopUsed(0), PlayerData.m_curOpenLevel, PlayerData.getAllStarNum(Axis), PlayerData.Money));
     }
 
     void Win(int level, game_DiffcultMode mode = game_DiffcultMode_easy, int firstOffer = -1, int secondOffer = -1)

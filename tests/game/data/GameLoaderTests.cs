@@ -27,7 +27,8 @@ public sealed class GameLoaderTests : GameTest
         GameLoader.initData();
         Assert.Equal(("城镇", "补给", "跳过"), Texts());
 
-        static (string, string, string) Texts() => (GameData.mPiecesData[0].mName, Global.cmd_name_Buji, Global.TranslateToast("skip", "跳过"));
+        static (string, string, string) Texts() =>
+            (GameData.mPiecesData[0].mName, Global.cmd_name_Buji, Global.TranslateToast("skip", "跳过"));
     }
 
     [Fact]

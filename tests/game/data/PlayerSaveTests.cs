@@ -41,7 +41,8 @@ public sealed class PlayerSaveTests : GameTest
         Assert.Equal((4, 40, 3), (anvil.Level2, anvil.Exp, anvil.m_iconIdx));
         Assert.Equal(("铁锤", Camp_Allies, 25, 1), (hammer.m_name, hammer.m_camp, hammer.PiecesIdx, hammer.SortIdx));
         Assert.Equal((2, 31), (PlayerData.m_Generals[5].Level, PlayerData.m_Generals[5].m_killed));
-        Assert.Equal((12_345, 67, true, false), (PlayerData.Money, PlayerData.xuanzhang, PlayerData.m_isteachTroop, PlayerData.m_isTeachGame));
+        Assert.Equal((12_345, 67, true, false),
+            (PlayerData.Money, PlayerData.xuanzhang, PlayerData.m_isteachTroop, PlayerData.m_isTeachGame));
         Assert.Equal((4 * 22, 2 * 22), (PlayerData.getAllStarNum(Camp_Axis), PlayerData.getAllStarNum(Camp_Allies)));
         Assert.Equal((11, Camp_Allies), (PlayerData.getUsedToopData(1)!.LevelId, PlayerData.getUsedToopData(1)!.campMode()));
         Assert.Equal(new DateTime(2030, 6, 14), PlayerData.LastDay);
@@ -73,7 +74,8 @@ public sealed class PlayerSaveTests : GameTest
         StartWith((Sample with { Levels = levels }).Bytes());
 
         Assert.Equal(4 * Math.Min(levels, 22), PlayerData.getAllStarNum(Camp_Axis));
-        Assert.Equal((22, 22, 2), (PlayerData.m_starNum.Length, PlayerData.m_curOpenedModeAllines.Length, PlayerData.m_TroopSlotCountAlliens));
+        Assert.Equal((22, 22, 2),
+            (PlayerData.m_starNum.Length, PlayerData.m_curOpenedModeAllines.Length, PlayerData.m_TroopSlotCountAlliens));
     }
 
     [Fact]

@@ -40,7 +40,8 @@ public sealed class CampaignTests : GameTest
             Play.Advance(camp, won);
             Host.OpenCampaign(camp);
 
-            IEnumerable<int> sideMissions = GameData.LevelsOf(camp).Keys.Where(id => id >= 17 && GameData.LevelsOf(camp)[id].m_lastId < won);
+            IEnumerable<int> sideMissions =
+                GameData.LevelsOf(camp).Keys.Where(id => id >= 17 && GameData.LevelsOf(camp)[id].m_lastId < won);
             Assert.Equal([.. Enumerable.Range(0, won + 1), .. sideMissions], Pins().Select(LevelOf));
             Assert.True(HeadlessHost.CanTap(Pins()[won]), $"The pin of level {won} cannot be tapped.");
             AssertNoPinCoversAnother();

@@ -47,12 +47,15 @@ public sealed class BackupTests : GameTest
         BackUp(LoopbackServer.Ok("upload success"));
         Assert.True(Play.Shows("backup success."));
 
-        const string Account = "platom=Android&accountType=facebook&accountid=me%20%26%20you&game=game.vantorq", Key = "uSIQCjMDijDxXUgtcQapGg==";
+        const string Account = "platom=Android&accountType=facebook&accountid=me%20%26%20you&game=game.vantorq",
+            Key = "uSIQCjMDijDxXUgtcQapGg==";
         LoopbackServer.Request upload = Assert.Single(server.Requests);
         byte[] record = Record($"delet20190411,1;version,{App.Version};rate,1");
-        Assert.Equal($"POST /tvlWeb/servlet/UploadFile?{Account}&md5={Uri.EscapeDataString(Key)}&gameversion={App.Version} HTTP/1.1", upload.Line);
+        Assert.Equal($"POST /tvlWeb/servlet/UploadFile?{Account}&md5={Uri.EscapeDataString(Key)}&gameversion={App.Version} HTTP/1.1",
+            upload.Line);
         Assert.Contains($"name=\"gamedata\"; filename=\"{Key}.dat\"", Encoding.Latin1.GetString(upload.Body));
-        Assert.Contains($"\r\n\r\n{Encoding.Latin1.GetString(record)}\r\n--", Encoding.Latin1.GetString(upload.Body), StringComparison.Ordinal);
+        Assert.Contains($"\r\n\r\n{Encoding.Latin1.GetString(record)}\r\n--", Encoding.Latin1.GetString(upload.Body),
+            StringComparison.Ordinal);
 
         Reinstall();
         File.WriteAllText(ProfilePath, "me & you");

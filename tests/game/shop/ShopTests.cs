@@ -87,7 +87,8 @@ public sealed class ShopTests : GameTest
         int price = GameData.m_shopDatas[2].Price;
         PlayerData.xuanzhang = 2 * price;
         List<string> heard = [];
-        var offer = new ui_giftDialog { Shopidx = 2, mCallBack = () => heard.Add("closed"), m_buySuccessCallback = () => heard.Add("bought") };
+        var offer =
+            new ui_giftDialog { Shopidx = 2, mCallBack = () => heard.Add("closed"), m_buySuccessCallback = () => heard.Add("bought") };
         Host.Wait(1);
         Host.Tap("btn2");
         offer.keyBuy();

@@ -12,5 +12,6 @@ public sealed class ReferenceTests
     [InlineData("""playAudio("ui_click");""", false)]
     [InlineData("""playMusic(source, "bgm_none");""", true)]
     public void CodeThatNamesAMissingResourceFailsTheBuild(string line, bool fails) =>
-        Assert.Equal(fails, ReferenceStep.CheckCode("View.cs", [line], new HashSet<string> { "texture/icon/star", "audio/ui_click" }).Any());
+        Assert.Equal(fails,
+            ReferenceStep.CheckCode("View.cs", [line], new HashSet<string> { "texture/icon/star", "audio/ui_click" }).Any());
 }

@@ -1,4 +1,3 @@
-using Vantorq.Content.Levels;
 using Vantorq.Content.Tables;
 
 namespace Vantorq.Content.Ai;
@@ -25,6 +24,7 @@ public static class SuppressionRules
     static pieces_type[] ReadKinds(Words words) =>
     [
         .. words.Next("a kind").Split(',')
-            .SelectMany(name => Vocabulary.KindGroups.GetValueOrDefault(name) ?? throw words.Place.Error($"\"{name}\" is no kind or group")),
+            .SelectMany(name => Vocabulary.KindGroups.GetValueOrDefault(name)
+                ?? throw words.Place.Error($"\"{name}\" is no kind or group")),
     ];
 }

@@ -11,16 +11,17 @@ public static class ContactSheet
     public static List<Picture> Find(string dataFolder, string prefix) =>
     [
         .. from file in Directory.EnumerateFiles(dataFolder, "*" + Picture.Extension, SearchOption.AllDirectories)
-           let path = Path.ChangeExtension(Path.GetRelativePath(dataFolder, file), null).Replace('\\', '/')
+           let path = BuildContext.ResourcePath(dataFolder, file)
            where path.StartsWith(prefix)
            orderby path
-           select Picture.Read(path, new BinaryReader(new MemoryStream(File.ReadAllBytes(file)))),
+           select BuiltPictures.Find(dataFolder, path)!,
     ];
 
     public static void SaveFilm(string dataFolder, string path, string clipName, string file)
     {
         var place = new Place(Path.Combine(dataFolder, path + Rig.Extension));
-        using var reader = new BinaryReader(File.Exists(place.File) ? File.OpenRead(place.File) : throw place.Error("there is no such rig"));
+        using var reader =
+            new BinaryReader(File.Exists(place.File) ? File.OpenRead(place.File) : throw place.Error("there is no such rig"));
         Rig rig = Rig.Read(path, reader);
         Save(RigPainter.Film(rig, rig.FindClip(clipName) ?? throw place.Error($"there is no clip \"{clipName}\"")), Width / 4, file);
     }
@@ -47,6 +48,11 @@ public static class ContactSheet
             canvas.DrawPicture(picture.Drawing);
             canvas.Restore();
         }
+        SavePng(surface, file);
+    }
+
+    public static void SavePng(SKSurface surface, string file)
+    {
         using SKImage image = surface.Snapshot();
         using SKData png = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, png.ToArray());

@@ -5,7 +5,7 @@ namespace Vantorq.Content.Art;
 /// <summary>Measures drawings by their pixels, so that strokes, clips and blurs count as they look.</summary>
 static class Ink
 {
-    /// <summary>The box around what is drawn between (0, 0) and <paramref name="size"/>, with a unit to spare; none if nothing is.</summary>
+    /// <summary>The box around what is drawn from (0, 0) to <paramref name="size"/>, with a unit to spare; none if nothing is.</summary>
     public static SKRect? Bounds(Vector2 size, Action<SKCanvas> draw)
     {
         using var bitmap = new SKBitmap((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y), SKColorType.Alpha8, SKAlphaType.Premul);

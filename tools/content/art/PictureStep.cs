@@ -21,7 +21,7 @@ public sealed class PictureStep : IBuildStep
         string art = Path.Combine(context.ContentFolder, "art");
         Parallel.ForEach(context.Sources(Path.Combine("art", folder), "*.svg"), file =>
         {
-            string path = Path.ChangeExtension(Path.GetRelativePath(art, file), null).Replace('\\', '/');
+            string path = BuildContext.ResourcePath(art, file);
             if (!path.Contains("/_"))
                 compile(path, new SvgSource(art, file));
         });

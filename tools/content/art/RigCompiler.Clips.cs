@@ -29,7 +29,7 @@ public sealed partial class RigCompiler
 
     Clip ReadClip(string name, IEnumerable<XElement> pieces)
     {
-        float length = pieces.Attributes("length").Select(length => Number(length.Value)).DefaultIfEmpty().Max();
+        float length = pieces.Attributes("length").Select(length => source.Number(length.Value)).DefaultIfEmpty().Max();
         if (length <= 0)
             throw source.Place.Error($"the clip \"{name}\" needs a length");
         Track[] tracks = [.. pieces.Elements().SelectMany(move => ReadMove(move, length))];
@@ -68,15 +68,15 @@ public sealed partial class RigCompiler
     Keyframe[] ReadKeys(XElement move, string text, float length)
     {
         Ease usual = EaseCalled(move.Attribute("ease")?.Value ?? "sine");
-        float delay = Number(move.Attribute("delay")?.Value ?? "0");
+        float delay = source.Number(move.Attribute("delay")?.Value ?? "0");
         string[] words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         Keyframe[] keys =
         [
             .. words.Select((word, index) => word.Split(':') switch
             {
-                [var value] => new Keyframe(length * index / Math.Max(1, words.Length - 1), Number(value), usual),
-                [var time, var value] => new Keyframe(delay + Number(time), Number(value), usual),
-                [var time, var value, var ease] => new Keyframe(delay + Number(time), Number(value), EaseCalled(ease)),
+                [var value] => new Keyframe(length * index / Math.Max(1, words.Length - 1), source.Number(value), usual),
+                [var time, var value] => new Keyframe(delay + source.Number(time), source.Number(value), usual),
+                [var time, var value, var ease] => new Keyframe(delay + source.Number(time), source.Number(value), EaseCalled(ease)),
                 _ => throw source.Place.Error($"\"{word}\" is not a key"),
             }),
         ];
@@ -85,5 +85,6 @@ public sealed partial class RigCompiler
         return keys;
     }
 
-    Ease EaseCalled(string name) => Eases.TryGetValue(name, out Ease ease) ? ease : throw source.Place.Error($"there is no ease \"{name}\"");
+    Ease EaseCalled(string name) =>
+        Eases.TryGetValue(name, out Ease ease) ? ease : throw source.Place.Error($"there is no ease \"{name}\"");
 }

@@ -96,7 +96,7 @@ public sealed partial class RigCompiler
     {
         RejectLoop(layer);
         Vector2 pivot = layer.Group == null ? origin : Vector2.Transform(PointOf(layer.Group, "data-pivot") ?? default, layer.Transform);
-        float alpha = layer.Group?.Attribute("data-alpha") is { } rest ? Number(rest.Value) : 1;
+        float alpha = layer.Group?.Attribute("data-alpha") is { } rest ? source.Number(rest.Value) : 1;
         (Picture? art, Vector2 centre) = Draw($"{path}:{layer.Name}", layer);
         int parent = ParentOf(layer) is { } carrier ? layers.IndexOf(carrier) : -1;
         float heading = float.RadiansToDegrees(MathF.Atan2(-layer.Transform.M12, layer.Transform.M11));
@@ -137,15 +137,12 @@ public sealed partial class RigCompiler
 
     static bool IsDefinition(XElement element) => element.Name != ClipElement && !Shapes.Contains(element.Name.LocalName);
 
-    Vector2? PointOf(XElement element, string attribute) =>
-        element.Attribute(attribute)?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) switch
-        {
-            null => null,
-            [var x, var y] => new Vector2(Number(x), Number(y)),
-            _ => throw source.Place.Error($"{attribute} needs two numbers"),
-        };
-
-    float Number(string text) => float.TryParse(text, out float value) ? value : throw source.Place.Error($"\"{text}\" is not a number");
+    Vector2? PointOf(XElement element, string attribute) => source.Numbers(element, attribute) switch
+    {
+        [] => null,
+        [var x, var y] => new Vector2(x, y),
+        _ => throw source.Place.Error($"{attribute} needs two numbers"),
+    };
 
     /// <summary>Pictures count y downwards and rigs upwards.</summary>
     static Vector2 Upright(Vector2 offset) => offset with { Y = -offset.Y };

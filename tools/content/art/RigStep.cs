@@ -9,29 +9,23 @@ public sealed class RigStep : IBuildStep
     const string Units = "rig/pieces/", Buildings = "texture/buildings";
 
     public string Name => "rigs";
-    public string[] Inputs => ["content/art", "tools/content/art"];
+    public string[] Inputs => ["content/art", "tools/content/art", "src/platform/animation"];
 
     public void Run(BuildContext context)
     {
-        ForEachSource(context, "rig", (path, source) =>
+        PictureStep.ForEachSource(context, "rig", (path, source) =>
         {
             Rig rig = RigCompiler.Compile(path, source);
             context.Write(rig);
             if (path.StartsWith(Units) && !HasSource(context, PieceIcon.Folder + Path.GetFileName(path)))
                 context.Write(PieceIcon.Of(Path.GetFileName(path), rig, source));
         });
-        ForEachSource(context, Buildings, (path, source) =>
+        PictureStep.ForEachSource(context, Buildings, (path, source) =>
         {
             string key = Path.GetFileName(path);
             if (!HasSource(context, PieceIcon.Folder + key) && !HasSource(context, Units + key))
                 context.Write(PieceIcon.Of(key, source.ToPicture(path)));
         });
-    }
-
-    static void ForEachSource(BuildContext context, string folder, Action<string, SvgSource> compile)
-    {
-        if (Directory.Exists(Path.Combine(context.ContentFolder, "art", folder)))
-            PictureStep.ForEachSource(context, folder, compile);
     }
 
     static bool HasSource(BuildContext context, string path) => File.Exists(Path.Combine(context.ContentFolder, "art", path + ".svg"));

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
@@ -27,6 +26,9 @@ public sealed partial class SvgSource
 
     readonly string artFolder;
     readonly Theatre theatre;
+
+    /// <summary>The files being expanded, each by the one below it.</summary>
+    readonly Stack<string> open = [];
     int partsUsed;
 
     public SvgSource(string artFolder, string file, Theatre theatre = Theatre.Temperate)
@@ -52,7 +54,12 @@ public sealed partial class SvgSource
 
     public Picture ToPicture(string path)
     {
-        Slices slices = Numbers(Root, "data-slice") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : default;
+        Slices slices = Numbers(Root, "data-slice") switch
+        {
+            [] => default,
+            [var left, var top, var right, var bottom] => new Slices(left, top, right, bottom),
+            _ => throw Place.Error("data-slice needs four numbers"),
+        };
         using SKSvg svg = Render(Root);
         return Picture.Record(path, Size, canvas => svg.Picture!.Playback(canvas), slices);
     }
@@ -67,14 +74,17 @@ public sealed partial class SvgSource
         return svg.FromSvg(sized.ToString(SaveOptions.DisableFormatting)) != null ? svg : throw Place.Error("the picture cannot be drawn");
     }
 
-    public static float[] Numbers(XElement element, string attribute) =>
-        [.. (element.Attribute(attribute)?.Value ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-            .Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
+    /// <summary>Empty when the attribute is left out.</summary>
+    public float[] Numbers(XElement element, string attribute) =>
+        [.. (element.Attribute(attribute)?.Value ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(Number)];
+
+    public float Number(string text) => float.TryParse(text, out float value) ? value : throw Place.Error($"\"{text}\" is not a number");
 
     XElement Expand(string file, Dictionary<string, string> variables)
     {
         XElement root = Load(file);
-        KeepIdsApart(root, partsUsed++);
+        open.Push(file);
+        KeepIdsApart(file, root, partsUsed++);
         foreach (XElement defaults in root.Elements(Svg + "vars").ToList())
         {
             TakeDefaults(file, defaults, variables);
@@ -93,6 +103,7 @@ public sealed partial class SvgSource
         // Innermost first, so that what is handed to a slot is already complete.
         foreach (XElement part in root.Descendants(Svg + "part").Reverse().ToList())
             part.ReplaceWith(Include(file, part, variables));
+        open.Pop();
         return root;
     }
 
@@ -133,11 +144,17 @@ public sealed partial class SvgSource
     }
 
     /// <summary>A part used twice with different colours must not share its gradients and clips between the uses.</summary>
-    static void KeepIdsApart(XElement root, int use)
+    static void KeepIdsApart(string file, XElement root, int use)
     {
-        var own = root.Descendants(Svg + "defs").Descendants().Attributes("id").ToDictionary(id => "#" + id.Value);
+        Dictionary<string, XAttribute> own = [];
+        foreach (XAttribute id in root.Descendants(Svg + "defs").Descendants().Attributes("id"))
+        {
+            if (!own.TryAdd("#" + id.Value, id))
+                throw PlaceOf(file, id).Error($"the id \"{id.Value}\" is defined twice");
+        }
         foreach (XAttribute attribute in root.Descendants().Attributes())
-            attribute.Value = Reference().Replace(attribute.Value, link => own.ContainsKey(link.Value) ? $"{link.Value}-{use}" : link.Value);
+            attribute.Value =
+                Reference().Replace(attribute.Value, link => own.ContainsKey(link.Value) ? $"{link.Value}-{use}" : link.Value);
         foreach (XAttribute id in own.Values)
             id.Value += $"-{use}";
     }
@@ -146,8 +163,10 @@ public sealed partial class SvgSource
     {
         string source = Path.Combine(artFolder, element.Attribute("src")?.Value + ".svg");
         string standIn = Path.ChangeExtension(source, $"{theatre}.svg".ToLowerInvariant());
-        if (standIn != file && File.Exists(standIn))
+        if (!open.Contains(standIn) && File.Exists(standIn))
             return standIn;
+        if (open.Contains(source))
+            throw PlaceOf(file, element).Error($"{source} includes itself");
         return File.Exists(source) ? source : throw PlaceOf(file, element).Error($"there is no file {source}");
     }
 

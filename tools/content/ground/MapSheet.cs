@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vantorq.Content.Art;
 using Vantorq.Content.Levels;
 
 namespace Vantorq.Content.Ground;
@@ -20,9 +21,7 @@ public sealed class MapSheet(SKCanvas canvas, Level level, string dataFolder)
         surface.Canvas.DrawPicture(ground.Drawing);
         surface.Canvas.Translate((-Landscape.FrameOf(level.Map).Min).ToPoint());
         new MapSheet(surface.Canvas, level, ContentBuild.DataFolder).Draw();
-        using SKImage image = surface.Snapshot();
-        using SKData png = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(file, png.ToArray());
+        ContactSheet.SavePng(surface, file);
     }
 
     void Draw()

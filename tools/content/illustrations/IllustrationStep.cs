@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Vantorq.Content.Ground;
+using Vantorq.Content.Art;
 using Vantorq.Content.Levels;
 
 namespace Vantorq.Content.Illustrations;
@@ -18,7 +18,8 @@ public sealed class IllustrationStep : IBuildStep
         var catalogue = new Catalogue(context.ContentFolder, context.DataFolder);
         var pictures = new ConcurrentDictionary<string, Picture?>();
         Picture? Find(string path) => pictures.GetOrAdd(path, _ => BuiltPictures.Find(context.DataFolder, path));
-        Parallel.ForEach(Campaigns.Read(context.ContentFolder).Where(level => !context.Kept.Contains(level.PicturePath + Picture.Extension)),
+        List<LevelSource> levels = Campaigns.Read(context.ContentFolder);
+        Parallel.ForEach(levels.Where(level => !context.Kept.Contains(level.PicturePath + Picture.Extension)),
             level => context.Write(Illustration.Paint(level, catalogue, Find)));
     }
 }

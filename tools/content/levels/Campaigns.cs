@@ -31,14 +31,7 @@ public static class Campaigns
                 }
             }
         }
-        Report(mistakes);
+        ContentException.ThrowAll(mistakes);
         return levels;
-    }
-
-    /// <summary>Throws the mistakes together, if there are any.</summary>
-    public static void Report(IEnumerable<ContentException> mistakes)
-    {
-        if (mistakes.ToList() is [_, ..] found)
-            throw new AggregateException(found);
     }
 }

@@ -4,7 +4,7 @@ namespace Vantorq.Content.Levels;
 public sealed record Level(LevelSource Source, game_DiffcultMode Difficulty)
 {
     /// <summary>The player's country is always the first, and the enemy's the second.</summary>
-    public const int PlayerCountry = 0, EnemyCountry = 1, NoCountry = -1;
+    public const int PlayerCountry = 0, EnemyCountry = 1, NoCountry = BoardLogic.NoCountry;
 
     public TerrainMap Map => Source.Map;
     public IReadOnlyList<Country> Countries => Source.Countries;

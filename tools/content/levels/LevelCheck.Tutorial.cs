@@ -3,14 +3,12 @@ namespace Vantorq.Content.Levels;
 /// <remarks>During a lesson the board takes no other tap, so a lesson that cannot be done leaves the player stuck.</remarks>
 public sealed partial class LevelCheck
 {
-    const int OpenGroundCost = 15;
-
     void CheckTutorial()
     {
         Require(level.Tutorial != null == (Source.Id == 0), Source.Place, "level 0, and no other, has the tutorial");
         if (level.Tutorial is not { } anchors)
             return;
-        int closingScene = Source.Camp.Pick(55, 56);
+        int closingScene = Source.Camp.Pick(BoardLogic.AxisOrdersScene, BoardLogic.AlliedOrdersScene);
         Lesson(Source.Scenes.Any(scene => scene.Id == closingScene), $"ends with the scene of id {closingScene}");
 
         string[] pupils = [anchors.Mover, anchors.Attacker, anchors.Capturer, anchors.SupplyUnit];
@@ -53,7 +51,7 @@ public sealed partial class LevelCheck
     /// <summary>A move ends next to an enemy, or when its points are spent.</summary>
     bool CanMove(LevelPiece unit, Tile from, Tile goal, int points) => from.Neighbours.Any(next =>
     {
-        int left = points - (ground.GetValueOrDefault(next)?.mCostMove ?? OpenGroundCost);
+        int left = points - (ground.GetValueOrDefault(next)?.mCostMove ?? BoardLogic.PlainMoveCost);
         return left >= 0 && CanEnter(TypeOf(unit), next) && !IsEnemyAt(next)
             && (next == goal || (!next.Neighbours.Any(IsEnemyAt) && CanMove(unit, next, goal, left)));
     });

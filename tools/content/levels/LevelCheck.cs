@@ -99,7 +99,7 @@ public sealed partial class LevelCheck
         bool revealed = Source.RealLevel > Campaigns.MainLineLevels && Source.RevealedBy is >= 0 and < Campaigns.MainLineLevels;
         Require(Source.Id < Campaigns.MainLineLevels ? Source.RevealedBy < 0 : revealed, place,
             $"the levels from {Campaigns.MainLineLevels} on, and only those, are side levels numbered like 501 that follow a main level");
-        int starsOnOffer = 9 * (Source.RevealedBy < 0 ? Source.Id : Source.RevealedBy + 1);
+        int starsOnOffer = LevelData.StarCount * LevelData.ModeCount * (Source.RevealedBy < 0 ? Source.Id : Source.RevealedBy + 1);
         Require(Source.StarGate <= starsOnOffer, place, $"the main levels before this one give only {starsOnOffer} stars");
     }
 

@@ -2,7 +2,7 @@ namespace Vantorq.Content.Levels;
 
 sealed partial class LevelReader
 {
-    const int TopRank = 5, TopGeneralLevel = 10, MoraleRange = 50;
+    const int TopGeneralLevel = 10, MoraleRange = 50;
 
     readonly List<LevelPiece> pieces = [];
     readonly Dictionary<string, List<string>> offersByBuilding = [];
@@ -82,7 +82,7 @@ sealed partial class LevelReader
                 "as" => piece with { Label = ReadNewLabel(words) },
                 "type" => piece with { Type = words.Next("the type") },
                 "at" => piece with { Tile = ReadTile(words) },
-                "rank" => piece with { Rank = words.Number("the rank", max: TopRank) },
+                "rank" => piece with { Rank = words.Number("the rank", max: Global.MaxTroopRank) },
                 "morale" => piece with { Morale = ReadMorale(words) },
                 "general" => piece with { General = ReadGeneral(words) },
                 "role" => piece with { Role = words.Choice<Role>("the role") },

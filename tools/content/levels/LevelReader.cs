@@ -3,8 +3,6 @@ namespace Vantorq.Content.Levels;
 /// <summary>Reads the lines of a level file that a higher difficulty may add to or overrule.</summary>
 sealed partial class LevelReader(LevelSource source, game_DiffcultMode difficulty)
 {
-    const int StarCount = 3;
-
     readonly Dictionary<string, Tile> markers = [];
     Level level = new(source, difficulty);
 
@@ -54,7 +52,9 @@ sealed partial class LevelReader(LevelSource source, game_DiffcultMode difficult
     }
 
     static List<T> OnePerStar<T>(Words words, Func<T> read) =>
-        words.Remaining(read) is { Count: StarCount } items ? items : throw words.Place.Error($"a level has {StarCount} stars");
+        words.Remaining(read) is { Count: LevelData.StarCount } items
+            ? items
+            : throw words.Place.Error($"a level has {LevelData.StarCount} stars");
 
     static StarGoal ReadStar(Words words)
     {

@@ -143,8 +143,8 @@ public sealed partial class LevelSource
     {
         if (countries.Count > 0)
             return;
-        AddCountry(Place, "player", Camp == Camp.Camp_Allies ? "allied_1" : "axis_1");
-        AddCountry(Place, "enemy", Camp == Camp.Camp_Allies ? "axis_1" : "allied_1");
+        AddCountry(Place, "player", Camp.Pick("axis_1", "allied_1"));
+        AddCountry(Place, "enemy", Camp.Pick("allied_1", "axis_1"));
     }
 
     void ReadScene(Words words, IReadOnlyList<Statement> lines)

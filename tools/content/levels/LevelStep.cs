@@ -4,7 +4,7 @@ namespace Vantorq.Content.Levels;
 public sealed class LevelStep : IBuildStep
 {
     public string Name => "levels";
-    public string[] Inputs => ["content", "tools/content/levels", "tools/content/tables", "src/game/data"];
+    public string[] Inputs => ["content", "tools/content/levels", "tools/content/tables", "src/game/data", "src/game/board"];
 
     public void Run(BuildContext context)
     {
@@ -17,7 +17,7 @@ public sealed class LevelStep : IBuildStep
             .. Assets(levels, catalogue).Where(asset => !context.Has(asset.Value))
                 .Select(asset => asset.Place.Error($"{asset.Value} does not exist")),
         ];
-        Campaigns.Report(mistakes);
+        ContentException.ThrowAll(mistakes);
         LevelTables.Save(context, levels, catalogue);
     }
 

@@ -7,7 +7,7 @@ public readonly record struct Tile(int Row, int Column)
     public const float Width = 90, Height = 104, RowStep = 78;
 
     /// <summary>The number that the board knows the tile by.</summary>
-    public int Index => Row * 1000 + Column;
+    public int Index => Hex.Index(Row, Column);
 
     /// <summary>Measured from the centre of tile 0,0, with y down.</summary>
     public Vector2 Centre => new((Column + Shift / 2f) * Width, Row * RowStep);

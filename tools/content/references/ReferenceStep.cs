@@ -13,18 +13,16 @@ public sealed partial class ReferenceStep : IBuildStep
     {
         SortedSet<string> built = new(
             Directory.EnumerateFiles(context.DataFolder, "*", SearchOption.AllDirectories)
-                .Select(file => Path.ChangeExtension(Path.GetRelativePath(context.DataFolder, file), null).Replace('\\', '/')),
+                .Select(file => BuildContext.ResourcePath(context.DataFolder, file)),
             StringComparer.Ordinal);
         TableSet tables = TableSet.Read(context.ContentFolder);
         string[] code = Directory.GetFiles(Path.Combine(ContentBuild.Root, "src"), "*.cs", SearchOption.AllDirectories);
         ContentException[] mistakes =
         [
-            .. tables.Pictures.Where(use => !built.Contains(use.Path)).Select(use => Missing(use.Place, use.Path)),
-            .. tables.Clips.Where(use => !built.Contains(use.Path)).Select(use => Missing(use.Place, use.Path)),
+            .. tables.References.Where(use => !built.Contains(use.Path)).Select(use => Missing(use.Place, use.Path)),
             .. code.SelectMany(file => CheckCode(file, File.ReadAllLines(file), built)),
         ];
-        if (mistakes.Length > 0)
-            throw new AggregateException(mistakes);
+        ContentException.ThrowAll(mistakes);
     }
 
     /// <summary>A path that the code goes on to complete need only be the beginning of one that was built.</summary>

@@ -25,10 +25,8 @@ public sealed class SourceLine
 
     /// <summary>The lines that say something. Comments begin with //, since # is a sharp.</summary>
     public static IEnumerable<SourceLine> Split(string file, string text) =>
-        from line in text.Split('\n').Index()
-        let tokens = line.Item.Split("//")[0].Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries)
-        where tokens.Length > 0
-        select new SourceLine(new Place(file, line.Index + 1), tokens);
+        from source in SourceText.Lines(file, text, commentMark: "//")
+        select new SourceLine(source.Place, source.Line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
     public string? Text(string name) => unread.Remove(name, out string? text) ? text : null;
 

@@ -68,7 +68,8 @@ public sealed partial class TableSet
         row.Require(targets.All(Targets.Contains), "\"hits\" may name land, air and sea");
         bool armed = targets.Length > 0;
         foreach (string field in new[] { "attack", "range", "ammo" })
-            row.Require(armed == row.Int(field, 0) > 0, armed ? $"a fighting type needs \"{field}\"" : $"\"{field}\" needs something to hit");
+            row.Require(armed == row.Int(field, 0) > 0,
+                armed ? $"a fighting type needs \"{field}\"" : $"\"{field}\" needs something to hit");
         row.Require(row.Int("min_range", 0) <= row.Int("range", 0), "the minimum range lies beyond the range");
     }
 
@@ -84,7 +85,8 @@ public sealed partial class TableSet
     static string Yield(Row row)
     {
         (int Index, string Field)[] yields = [.. YieldFields.Index().Where(yield => row.Has(yield.Item))];
-        return yields is [] ? "" : $"{string.Join(',', yields.Select(y => y.Index))};{string.Join(',', yields.Select(y => row.Int(y.Field)))}";
+        IEnumerable<int> materials = yields.Select(yield => yield.Index), amounts = yields.Select(yield => row.Int(yield.Field));
+        return yields is [] ? "" : $"{string.Join(',', materials)};{string.Join(',', amounts)}";
     }
 
     string Clip(Row row, string prefix, string field)
@@ -92,7 +94,7 @@ public sealed partial class TableSet
         if (!row.Has(field))
             return "";
         string clip = $"{prefix}_{row.Word(field)}";
-        clips.Add(new Reference($"audio/{clip}", row.Place));
+        references.Add(new Reference($"audio/{clip}", row.Place));
         return clip;
     }
 

@@ -1,9 +1,9 @@
+using tvl.UI;
+
 namespace Vantorq.Content.Tables;
 
 public sealed partial class TableSet
 {
-    const int UnlocksPage = 0, TroopPacksPage = 1, MoneyPage = 2, MedalsPage = 3;
-
     /// <summary>The catalogue names a unit type for this item, but no purchase grants it.</summary>
     const int RetiredItem = 14;
 
@@ -67,7 +67,9 @@ public sealed partial class TableSet
     }
 
     static int PageOf(Row item) =>
-        IsCurrencyPack(item) ? (item.Has("money") ? MoneyPage : MedalsPage) : (IsTroopPack(item.Id) ? TroopPacksPage : UnlocksPage);
+        IsCurrencyPack(item) ? (item.Has("money") ? Purse.MoneyPage : Purse.MedalPage)
+        : IsTroopPack(item.Id) ? ShopView.TroopsPage
+        : ShopView.UnitsPage;
 
     static bool IsCurrencyPack(Row item) => item.Id < Global.FirstOneTimeItem;
 

@@ -11,7 +11,8 @@ public sealed partial class TableSet
         // With both, the value would count once against everybody and again against the class.
         row.Require(row.Has("raises") != row.Has("against"), "a technology either raises an attribute or helps against a class");
         attribute_type attribute = row.Has("raises") ? row.One("raises", Vocabulary.Attributes) : attribute_type_none;
-        row.Require(value > 0 && kinds is not [] && kinds.All(kind => TechApplies(attribute, isShare, kind)), "no rule of battle applies it");
+        bool applies = value > 0 && kinds is not [] && kinds.All(kind => TechApplies(attribute, isShare, kind));
+        row.Require(applies, "no rule of battle applies it");
         int needs = row.Has("needs") ? row.One("needs", TechIdsByKey) : None;
         row.Require(needs < row.Id, "a technology must come after the one that it needs");
         return new

@@ -10,7 +10,7 @@ public sealed partial class TableSet
 
     readonly List<Row> pieces, generals, skills, techs, shop;
     readonly List<TableWriter> writers = [];
-    readonly List<Reference> pictures = [], clips = [];
+    readonly List<Reference> references = [];
 
     /// <param name="read">Gives the rows of the source with that name.</param>
     /// <exception cref="ContentException">The sources hold a mistake.</exception>
@@ -27,11 +27,9 @@ public sealed partial class TableSet
         CheckExchangeRates();
     }
 
-    public IReadOnlyList<Reference> Pictures => pictures;
-    public IReadOnlyList<Reference> Clips => clips;
+    public IReadOnlyList<Reference> References => references;
 
-    /// <summary>The ids by key, for other sources that name pieces, generals and technologies.</summary>
-    public Dictionary<string, int> PieceIdsByKey => IdsOf(pieces);
+    /// <summary>The ids by key, for the sources that name generals and technologies.</summary>
     public Dictionary<string, int> GeneralIdsByKey => IdsOf(generals);
     public Dictionary<string, int> TechIdsByKey => IdsOf(techs);
 
@@ -63,7 +61,7 @@ public sealed partial class TableSet
 
     string Picture(Row row, string path)
     {
-        pictures.Add(new Reference(path, row.Place));
+        references.Add(new Reference(path, row.Place));
         return path;
     }
 

@@ -20,20 +20,18 @@ public sealed class TableSource
     public static List<Row> Parse(string file, string text)
     {
         var source = new TableSource();
-        foreach ((int index, string line) in text.Split('\n').Index())
-            source.ReadLine(new Place(file, index + 1), line.Split('#')[0].TrimEnd());
+        foreach ((Place place, string line) in SourceText.Lines(file, text))
+            source.ReadLine(place, line);
         return [.. source.rows.Values];
     }
 
     void ReadLine(Place place, string line)
     {
-        string[] words = line.Trim('[', ']').Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (words is [])
-            return;
+        string[] words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (line[0] == ' ')
             (named ?? throw place.Error("a description belongs below a name")).Append("about", line.Trim(), place);
         else if (line[0] == '[')
-            StartSection(words);
+            StartSection(line.Trim('[', ']'));
         else if (line[0] == '*')
             shared.AddRange(words[1..]);
         else if (words[0].EndsWith(':'))
@@ -42,9 +40,9 @@ public sealed class TableSource
             ReadRow(place, words[0], words[1..]);
     }
 
-    void StartSection(string[] names)
+    void StartSection(string names)
     {
-        columns = names;
+        columns = names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         shared.Clear();
     }
 

@@ -4,7 +4,7 @@ namespace Vantorq.Content.Tables;
 public sealed class TableStep : IBuildStep
 {
     public string Name => "tables";
-    public string[] Inputs => ["content/tables", "tools/content/tables", "src/game/data"];
+    public string[] Inputs => ["content/tables", "tools/content/tables", "src/game/data", "src/game/shop"];
 
     public void Run(BuildContext context) => TableSet.Read(context.ContentFolder).Save(context);
 }

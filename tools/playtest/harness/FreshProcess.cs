@@ -24,7 +24,8 @@ public static class FreshProcess
     public static void Restore() => Array.ForEach(Restorers, restore => restore());
 
     /// <summary>A generic base holds one set of statics for each class derived from it.</summary>
-    static IEnumerable<Type> WithBases(Type type) => type.BaseType?.Assembly == type.Assembly ? [type, .. WithBases(type.BaseType)] : [type];
+    static IEnumerable<Type> WithBases(Type type) =>
+        type.BaseType?.Assembly == type.Assembly ? [type, .. WithBases(type.BaseType)] : [type];
 
     static Action Remember(FieldInfo field)
     {
@@ -46,7 +47,8 @@ public static class FreshProcess
             var copy = (Array)array.Clone();
             return () => Array.Copy(copy, array, copy.Length);
         }
-        if (value is IEnumerable items and not string && !items.GetEnumerator().MoveNext() && value.GetType().GetMethod("Clear", []) is { } clear)
+        if (value is IEnumerable items and not string && !items.GetEnumerator().MoveNext()
+            && value.GetType().GetMethod("Clear", []) is { } clear)
             return () => clear.Invoke(value, null);
         return null;
     }

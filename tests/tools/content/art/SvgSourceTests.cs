@@ -54,6 +54,8 @@ public sealed class SvgSourceTests : IDisposable
     [InlineData("""<rect fill="{paint}"/>""", "{paint} has no value")]
     [InlineData("""<part src="missing"/>""", "there is no file")]
     [InlineData("<text>Halt</text>", "hold no text")]
+    [InlineData("""<part src="faulty"/>""", "includes itself")]
+    [InlineData("""<defs><path id="a"/><path id="a"/></defs>""", "defined twice")]
     [InlineData("<g></rect>", "does not match")]
     public void AMistakeInAPartNamesThatFileAndLine(string contents, string reason)
     {
@@ -63,6 +65,15 @@ public sealed class SvgSourceTests : IDisposable
 
         Assert.Equal(new Place(file, 2), mistake.Place);
         Assert.Contains(reason, mistake.Reason);
+    }
+
+    [Theory, InlineData("8 8 8", "four numbers"), InlineData("8 8 8 8px", "not a number")]
+    public void MisspeltSlicesAreRefused(string slices, string reason)
+    {
+        SvgSource source = art.Load("<rect/>");
+        source.Root.SetAttributeValue("data-slice", slices);
+
+        Assert.Contains(reason, Assert.Throws<ContentException>(() => source.ToPicture("test")).Reason);
     }
 
     static string[] Values(XElement root, string element) =>

@@ -48,7 +48,8 @@ public sealed class ScriptedPlayerTests
         Assert.True(Proofs.EveryMapIsWon([lost, won]).Holds);
         Assert.False(Proofs.EveryMapIsWon([lost, rising[1]]).Holds);
         Assert.All(Proofs.LossesRise(Camp.Camp_Axis, rising), proof => Assert.True(proof.Holds));
-        Assert.All(Proofs.LossesRise(Camp.Camp_Axis, rising.Select(battle => battle with { Losses = 1 })), proof => Assert.False(proof.Holds));
+        Assert.All(Proofs.LossesRise(Camp.Camp_Axis, rising.Select(battle => battle with { Losses = 1 })),
+            proof => Assert.False(proof.Holds));
         Assert.True(Proofs.CareerFinishes(Camp.Camp_Axis, rising).Holds);
         Assert.False(Proofs.CareerFinishes(Camp.Camp_Axis, rising.Where(battle => battle.Mission.Level != 16)).Holds);
         Assert.False(Proofs.IdlenessNeverWins([lost, won]).Holds);

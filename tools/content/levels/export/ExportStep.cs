@@ -6,7 +6,10 @@ public sealed class ExportStep : IBuildStep
     public string Name => "maps";
 
     public string[] Inputs =>
-        ["content/levels", "content/tables", "tools/content/levels", "tools/content/tables", "src/game/board", "src/game/units"];
+    [
+        "content/levels", "content/tables", "tools/content/levels", "tools/content/tables",
+        "src/game/data", "src/game/board", "src/game/units", "src/platform/resources",
+    ];
 
     public void Run(BuildContext context)
     {

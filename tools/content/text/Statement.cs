@@ -1,6 +1,6 @@
-namespace Vantorq.Content.Levels;
+namespace Vantorq.Content;
 
-/// <summary>A line of a level file with the indented lines under it.</summary>
+/// <summary>A line of a level or rules file with the indented lines under it.</summary>
 public sealed record Statement(Place Place, string Text, IReadOnlyList<Statement> Children)
 {
     public string Keyword => Text.Split(' ')[0];
@@ -10,15 +10,12 @@ public sealed record Statement(Place Place, string Text, IReadOnlyList<Statement
     {
         var statements = new List<Statement>();
         List<Statement> children = [], lastAddedTo = statements;
-        foreach ((int index, string raw) in text.Split('\n').Index())
+        foreach ((Place place, string indented) in SourceText.Lines(file, text))
         {
-            string line = raw.Split('#')[0].Replace('\t', ' ').Trim();
-            if (line == "")
-                continue;
-            var place = new Place(file, index + 1);
+            string line = indented.TrimStart();
             if (statements.Count > 0 && Continuation(line) is { } more)
                 lastAddedTo[^1] = lastAddedTo[^1] with { Text = Join(lastAddedTo[^1].Text, more) };
-            else if (statements.Count > 0 && char.IsWhiteSpace(raw[0]))
+            else if (statements.Count > 0 && line != indented)
                 (lastAddedTo = children).Add(new Statement(place, line, []));
             else
                 (lastAddedTo = statements).Add(new Statement(place, line, children = []));

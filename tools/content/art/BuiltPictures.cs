@@ -1,4 +1,4 @@
-namespace Vantorq.Content.Ground;
+namespace Vantorq.Content.Art;
 
 static class BuiltPictures
 {

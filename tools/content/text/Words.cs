@@ -1,4 +1,4 @@
-namespace Vantorq.Content.Levels;
+namespace Vantorq.Content;
 
 /// <summary>Reads one line word by word; every mistake names the line and what was expected.</summary>
 public sealed class Words(Place place, string text)
