@@ -18,6 +18,17 @@ public sealed class HudTests : BattleTest
     static string[] Commands => [.. Hud.mBottomBtns.Where(slot => slot.Object.IsShown).Select(slot => slot.Object.Tag)];
 
     [Fact]
+    public void BuildingsAndTheTerrainBoxWearTheLevelsTheatre()
+    {
+        Begin(Skirmish + "\ntheatre winter");
+
+        Host.TapTile(Tile(5, 5));
+
+        Assert.Equal("texture/UI/battle/battle_map_3_winter", Hud.m_imgDixing.Picture?.Path);
+        Assert.Contains(Scenes.FindAll<Sprite>(), sprite => sprite.Picture?.Path == "texture/buildings/town_winter");
+    }
+
+    [Fact]
     public void TheBarOffersWhatThePieceCanDoAndNothingOfAHiddenEnemy()
     {
         Begin(Skirmish);

@@ -22,6 +22,8 @@ public sealed class RigStep : IBuildStep
         });
         PictureStep.ForEachSource(context, Buildings, (path, source) =>
         {
+            if (!source.VariesByTheatre)
+                throw source.Place.Error("a building is shown in every theatre, so its root needs data-theatres");
             string key = Path.GetFileName(path);
             if (!HasSource(context, PieceIcon.Folder + key) && !HasSource(context, Units + key))
                 context.Write(PieceIcon.Of(key, source.ToPicture(path)));

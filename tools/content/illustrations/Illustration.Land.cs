@@ -11,8 +11,8 @@ public sealed partial class Illustration
 
     bool HasCoast => ShareOf(Terrain.Sea) > 0.12f;
 
-    /// <summary>Every third level is seen from its road, with any water far off, so that not all pictures show a shore.</summary>
-    bool IsInland => Source.Id % 3 == 2;
+    /// <summary>For variety every third level is seen from its road, with any water far off, unless it is named for a bridge.</summary>
+    bool IsInland => Source.Id % 3 == 2 && !Source.Name.English.Contains("Bridge");
 
     /// <summary>Mountains or low hills along the horizon, in two veils of haze. They give way to the sea on the right.</summary>
     void PaintDistance()
