@@ -22,11 +22,8 @@ public sealed partial class BuildView
     {
         this.hud = hud;
         btnexit = Bg.CloseButton(hud.disBuildPanel);
-        AddTab("infantry", T("Infantry", "步兵"));
-        AddTab("armour", T("Armour", "装甲"));
-        AddTab("artillery", T("Artillery", "火炮"));
-        AddTab("air", T("Air", "空军"));
-        AddTab("navy", T("Navy", "海军"));
+        foreach ((string icon, string name) in Arms.All)
+            AddTab(icon, name);
 
         strip = Bg.Scroller("strip", StripWidth, ProductionCell.Height + 12, Axes.Horizontal).At(0, 28);
         strip.Content.AsRow(CellGap);
@@ -38,8 +35,8 @@ public sealed partial class BuildView
     void AddTab(string icon, string name)
     {
         var arm = (UnitClass)m_tabs.Count;
-        Button tab = Bg.Button($"tab_{icon}", name, () => keySelectedTab(arm), 150, 40).At((m_tabs.Count - 2) * 156.5f, 141);
-        tab.Icon($"texture/icon/{icon}", 26).Pin(Anchors.Left, 10);
+        Button tab = Bg.Button($"tab_{arm}", name, () => keySelectedTab(arm), 150, 40).At((m_tabs.Count - 2) * 156.5f, 141);
+        tab.Icon(icon, 26).Pin(Anchors.Left, 10);
         tabLocks.Add(tab.Icon("texture/icon/lock", 20).Pin(Anchors.Right, -10));
         m_tabs.Add(tab);
     }

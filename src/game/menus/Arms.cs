@@ -2,7 +2,7 @@ namespace tvlUI;
 
 static class Arms
 {
-    /// <summary>The five arms as the menus show them, in the order of <see cref="UnitClass"/>.</summary>
+    /// <summary>The five arms as every screen shows them, in the order of <see cref="UnitClass"/>.</summary>
     public static (string Icon, string Name)[] All =>
     [
         ("texture/icon/infantry", T("Infantry", "步兵")),

@@ -70,13 +70,6 @@ public sealed partial class SceneObject : INode
         RefreshShown();
     }
 
-    /// <summary>Changes the object's place among its siblings: 0 is drawn first, below the others.</summary>
-    public void SetSiblingIndex(int index)
-    {
-        LeaveSiblings();
-        Siblings.Insert(Math.Min(index, Siblings.Count), this);
-    }
-
     /// <summary>The direct child of that name.</summary>
     public SceneObject? Find(string name)
     {

@@ -5,7 +5,6 @@ public sealed class GridLayout(SceneObject owner, int columns, Vector2 cellSize,
 {
     public int Columns => columns;
     public Vector2 CellSize => cellSize;
-    public Vector2 Spacing => spacing;
 
     /// <summary>Makes the object as high as its rows, so that a scroll view reaches them all.</summary>
     public bool FitsHeight { get; set; } = true;

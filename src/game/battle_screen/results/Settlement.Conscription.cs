@@ -30,7 +30,7 @@ public sealed partial class Settlement
         PlayerData.m_isTeachBuyTroop = true;
         EndLesson();
         PlayerData.xuanzhang -= price;
-        string name = Global.m_TroopNames[Rng.Range(0, Global.m_TroopNames.Length - 1)];
+        string name = troopData.RandomName();
         troopData troop = PlayerData.AddTroop(name, Rng.Range(1, StarterBadges + 1), PlayerCamp, offer.Type.mIdx);
         offer.MarkTaken();
         androidMethd.onEvent("getTroopInSettle", $"param,{offer.Type.mName};stage,{Level.mName}");

@@ -50,6 +50,9 @@ public sealed class troopData
     /// <summary>Money to bring it back to full strength: by the tenth missing, and dearer with its level.</summary>
     public int SupplyPrice => (int)(MathF.Pow(Level2 + 1, 1 / 3f) * (10 - (int)(m_hp_pecent * 10)) * SupplyPricePerTenth);
 
+    /// <summary>Any name of the list but its last.</summary>
+    public static string RandomName() => Global.m_TroopNames[Rng.Range(0, Global.m_TroopNames.Length - 1)];
+
     public static string BadgePath(int badge) => $"texture/UI/troop/badge_{badge}";
 
     /// <summary>Lets the troop field another unit type, not yet upgraded.</summary>

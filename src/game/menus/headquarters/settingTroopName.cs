@@ -54,7 +54,7 @@ public sealed partial class settingTroopName : BaseUI
 
     void keyRdmName()
     {
-        m_inputfield.Text = m_target.m_name = Global.m_TroopNames[Rng.Range(0, Global.m_TroopNames.Length - 1)];
+        m_inputfield.Text = m_target.m_name = troopData.RandomName();
         AudioManager.Click();
     }
 
