@@ -11,7 +11,8 @@ static class Program
     static int Main(string[] args)
     {
         Tuning.ReturnFreedMemory();
-        string data = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        string data =
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         string folder = args is [string given] ? Path.GetFullPath(given) : Path.Combine(data, "Vantorq");
         using var log = new LogFile(Path.Combine(folder, LogFile.Name));
         using Window? window = Window.TryOpen(visible: true, out string problem);

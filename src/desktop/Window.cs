@@ -103,7 +103,8 @@ public sealed class Window : IDisposable
         canvas.Clear();
         canvas.Scale(Side / icon.Size.X);
         canvas.DrawPicture(icon.Drawing);
-        nint surface = Sdl.SDL_CreateRGBSurfaceFrom(bitmap.GetPixels(), Side, Side, 32, bitmap.RowBytes, 0xff, 0xff00, 0xff0000, 0xff000000);
+        nint surface =
+            Sdl.SDL_CreateRGBSurfaceFrom(bitmap.GetPixels(), Side, Side, 32, bitmap.RowBytes, 0xff, 0xff00, 0xff0000, 0xff000000);
         Sdl.SDL_SetWindowIcon(Handle, surface);
         Sdl.SDL_FreeSurface(surface);
     }

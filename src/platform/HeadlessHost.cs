@@ -16,7 +16,8 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="dataFolder">Another data folder than the one beside the executable.</param>
     /// <param name="audio">Given when the game is to be heard, in place of <see cref="Audio"/>.</param>
     public HeadlessHost(
-        int seed = 1, string? writableFolder = null, IGraphicsDevice? graphics = null, string? dataFolder = null, IAudioDevice? audio = null)
+        int seed = 1, string? writableFolder = null, IGraphicsDevice? graphics = null, string? dataFolder = null,
+        IAudioDevice? audio = null)
     {
         ownsFolder = writableFolder == null;
         WritableFolder = writableFolder ?? Directory.CreateTempSubdirectory("vantorq-").FullName;

@@ -16,7 +16,9 @@ public sealed partial class BattleView
             showBuildPanel(producer.m_productIdx2);
     }
 
-    /// <summary>Offers all that such a building can make, whatever the level and the camp; the command bar keeps to the level's list.</summary>
+    /// <summary>
+    /// Offers all that such a building can make, whatever the level and the camp; the command bar keeps to the level's list.
+    /// </summary>
     public void keyProduct() => showBuildPanel(SelectedPiece?.mPiecesData.m_productedIdx ?? FortificationKinds);
 
     /// <param name="types">A bit for each kind.</param>

@@ -2,7 +2,9 @@ using static tvl.Common.pieces_type;
 
 namespace tvl.UI;
 
-/// <summary>The production panel: the types that a building offers, by arm. It refuses what is locked; the price is the HUD's matter.</summary>
+/// <summary>
+/// The production panel: the types that a building offers, by arm. It refuses what is locked; the price is the HUD's matter.
+/// </summary>
 public sealed partial class BuildView : BattlePanel
 {
     /// <summary>Placeholders fill the strip up to this many cells.</summary>

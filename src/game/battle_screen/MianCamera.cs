@@ -22,7 +22,8 @@ public sealed class MianCamera : Component, IEveryFrame
     }
 
     /// <summary>The camera of the menu or battle scene that is showing.</summary>
-    public static MianCamera Main => Camera.Main?.Object.Get<MianCamera>() ?? throw new InvalidOperationException("This scene has no main camera.");
+    public static MianCamera Main =>
+        Camera.Main?.Object.Get<MianCamera>() ?? throw new InvalidOperationException("This scene has no main camera.");
 
     public static MianCamera Create() => new(new SceneObject("Main Camera") { Z = -10 });
 

@@ -39,7 +39,9 @@ public static class FileUtils
             Attempt("delete", path, () => File.Delete(path));
     }
 
-    /// <summary>Renames an unreadable file, never over one set aside earlier. Gives the new path, or null when it cannot be moved.</summary>
+    /// <summary>
+    /// Renames an unreadable file, never over one set aside earlier. Gives the new path, or null when it cannot be moved.
+    /// </summary>
     public static string? SetAside(string path)
     {
         string target = path + ".unreadable";

@@ -13,7 +13,8 @@ public sealed class LogoView : BaseUI
     {
         Canvas.Shade(1).Tappable(changeView);
         m_txt = Canvas.Picture("logo", "texture/UI/logo").Object.With(logo => logo.Opacity = 0);
-        foreach ((int index, Vector2 corner) in new[] { Anchors.TopLeft, Anchors.TopRight, Anchors.BottomRight, Anchors.BottomLeft }.Index())
+        Vector2[] corners = [Anchors.TopLeft, Anchors.TopRight, Anchors.BottomRight, Anchors.BottomLeft];
+        foreach ((int index, Vector2 corner) in corners.Index())
             new Block(Canvas.Group("corner" + index, 80, 80).Pin(corner)).Tinted(Color.Clear).Tappable(() => keySkip(index));
     }
 

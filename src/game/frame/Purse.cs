@@ -10,7 +10,8 @@ public sealed class Purse : Component, IEveryFrame
     (int Money, int Medals)? shown;
 
     /// <param name="toMoneyShop">What the plus beside the money does; without it there is no plus.</param>
-    public Purse(INode parent, Action? toMoneyShop, Action? toMedalShop) : base(parent.Panel("purse", 316, 46).Pin(Anchors.TopRight, -8, -8))
+    public Purse(INode parent, Action? toMoneyShop, Action? toMedalShop)
+        : base(parent.Panel("purse", 316, 46).Pin(Anchors.TopRight, -8, -8))
     {
         m_money = Entry("money", 164, toMoneyShop, Anchors.Left);
         m_xunzhang = Entry("medal", 132, toMedalShop, Anchors.Right);

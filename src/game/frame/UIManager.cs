@@ -20,7 +20,8 @@ public sealed class UIManager : Component
             loadView(null);
     }
 
-    public static UIManager Current => Camera.Main?.Object.Get<UIManager>() ?? throw new InvalidOperationException("This is not the menu scene.");
+    public static UIManager Current =>
+        Camera.Main?.Object.Get<UIManager>() ?? throw new InvalidOperationException("This is not the menu scene.");
 
     /// <summary>A bag that a screen leaves here for the way back to it.</summary>
     public uiParam? m_uiParam { get; set; }

@@ -42,5 +42,6 @@ public sealed class uiParam
 
     public void Claer() => values.Clear();
 
-    TValue Get<TValue>(string key, TValue fallback) => values.TryGetValue((typeof(TValue), key), out object? value) ? (TValue)value : fallback;
+    TValue Get<TValue>(string key, TValue fallback) =>
+        values.TryGetValue((typeof(TValue), key), out object? value) ? (TValue)value : fallback;
 }

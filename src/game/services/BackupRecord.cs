@@ -17,7 +17,8 @@ public sealed record BackupRecord(byte[] Save, IReadOnlyList<(string Name, strin
 
     /// <summary>Saves and takes the file; none if that fails, as a stale or damaged file must not replace a good backup.</summary>
     public static BackupRecord? Capture() => PlayerData.TrySave() && FileUtils.TryReadAll(PlayerData.SavePath) is { } save
-        ? new(save, [.. Carried.Where(name => name == PlayerData.VersionKey || Prefs.Has(name)).Select(name => (name, Prefs.GetString(name)))])
+        ? new(save,
+            [.. Carried.Where(name => name == PlayerData.VersionKey || Prefs.Has(name)).Select(name => (name, Prefs.GetString(name)))])
         : null;
 
     /// <summary>Replaces the player's state with a record. One that does not read from end to end changes nothing.</summary>

@@ -1,4 +1,6 @@
-/// <summary>Web requests as routines. The screen that asks runs one on itself, and it calls back once unless that screen goes first.</summary>
+/// <summary>
+/// Web requests as routines. The screen that asks runs one on itself, and it calls back once unless that screen goes first.
+/// </summary>
 public static class HttpUtils
 {
     /// <summary>The states that a callback is given.</summary>

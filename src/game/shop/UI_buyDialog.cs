@@ -17,7 +17,8 @@ public sealed class UI_buyDialog : BaseUI
         m_bg = Canvas.Window("bg", T("Army slot", "部队栏位"), 480, 300, keyExit);
         Image stage = m_bg.Showpiece("texture/icon/troop", 140).At(-145, 20);
         stage.Icon("texture/icon/plus", 34).At(40, -40);
-        string offer = T("Make room for one more troop under your own command. The slot is yours for good.", "增加一个部队栏位，即可多指挥一支直属部队。栏位永久有效。");
+        string offer =
+            T("Make room for one more troop under your own command. The slot is yours for good.", "增加一个部队栏位，即可多指挥一支直属部队。栏位永久有效。");
         m_bg.Paragraph(offer, 270, 130, 20).Aligned(Anchors.Left).At(80, 20);
         m_bg.BuyButton("btnBuy", pay_type.pay_type_xunzhang, Price, keyBuy).At(0, -100);
     }

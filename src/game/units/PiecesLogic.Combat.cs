@@ -24,7 +24,8 @@ public sealed partial class PiecesLogic
         (mPiecesData.mDamage + Research(attribute_type_atk, mPiecesData.mDamage)) * (1 + (getTroopData()?.getAtkBufferValue() ?? 0) / 100);
 
     public float getBaseDef() =>
-        (mPiecesData.mDefense + Research(attribute_type_def, mPiecesData.mDefense)) * (1 + (getTroopData()?.getDefBufferValue() ?? 0) / 100);
+        (mPiecesData.mDefense + Research(attribute_type_def, mPiecesData.mDefense))
+        * (1 + (getTroopData()?.getDefBufferValue() ?? 0) / 100);
 
     public float getGeneralDamage() => getBaseAtk() * GeneralShare;
 

@@ -65,7 +65,8 @@ public sealed partial class PiecesLogic
     public void showDamage(int d)
     {
         if (d > 0)
-            BoardTemplates.FloatText("damage_txt", $"-{d}", Object.Point + new Vector2(0, TextHeight), fontSize: 35, rise: 0.5f, seconds: 1);
+            BoardTemplates.FloatText("damage_txt", $"-{d}", Object.Point + new Vector2(0, TextHeight), fontSize: 35,
+                rise: 0.5f, seconds: 1);
     }
 
     public void showToastText(string msg, float t) =>

@@ -122,7 +122,8 @@ public sealed partial class PiecesLogic
 
     internal bool CanAmbush(PiecesLogic mover) => IsEnemyOf(mover) && canBattleAble() && CanHunt(mover) && cheackAttackByBullet();
 
-    static int Raise(int amount, skillData skill, float value) => skill.IsFraction ? (int)((1 + value) * amount + 0.5f) : amount + (int)value;
+    static int Raise(int amount, skillData skill, float value) =>
+        skill.IsFraction ? (int)((1 + value) * amount + 0.5f) : amount + (int)value;
 
     void FindMoves() => board.getMoveAbleTile(moveAblePath, this, Tile!, getMoveDistance());
 

@@ -10,7 +10,9 @@ public static class Resources
 
     /// <summary>The picture at a path; an empty path is simply no picture.</summary>
     public static Picture? Picture(string? path) =>
-        string.IsNullOrEmpty(path) ? null : Cache.Get(path, Platform.Picture.Extension, static (path, file) => Decode(path, file, Platform.Picture.Read));
+        string.IsNullOrEmpty(path)
+            ? null
+            : Cache.Get(path, Platform.Picture.Extension, static (path, file) => Decode(path, file, Platform.Picture.Read));
 
     public static Rig? Rig(string path) =>
         Cache.Get(path, Platform.Rig.Extension, static (path, file) => Decode(path, file, Platform.Rig.Read));

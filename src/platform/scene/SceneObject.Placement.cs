@@ -101,7 +101,8 @@ public sealed partial class SceneObject
     Vector2 AnchorPoint => Parent == null || Anchor == Parent.Pivot ? Vector2.Zero : (Anchor - Parent.Pivot) * Parent.Size;
 
     /// <summary>A world point in the object's own space; none while the object is scaled to nothing.</summary>
-    public Vector2? ToLocal(Vector2 point) => Matrix3x2.Invert(WorldTransform, out Matrix3x2 inverse) ? Vector2.Transform(point, inverse) : null;
+    public Vector2? ToLocal(Vector2 point) =>
+        Matrix3x2.Invert(WorldTransform, out Matrix3x2 inverse) ? Vector2.Transform(point, inverse) : null;
 
     public bool Contains(Vector2 point) => ToLocal(point) is { } local && Rect.Contains(local);
 }

@@ -60,7 +60,8 @@ public sealed class InputField(SceneObject owner, Label label, Graphic caret, in
         // While an input method composes, the keys are its own.
         if (composition.Length > 0 || !Object.AcceptsInput)
             return;
-        int previous = Stops().LastOrDefault(stop => stop < caretIndex), next = Stops().FirstOrDefault(stop => stop > caretIndex, caretIndex);
+        int previous = Stops().LastOrDefault(stop => stop < caretIndex),
+            next = Stops().FirstOrDefault(stop => stop > caretIndex, caretIndex);
         switch (key)
         {
             case Key.Backspace:

@@ -12,13 +12,16 @@ public static class Theme
         Highlight = "texture/kit/highlight", Bar = "texture/kit/bar";
 }
 
-/// <summary>The elements that templates are made of. Each call adds one to a parent and answers it, to be placed with <see cref="Placing"/>.</summary>
+/// <summary>
+/// The elements that templates are made of. Each call adds one to a parent and answers it, to be placed with <see cref="Placing"/>.
+/// </summary>
 public static class Kit
 {
     /// <summary>The height of a window's title bar.</summary>
     public const float TitleHeight = 52;
 
-    public static SceneObject Group(this INode parent, string name, float width = 0, float height = 0) => parent.Child(name).Sized(width, height);
+    public static SceneObject Group(this INode parent, string name, float width = 0, float height = 0) =>
+        parent.Child(name).Sized(width, height);
 
     /// <summary>A picture at its native size.</summary>
     public static Image Picture(this INode parent, string name, string? path = null) => new(parent.Child(name), path);
@@ -74,7 +77,8 @@ public static class Kit
     public static Label Text(this INode parent, string text, float fontSize = 18) =>
         new(parent.Child("Text"), text) { FontSize = fontSize, Color = Theme.Text, HasShadow = true };
 
-    public static Label Title(this INode parent, string text, float fontSize = 25) => parent.Text(text, fontSize).With(it => it.Face = FontFace.Title);
+    public static Label Title(this INode parent, string text, float fontSize = 25) =>
+        parent.Text(text, fontSize).With(it => it.Face = FontFace.Title);
 
     /// <summary>Running text that wraps in a box, from its top left.</summary>
     public static Label Paragraph(this INode parent, string text, float width, float height, float fontSize = 17) =>

@@ -96,7 +96,8 @@ public sealed class Label(SceneObject owner, string text = "") : Graphic(owner)
         {
             if (placed.Character == ' ' || placed.Index >= ShownCharacters)
                 continue;
-            var pen = new Vector2(LineStart(placed.Line) + placed.X * fittedSize, top - (placed.Line * TextLayout.LineHeight + Baseline) * fittedSize);
+            var pen = new Vector2(LineStart(placed.Line) + placed.X * fittedSize,
+                top - (placed.Line * TextLayout.LineHeight + Baseline) * fittedSize);
             painter.Glyph(Face, placed.Character, fittedSize, outline, pen, color);
         }
     }

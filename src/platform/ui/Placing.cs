@@ -6,9 +6,12 @@ public static class Placing
     /// <summary>At an offset from the parent's centre, or from the point that <see cref="Pin"/> names.</summary>
     public static T At<T>(this T node, float x, float y) where T : INode => node.With(it => (it.Object.X, it.Object.Y) = (x, y));
 
-    public static T Sized<T>(this T node, float width, float height) where T : INode => node.With(it => it.Object.Size = new(width, height));
+    public static T Sized<T>(this T node, float width, float height) where T : INode =>
+        node.With(it => it.Object.Size = new(width, height));
 
-    /// <summary>Lays a corner or edge of the element on the same one of its parent, then offsets it: Pin(Anchors.TopLeft, 10, -10).</summary>
+    /// <summary>
+    /// Lays a corner or edge of the element on the same one of its parent, then offsets it: Pin(Anchors.TopLeft, 10, -10).
+    /// </summary>
     public static T Pin<T>(this T node, Vector2 anchor, float x = 0, float y = 0) where T : INode =>
         node.With(it => it.Object.Anchor = it.Object.Pivot = anchor).At(x, y);
 

@@ -23,7 +23,8 @@ public static class TeachPages
         new("target", T("Capturing", "占领"),
             T("Only infantry and cavalry capture. Move onto a town, village, well or mine and stand by: it pays you from the next turn on.",
                 "只有步兵和骑兵能够占领。进入城镇、村庄、油井或铁矿后待命，从下一回合起即可获得那里的资源。"),
-            [Ground(Open, -1), Ground(Road, 0), Ground(Town, 1), Ours("rifles", -1), Badge("icon/move", 0, 0), Badge("icon/standby", 1.2f)]),
+            [Ground(Open, -1), Ground(Road, 0), Ground(Town, 1), Ours("rifles", -1), Badge("icon/move", 0, 0),
+                Badge("icon/standby", 1.2f)]),
         new("repair", T("Repair", "修整"),
             T("A battered unit hits less hard. Pull it back into one of your towns or villages, where it regains strength every turn.",
                 "受损的部队战斗力会下降。把它撤回己方的城镇或村庄，每回合都能恢复兵力。"),
@@ -56,7 +57,8 @@ public static class TeachPages
         SceneObject scene = parent.Child("Image");
         scene.Scale = new Vector2(scale);
         foreach (Prop prop in page.Scene)
-            scene.Icon($"texture/{prop.Picture}", prop.Size).At(prop.Tile * TileWidth, prop.Y).Object.Scale = new(prop.FacesLeft ? -1 : 1, 1);
+            scene.Icon($"texture/{prop.Picture}", prop.Size).At(prop.Tile * TileWidth, prop.Y)
+                .Object.Scale = BoardTemplates.Facing(prop.FacesLeft);
         return scene;
     }
 

@@ -63,7 +63,8 @@ public sealed class TurnPanel : BattlePanel
         losses.Content.DestroyChildren();
         for (int i = 0; i < Math.Max(types.Count, LeastLossCells); i++)
         {
-            Image cell = losses.Content.Picture("ui_lossCell", i < types.Count ? Theme.Cell : "texture/UI/battle/info_bg_81").Sized(101, 94);
+            Image cell = losses.Content.Picture("ui_lossCell", i < types.Count ? Theme.Cell : "texture/UI/battle/info_bg_81")
+                .Sized(101, 94);
             if (i >= types.Count)
                 continue;
             piecesData lost = GameData.mPiecesData[types[i]];

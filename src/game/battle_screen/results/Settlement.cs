@@ -1,6 +1,8 @@
 namespace tvl.UI;
 
-/// <summary>Closes a won battle: pays for it, records its stars and opens what lies beyond it, all before anything can be pressed.</summary>
+/// <summary>
+/// Closes a won battle: pays for it, records its stars and opens what lies beyond it, all before anything can be pressed.
+/// </summary>
 public sealed partial class Settlement : ResultScreen
 {
     const float SlideDistance = 500, SlideDelay = 0.1f, FirstStarDelay = 0.6f, StarInterval = 0.2f, NoticeDelay = 1;

@@ -170,7 +170,8 @@ sealed class PlayerSaveFile(PlayerState state, string? version = null)
 
     static Block ResearchBlock(CampState camp) => new(camp.Research.Write, reader => camp.Research = Research.Read(reader));
 
-    static void WriteStars(BinaryWriter writer, CampState camp) => writer.WriteList(camp.Stars, level => Array.ForEach(level, writer.Write));
+    static void WriteStars(BinaryWriter writer, CampState camp) =>
+        writer.WriteList(camp.Stars, level => Array.ForEach(level, writer.Write));
 
     static void ReadStars(BinaryReader reader, CampState camp) => camp.Stars = Fit(
         reader.ReadList<int[]>(() => [reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()]),
@@ -200,7 +201,8 @@ sealed class PlayerSaveFile(PlayerState state, string? version = null)
             Require(troop.m_PiecesLevel.Count >= troop.m_useablePiecesIdx.Count, "a unit type without its upgrade level");
         }
         Require(state.Generals.Keys.All(GameData.mGeneralDatas.ContainsKey), "an unknown general");
-        Require(state.Generals.Values.All(general => general.Level >= 0 && general.Level < Global.junxianMingchen.Length), "an unknown rank");
+        Require(state.Generals.Values.All(general => general.Level >= 0 && general.Level < Global.junxianMingchen.Length),
+            "an unknown rank");
         Require(state.Commitments.All(used => GameData.LevelsOf(used.campMode()).ContainsKey(used.LevelId)), "an unknown level");
         foreach (CampState camp in new[] { state.Axis, state.Allies })
         {

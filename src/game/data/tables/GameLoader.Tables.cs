@@ -208,5 +208,6 @@ public static partial class GameLoader
         m_finishCost = row.Int("finishCost"),
     };
 
-    static float ReadBonus(TableRow row, string attribute) => row.Float(attribute) / (row.Int("valuetype") == BonusValue.Fraction ? 100 : 1);
+    static float ReadBonus(TableRow row, string attribute) =>
+        row.Float(attribute) / (row.Int("valuetype") == BonusValue.Fraction ? 100 : 1);
 }

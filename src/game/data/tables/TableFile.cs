@@ -66,7 +66,8 @@ public sealed class TableRow(string table, string record, XElement element)
     public int[] Ints(string attribute) => Ints(attribute, Text(attribute));
 
     /// <summary>The comma list that makes up one part of an attribute.</summary>
-    public int[] Ints(string attribute, string list) => [.. list.Split(',').Select(part => Parse<int>(attribute, part, NumberStyles.Integer))];
+    public int[] Ints(string attribute, string list) =>
+        [.. list.Split(',').Select(part => Parse<int>(attribute, part, NumberStyles.Integer))];
 
     /// <summary>The first two numbers of a comma list.</summary>
     public T[] Pair<T>(string attribute) where T : INumber<T> => Text(attribute).Split(',') is [string first, string second, ..]
@@ -80,5 +81,7 @@ public sealed class TableRow(string table, string record, XElement element)
     public long Mask(string attribute) => Ints(attribute) is [< 0] ? PieceKinds.All : Kinds(attribute);
 
     T Parse<T>(string attribute, string text, NumberStyles style) where T : INumber<T> =>
-        T.TryParse(text, style, CultureInfo.InvariantCulture, out T? number) ? number : throw Error(attribute, $"is not a number: \"{text}\"");
+        T.TryParse(text, style, CultureInfo.InvariantCulture, out T? number)
+            ? number
+            : throw Error(attribute, $"is not a number: \"{text}\"");
 }

@@ -63,7 +63,8 @@ sealed class CampaignPage : Component
             if (level.m_realLevel == OpenLevel)
                 pin.ShowAsFrontier(RewardPicture(id));
             else
-                pin.ShowStars(Enumerable.Range(0, LevelData.StarCount).Count(star => PlayerData.HasStar(camp, id, Global.m_diffMode, star)));
+                pin.ShowStars(Enumerable.Range(0, LevelData.StarCount)
+                    .Count(star => PlayerData.HasStar(camp, id, Global.m_diffMode, star)));
             if (arrows.TryGetValue(id, out Image? arrow))
                 RedrawArrow(arrow, level, isRevealed && !IsLocked(camp, id));
         }

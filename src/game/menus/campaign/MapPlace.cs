@@ -2,7 +2,9 @@ using System.Xml.Linq;
 
 namespace tvlUI;
 
-/// <summary>Where a mission lies on its camp's map, from the picture's top left, and the level that its arrow comes from (-1: none).</summary>
+/// <summary>
+/// Where a mission lies on its camp's map, from the picture's top left, and the level that its arrow comes from (-1: none).
+/// </summary>
 sealed record MapPlace(int Id, Vector2 Point, int From)
 {
     const string Table = "campaignMap";

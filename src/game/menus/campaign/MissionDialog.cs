@@ -27,7 +27,8 @@ sealed class MissionDialog : Component
         subtitle = Heading(root, "", 140);
         goals = new StarGoals(root, ColumnWidth).At(Column, 69);
         Heading(root, T("Troops in support", "支援部队"), -6);
-        slots = [.. Enumerable.Range(0, Global.m_troopIdxInGame.Length).Select(slot => Slot(root, slot, () => screen.keyRemoveTroop(slot)))];
+        slots =
+            [.. Enumerable.Range(0, Global.m_troopIdxInGame.Length).Select(slot => Slot(root, slot, () => screen.keyRemoveTroop(slot)))];
         addTroop = root.IconButton("btn_addTroop", "texture/icon/plus", screen.keyAddTroop, SlotSize, T("Add", "添加"))
             .At(SlotX(slots.Length), SlotRow);
         hint = root.Paragraph("", ColumnWidth, 24, 15).Aligned(Anchors.Left).Tinted(Theme.Secondary).At(Column, -120);

@@ -76,7 +76,8 @@ public sealed partial class MissionSelected
         if (!Global.m_showMissionViewRate || Global.m_rateNumInMission >= RatePromptsADay)
             return;
         Global.m_showMissionViewRate = false;
-        bool isCertain = PlayerData.m_curOpenLevel == LevelOfCertainRatePrompt || PlayerData.m_curOpenLevelAllines == LevelOfCertainRatePrompt;
+        bool isCertain = PlayerData.m_curOpenLevel == LevelOfCertainRatePrompt
+            || PlayerData.m_curOpenLevelAllines == LevelOfCertainRatePrompt;
         if (Rng.Range(1, 100) < RatePromptPercent && !isCertain)
             return;
         Prefs.Set(Global.RateOffersKey, ++Global.m_rateNumInMission);

@@ -38,7 +38,8 @@ partial class MissionSelected
         SceneObject tools = Canvas.Group("tools", ToolWidth).Pin(Anchors.TopRight, -14, -TopBarHeight - 2);
         tools.AsGrid(1, ToolWidth, ToolHeight, spacing: 14);
         tools.CaptionedIconButton("btn_daily", "texture/icon/calendar", T("Daily", "签到"), keyShowDaily, ToolWidth, ToolHeight);
-        tools.CaptionedIconButton("btn_rewardcode", "texture/icon/code", T("Gift code", "礼包码"), Publicity.keyRewardCode, ToolWidth, ToolHeight);
+        tools.CaptionedIconButton("btn_rewardcode", "texture/icon/code", T("Gift code", "礼包码"), Publicity.keyRewardCode,
+            ToolWidth, ToolHeight);
         _ = new FollowButton(tools, ToolWidth, ToolHeight);
         _ = new AdvertButton(tools, "mission", ToolWidth, ToolHeight);
 
@@ -51,7 +52,8 @@ partial class MissionSelected
         Canvas.Panel(name, 0, 0).Across(height + 6, margin: -8).Pin(edge, 0, edge == Anchors.Top ? 6 : -6);
 
     Button DifficultySwitch(SceneObject bar, game_DiffcultMode mode) =>
-        bar.Button("btn_mode" + (int)mode, mode.Title(), () => keySelectedDifMode(mode), 88, 38).Pin(Anchors.Left, 272 + 92 * (int)mode, -2);
+        bar.Button("btn_mode" + (int)mode, mode.Title(), () => keySelectedDifMode(mode), 88, 38)
+            .Pin(Anchors.Left, 272 + 92 * (int)mode, -2);
 
     static Button Door(SceneObject bar, int place, string name, string icon, string caption, Action onClick) =>
         bar.CaptionedIconButton(name, "texture/icon/" + icon, caption, onClick, 148, 52).At(place * 156, 2);

@@ -12,7 +12,8 @@ public sealed class StarGoals : Component
         for (int star = 0; star < LevelData.StarCount; star++)
         {
             Image row = this.Picture("t" + (star + 1), Theme.Well).Sized(width, RowPitch - 4).At(0, (1 - star) * RowPitch);
-            rows.Add((row.Icon(null, 26).Pin(Anchors.Left, 8), row.Text("").Sized(width - 52, 26).Aligned(Anchors.Left).Pin(Anchors.Left, 42)));
+            rows.Add((row.Icon(null, 26).Pin(Anchors.Left, 8),
+                row.Text("").Sized(width - 52, 26).Aligned(Anchors.Left).Pin(Anchors.Left, 42)));
         }
     }
 

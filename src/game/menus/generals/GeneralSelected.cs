@@ -55,7 +55,8 @@ public sealed partial class GeneralSelected : BaseUI
     }
 
     GeneralCell AddRecruitCell(generalData general) =>
-        new GeneralCell(m_cellRoot, general, () => keyCellSelected(general)).With(cell => cell.Mark(T("For hire", "可征召"), Theme.MainButton));
+        new GeneralCell(m_cellRoot, general, () => keyCellSelected(general))
+            .With(cell => cell.Mark(T("For hire", "可征召"), Theme.MainButton));
 
     void keyCellSelected(generalData general)
     {

@@ -52,7 +52,9 @@ partial class HeadQuarters
         }
     }
 
-    /// <summary>The mask covers the way to the generals, so this applies only if their page is opened from code during the lesson.</summary>
+    /// <summary>
+    /// The mask covers the way to the generals, so this applies only if their page is opened from code during the lesson.
+    /// </summary>
     void PointAtHiring()
     {
         if (!TeachesHiring)

@@ -16,7 +16,8 @@ partial class MianView
         titleTap = Canvas.Shade(0).Tappable(touchStart);
         titleTap.Title(T("Click to start", "点击开始"), 28).Outlined().Pin(Anchors.Bottom, 0, 84)
             .FadeTo(0.55f, 1.1f).With(Ease.InOutSine).BackAndForth();
-        titleTap.Text("v" + App.Version, 14).Sized(100, 20).Aligned(Anchors.Right).Tinted(Theme.Secondary).Pin(Anchors.BottomRight, -Margin, 8);
+        titleTap.Text("v" + App.Version, 14).Sized(100, 20).Aligned(Anchors.Right).Tinted(Theme.Secondary)
+            .Pin(Anchors.BottomRight, -Margin, 8);
 
         m_root = Canvas.Child("root").Filling().Hidden();
         btn_axis = CampCard("btn_axis", Camp.Camp_Axis, keyAxisMode).At(-160, -172);
@@ -26,7 +27,8 @@ partial class MianView
         btn_set = Tool("btn_set", "settings", T("Settings", "设置"), settings.keySet).Pin(Anchors.BottomLeft, Margin, Margin);
         Tool("btn_showgeneral", "general", T("Generals", "将领"), keyToGeneral).Pin(Anchors.BottomLeft, SecondButton, Margin)
             .Show(PlayerData.m_isTeachGame);
-        btn_rewardcode = Tool("btn_rewardcode", "code", T("Gift code", "礼包码"), Publicity.keyRewardCode).Pin(Anchors.TopRight, -Margin, -Margin);
+        btn_rewardcode = Tool("btn_rewardcode", "code", T("Gift code", "礼包码"), Publicity.keyRewardCode)
+            .Pin(Anchors.TopRight, -Margin, -Margin);
         Tool("btn_backup", "backup", T("Backup", "备份"), keyBackUp).Pin(Anchors.TopRight, -SecondButton, -Margin);
 
         SceneObject social = m_root.Child("social").Filling().With(it => it.Show(!Language.IsChinese));

@@ -13,7 +13,8 @@ sealed class TechPanel : Component
     readonly Button exit, upgrade;
     readonly PriceButton quickFinish;
 
-    public TechPanel(INode canvas, Action onResearch, Action onFinish, Action onClose) : base(canvas.Child("UnlockPanel").Filling().Hidden())
+    public TechPanel(INode canvas, Action onResearch, Action onFinish, Action onClose)
+        : base(canvas.Child("UnlockPanel").Filling().Hidden())
     {
         this.Shade();
         SceneObject bg = this.Window("bg", "", 600, 360);
