@@ -6,5 +6,4 @@ source tools/scripts/packages.sh
 
 install_missing "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 dotnet build -c Release -v quiet
-# Some tests open the real window; a virtual display keeps their clicks away from the desktop.
-xvfb-run -a -s '-screen 0 1280x720x24' dotnet test -c Release --no-build "$@"
+dotnet test -c Release --no-build "$@"

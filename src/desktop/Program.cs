@@ -7,13 +7,12 @@ static class Program
     /// <summary>A frame that took longer, after a stall or a sleep, counts as this long.</summary>
     const float LongestFrame = 0.1f;
 
-    /// <param name="args">Optionally a folder for the saves and the log, in place of the user's own.</param>
-    static int Main(string[] args)
+    static int Main()
     {
         Tuning.ReturnFreedMemory();
         string data =
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        string folder = args is [string given] ? Path.GetFullPath(given) : Path.Combine(data, "Vantorq");
+        string folder = Path.Combine(data, "Vantorq");
         using var log = new LogFile(Path.Combine(folder, LogFile.Name));
         using Window? window = Window.TryOpen(visible: true, out string problem);
         if (window == null)

@@ -18,7 +18,7 @@ public sealed class RealWindowTests : GameTest
     {
         (List<Step> steps, Vector2 quit) = Rehearse();
         using var display = new VirtualDisplay();
-        using var game = new RealGame(home, display);
+        using var game = new RealGame(home, display.Name);
 
         foreach (Step step in steps)
             game.AwaitLog(step.Effect, () => Array.ForEach(step.Pixels, display.Click));

@@ -7,7 +7,6 @@ namespace Vantorq.Playtest;
 static class StartTrial
 {
     const int Starts = 5;
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     public static void Measure(Scorecard card) =>
         card.AtMost($"first frame, median of {Starts} starts",
@@ -15,33 +14,17 @@ static class StartTrial
 
     static double SecondsToFirstFrame()
     {
-        DirectoryInfo folder = Directory.CreateTempSubdirectory("vantorq-");
-        string executable = Path.Combine(AppContext.BaseDirectory, "Vantorq.dll"), log = Path.Combine(folder.FullName, LogFile.Name);
-        var clock = Stopwatch.StartNew();
-        using Process game = Process.Start("dotnet", [executable, folder.FullName]);
+        DirectoryInfo home = Directory.CreateTempSubdirectory("vantorq-");
         try
         {
-            while (!Holds(log, LogFile.FirstFrame))
-            {
-                if (game.HasExited || clock.Elapsed > Patience)
-                    throw new InvalidOperationException("The game never showed a frame.");
-                Thread.Sleep(5);
-            }
+            var clock = Stopwatch.StartNew();
+            using var game = new RealGame(home.FullName, Environment.GetEnvironmentVariable("DISPLAY"));
+            game.AwaitLog(LogFile.FirstFrame);
             return clock.Elapsed.TotalSeconds;
         }
         finally
         {
-            game.Kill();
-            game.WaitForExit();
-            folder.Delete(recursive: true);
+            home.Delete(recursive: true);
         }
-    }
-
-    static bool Holds(string log, string line)
-    {
-        if (!File.Exists(log))
-            return false;
-        using var reader = new StreamReader(File.Open(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd().Contains(line);
     }
 }

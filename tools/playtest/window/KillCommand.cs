@@ -50,7 +50,7 @@ public static class KillCommand
         watcher.Created += (_, _) => touched.Set();
         watcher.Changed += (_, _) => touched.Set();
         watcher.EnableRaisingEvents = true;
-        using var game = new RealGame(home, display);
+        using var game = new RealGame(home, display.Name);
         if (!touched.Wait(RealGame.Patience))
             throw new TimeoutException($"The game did not get as far as saving.\n{game.Log}");
     }

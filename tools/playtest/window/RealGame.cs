@@ -8,19 +8,19 @@ public sealed class RealGame : IDisposable
     /// <summary>Only a failure waits this long, so it can be generous towards a busy machine.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
-    static readonly TimeSpan PollPeriod = TimeSpan.FromMilliseconds(50), RetryPeriod = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan PollPeriod = TimeSpan.FromMilliseconds(10), RetryPeriod = TimeSpan.FromSeconds(1);
 
     readonly string logPath;
     readonly Task<string> errors;
 
     /// <param name="home">Stands in for the user's data folder.</param>
-    /// <param name="display">None starts the game without one.</param>
-    public RealGame(string home, VirtualDisplay? display)
+    /// <param name="display">The name of an X display; none starts the game without one.</param>
+    public RealGame(string home, string? display)
     {
-        logPath = Path.Combine(FolderIn(home), "vantorq.log");
+        logPath = Path.Combine(FolderIn(home), Desktop.LogFile.Name);
         var start = new ProcessStartInfo("dotnet", [typeof(Desktop.Window).Assembly.Location]) { RedirectStandardError = true };
         start.Environment["XDG_DATA_HOME"] = start.Environment["XDG_RUNTIME_DIR"] = home;
-        start.Environment["DISPLAY"] = display?.Name;
+        start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = null;
         start.Environment["ALSOFT_DRIVERS"] = "null";
         Process = Process.Start(start)!;
