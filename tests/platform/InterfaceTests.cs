@@ -48,7 +48,7 @@ public sealed class InterfaceTests : GameTest
     [Fact]
     public void AListScrollsWithinItsEndsAndADragIsNoClick()
     {
-        ScrollView list = canvas.Scroller("list", 200, 200);
+        var list = new ScrollView(canvas.Group("list", 200, 200), Axes.Vertical);
         list.Content.AsGrid(1, 200, 50, spacing: 0);
         Button[] rows = [.. Enumerable.Range(0, 10).Select(_ => list.Content.Button("row", "", () => clicks++))];
         Host.Step();

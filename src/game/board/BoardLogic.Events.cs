@@ -28,6 +28,9 @@ public sealed partial class BoardLogic
 
     bool cheackGameEventDataOk(GameEvent ge) => !m_InviableEventGroups.Contains(ge.m_groupIdx);
 
+    /// <summary>Uses a numbered group up.</summary>
+    void checkEventGroup(GameEvent ge) => addInviableEventGroup(ge.m_groupIdx);
+
     void cheackOccupyEvent(BoardTile tile) => Fire(tile.mObjPiece2?.Events, gameEventTrigger_type_Occop);
 
     void checkStandByEvent(BoardTile tile) => Fire(tile.mObjPiece2?.Events, gameEventTrigger_type_StandHere);
@@ -47,7 +50,7 @@ public sealed partial class BoardLogic
     {
         if (group == null || !cheackGameEventDataOk(group) || mGes.Count > 0 || cheackWin() || IsLost)
             return false;
-        addInviableEventGroup(group.m_groupIdx);
+        checkEventGroup(group);
         bool isByTurn = trigger == gameEventTrigger_type_roundNum;
         mIsTurnEvent |= isByTurn;
         foreach (GanmeEventData item in group.m_eventData)

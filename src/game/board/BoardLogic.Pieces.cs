@@ -10,11 +10,10 @@ public sealed partial class BoardLogic
     public PiecesLogic BuildPieces(int piecesIdx, int countryIdx, BoardTileLogic tileObject)
     {
         PiecesLogic unit = PieceManager.createPieces(GameData.mPiecesData[piecesIdx], this);
-        unit.m_guid = PiecesLogic.m_maxpGuid++;
+        unit.setDynamic();
         (unit.countryIdx, unit.countryCamp) = (countryIdx, mCountrySide[countryIdx]);
         unit.m_isMoved = unit.m_isAttack = true;
-        tileObject.mTile.Push(unit);
-        PieceManager.addPieces(unit);
+        PieceManager.mInstance.addALLPieces(unit, tileObject.mTile);
         return unit;
     }
 

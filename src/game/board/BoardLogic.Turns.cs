@@ -77,9 +77,9 @@ public sealed partial class BoardLogic
                 piece.MakeReady();
             return;
         }
-        addgold += piece.IncomeOf(materials.materials_qian);
-        addsteel += piece.IncomeOf(materials.materials_steel);
-        addoil += piece.IncomeOf(materials.materials_oil);
+        addgold += piece.IncomeFrom(piece.getProductedGold());
+        addsteel += piece.IncomeFrom(piece.getProductedSteel());
+        addoil += piece.IncomeFrom(piece.getProductedOil());
         bool burnsFuel = piece.isPlane() && m_trunData.m_RoundCount >= 1;
         if (!isfirstTrunInLoadFile)
         {

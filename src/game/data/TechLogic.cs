@@ -8,33 +8,33 @@ public static class TechLogic
     /// <summary>The technologies of the piece's side that apply to its kind and raise an attribute; with "none", any attribute.</summary>
     public static TechData[] getTech(PiecesLogic pl, attribute_type type) => pl.Board.Technologies.Slot(pl, type) ??= FindTech(pl, type);
 
-    public static float checkBaseTech(PiecesLogic pl, attribute_type type, float baseValue)
-    {
-        float bonus = 0;
-        foreach (TechData tech in getTech(pl, type))
-            bonus += getTechValue(tech, baseValue);
-        return bonus;
-    }
+    public static float checkBaseTech(PiecesLogic pl, attribute_type type, float baseValue) => getTechValue(getTech(pl, type), baseValue);
 
     /// <summary>The bonus against the opponent's class. It counts in attack and in defence alike.</summary>
-    public static float checkTempTech(PiecesLogic pl, PiecesLogic pltarget, float baseValue)
+    public static float checkTempTech(PiecesLogic pl, PiecesLogic pltarget, float baseValue) =>
+        getTechValue(siftTempIdx(getTech(pl, attribute_type.attribute_type_none), pltarget), baseValue);
+
+    /// <summary>The technologies that are aimed at the opponent's class.</summary>
+    static TechData[] siftTempIdx(TechData[] techs, PiecesLogic pltarget) => PieceManager.mInstance.getTargetType(pltarget) is { } opponents
+        ? Array.FindAll(techs, tech => ClassOf(tech.m_techTypeTemp) == opponents)
+        : [];
+
+    static float getTechValue(TechData[] techs, float baseValue)
     {
         float bonus = 0;
-        foreach (TechData tech in getTech(pl, attribute_type.attribute_type_none))
-        {
-            if (ClassOf(tech.m_techTypeTemp) is { } opponents && opponents == PieceManager.mInstance.getTargetType(pltarget))
-                bonus += getTechValue(tech, baseValue);
-        }
+        foreach (TechData tech in techs)
+            bonus += tech.IsFraction ? tech.m_Value * baseValue : tech.m_Value;
         return bonus;
     }
 
-    static float getTechValue(TechData tech, float baseValue) => tech.IsFraction ? tech.m_Value * baseValue : tech.m_Value;
+    static bool isTechHasPiece(long pieceLink, pieces_type pt) => pt.IsIn(pieceLink);
 
     static TechData[] FindTech(PiecesLogic pl, attribute_type type) =>
     [
         .. from tech in GameData.mTechDatas.Values
            where pl.IsFriendly ? PlayerData.IsPlayerHasTech(tech.m_id, Global.m_curSelectedCamp) : pl.Board.m_enemyTech.Contains(tech.m_id)
-           where pl.Kind.IsIn(tech.m_linkPieces) && (type == attribute_type.attribute_type_none || tech.m_attributeType == type)
+           where isTechHasPiece(tech.m_linkPieces, pl.Kind)
+           where type == attribute_type.attribute_type_none || tech.m_attributeType == type
            select tech,
     ];
 

@@ -3,8 +3,12 @@ namespace tvl.UI;
 /// <summary>A button that also reports being pressed and let go.</summary>
 public sealed class CustomButton(Graphic face, Action? onClick = null) : Button(face, onClick)
 {
-    public event Action? onPointDown;
-    public event Action? onPointUp;
+    public delegate void ButtonPointDownEvent();
+
+    public delegate void ButtonPointUpEvent();
+
+    public event ButtonPointDownEvent? onPointDown;
+    public event ButtonPointUpEvent? onPointUp;
 
     public override void OnPointerDown(Vector2 point)
     {

@@ -13,8 +13,16 @@ public sealed class PageView : Component, IPressHandler, IDragHandler
     {
         owner.Clips = true;
         owner.Shade(0);
-        m_pageLength = PageWidth;
+        m_pageLength = mPageSize.X;
     }
+
+    public delegate void onPageStartTouched(Vector2 point);
+
+    public delegate void onPagesDrag(Vector2 point);
+
+    public delegate void onPageScrollEnd();
+
+    public delegate void onDragCancel();
 
     public float m_pageLength { get; set; }
     public float pagesPosY { get; set; }
@@ -22,22 +30,22 @@ public sealed class PageView : Component, IPressHandler, IDragHandler
     /// <summary>Blank the other pages while the pointer is down.</summary>
     public bool mBlackCover { get; set; }
 
-    public Action<Vector2>? StartTouchCallBack { get; set; }
-    public Action<Vector2>? DragCallBack { get; set; }
-    public Action? ScrollCompleteCallBack { get; set; }
+    public onPageStartTouched? StartTouchCallBack { get; set; }
+    public onPagesDrag? DragCallBack { get; set; }
+    public onPageScrollEnd? ScrollCompleteCallBack { get; set; }
 
     /// <summary>Raised at every release, before the pages settle.</summary>
-    public Action? dragCalcel { get; set; }
+    public onDragCancel? dragCalcel { get; set; }
 
-    float PageWidth => Object.Size.X;
+    Vector2 mPageSize => Object.Size;
 
     public void setCurrentPage(int idx)
     {
         mCurPageIdx = idx;
-        PlacePages(-PageWidth * idx);
+        PlacePages(-mPageSize.X * idx);
     }
 
-    public void setPagePos(SceneObject page, int idx, float oftx) => page.At(PageWidth * idx + oftx, pagesPosY);
+    public void setPagePos(SceneObject page, int idx, float oftx) => page.At(mPageSize.X * idx + oftx, pagesPosY);
 
     public void addPage(SceneObject page)
     {
@@ -96,8 +104,8 @@ public sealed class PageView : Component, IPressHandler, IDragHandler
         mPages.FindAll(page => page.Opacity < 1).ForEach(page => page.FadeTreeTo(1, 0.1f));
         dragCalcel?.Invoke();
         float swipe = point.X - mTouchStartPos.X;
-        bool turns = Math.Abs(swipe) >= PageWidth / 3 && mPages.Count > 0;
-        float shift = !turns ? 0 : swipe >= 0 ? Math.Min(PageWidth, -mTouchDownPos[0]) : -Math.Min(PageWidth, mTouchDownPos[^1]);
+        bool turns = Math.Abs(swipe) >= mPageSize.X / 3 && mPages.Count > 0;
+        float shift = !turns ? 0 : swipe >= 0 ? Math.Min(mPageSize.X, -mTouchDownPos[0]) : -Math.Min(mPageSize.X, mTouchDownPos[^1]);
         if (turns)
             mCurPageIdx = Math.Clamp(mCurPageIdx - Math.Sign(swipe), 0, mPages.Count - 1);
         Settle(index => mTouchDownPos[index] + shift, turns ? 0.3f : 0.2f);

@@ -11,18 +11,20 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
     /// <summary>Tips are shown once either campaign has reached this level.</summary>
     const int FirstLevelWithTips = 3;
 
-    readonly TemplateArchive archive = new();
+    /// <summary>The level archive, which is read over several frames.</summary>
+    readonly TemplateArchive abcr = new();
     BoardLogic? mMap;
-    SceneLoad? battle;
+    /// <summary>The battle scene, loaded in the background and held back.</summary>
+    SceneLoad? async;
     bool isTextFinish, isReadingArchive = true;
 
     /// <summary>The board is built and its ground painted.</summary>
-    public bool IsLevelReady => battle is { IsReady: true };
+    public bool IsLevelReady => async is { IsReady: true };
 
     public void OnFrame()
     {
         if (isReadingArchive)
-            ShowProgress(archive.Progress * 0.98f);
+            ShowProgress(abcr.Progress * 0.98f);
     }
 
     protected override void OnStart()
@@ -60,15 +62,15 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
     IEnumerable<Wait> loadScene()
     {
         yield return Wait.Frame;
-        foreach (Wait step in archive.Load(Path.Combine(App.DataFolder, LevelArchive.FileName)))
+        foreach (Wait step in abcr.Load(Path.Combine(App.DataFolder, LevelArchive.FileName)))
             yield return step;
         isReadingArchive = false;
         if (!InstantdMap())
             yield break;
         ShowProgress(1);
-        battle = Scenes.LoadInBackground(GameApp.BattleScene);
+        async = Scenes.LoadInBackground(GameApp.BattleScene);
         yield return Wait.Until(() => isTextFinish && IsLevelReady);
-        HideUI(battle.Activate);
+        HideUI(async.Activate);
     }
 
     /// <summary>Makes the board and keeps it, hidden, for the battle scene. Answers whether that worked.</summary>
@@ -76,7 +78,7 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
     {
         try
         {
-            Global.m_levelAsset = archive.Failure == null ? archive : throw new IOException(archive.Failure);
+            Global.m_levelAsset = abcr.Failure == null ? abcr : throw new IOException(abcr.Failure);
             string name = Global.CurrentLevel.mPrefab;
             mMap = MapTemplate.Read(LevelArchive.Open(name)).Instantiate(name).Hidden();
             mMap.Open();

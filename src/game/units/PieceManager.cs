@@ -30,6 +30,13 @@ public sealed class PieceManager
         pl.TakePosition();
     }
 
+    /// <summary>Stands a piece that was built during the battle on its tile, and registers it.</summary>
+    public void addALLPieces(PiecesLogic pl, BoardTile tile)
+    {
+        tile.Push(pl);
+        addPieces(pl);
+    }
+
     /// <summary>The list of the piece's category, if it has one.</summary>
     public List<PiecesLogic>? getTargetType(PiecesLogic pl) => pl.Kind switch
     {

@@ -6,7 +6,7 @@ sealed class PiecesChildData : Component
     const float FigureScale = 0.7f, HuddledScale = 0.76f, EffectSpeed = 2;
     /// <summary>How far behind a figure's middle a shot to the rear starts at most, in the rig's units.</summary>
     const float RearGunReach = 42;
-    const string Idle = "idle", Attack = "attack";
+    const string Idle = "idle", m_atkAnimaName = "attack";
 
     /// <summary>Where the figures stand, from back to front, for each size of group.</summary>
     static readonly Vector2[][] Formations =
@@ -31,7 +31,7 @@ sealed class PiecesChildData : Component
     {
         Skeleton[] volley = Array.ConvertAll(m_spineAnimation, figure =>
         {
-            figure.Play(Attack);
+            figure.Play(m_atkAnimaName);
             figure.Queue(Idle, loop: true);
             return Fire(eft, figure, firesLeft);
         });

@@ -27,10 +27,13 @@ public sealed partial class PiecesLogic
 
     public void updateHpPecent() => plate?.ShowHealth(HealthShare, IsFriendly);
 
-    public void updateOil() =>
-        StatusPlate.Warn(plate?.LowOil, IsPlayers && m_curOil < m_allOil && (IsOilShareLow || HasFlyingTurnsAtMost(PlaneReserveTurns)));
+    public void updateOil()
+    {
+        bool isLow = IsOilShareLow || HasFlyingTurnsAtMost(PlaneReserveTurns);
+        StatusPlate.Warn(plate?.m_lowOilFlag, IsPlayers && m_curOil < m_allOil && isLow);
+    }
 
-    public void updateBullet() => StatusPlate.Warn(plate?.LowAmmunition, IsPlayers && IsAmmunitionLow);
+    public void updateBullet() => StatusPlate.Warn(plate?.m_lowBulletFlag, IsPlayers && IsAmmunitionLow);
 
     /// <summary>Shows whose the piece is.</summary>
     public void updateFlag()
@@ -59,7 +62,7 @@ public sealed partial class PiecesLogic
         if (!up)
             AudioManager.playAudio("kx4_down");
         else if (IsPlayers)
-            After(1, () => AudioManager.playAudio("kx4_rise"));
+            playsoundDelay(1, "kx4_rise");
     }
 
     public void showDamage(int d)
@@ -157,9 +160,19 @@ public sealed partial class PiecesLogic
         FollowFog();
     }
 
+    void playsoundDelay(float t, string str) => After(t, () => AudioManager.playAudio(str));
+
     void ShowRank() => plate?.ShowRank(CanMove ? m_level : 0);
 
+    void UpdateHealingMark()
+    {
+        if (IsLookedAfter())
+            plate?.showAddHpFlag();
+        else
+            plate?.disAddHpFlag();
+    }
+
     /// <summary>A plane is looked after on an airfield, a ship also in a dock, anything else in a town or village.</summary>
-    void UpdateHealingMark() => plate?.ShowHealing(Ground is { } city && city.countryIdx == countryIdx && city.Kind.IsCity()
-        && (city.Kind == pieces_type.piece_chuanwu ? isNavy() : !isPlane() || city.mPiecesIdx == PieceIds.Airfield));
+    bool IsLookedAfter() => Ground is { } city && city.countryIdx == countryIdx && city.Kind.IsCity()
+        && (city.Kind == pieces_type.piece_chuanwu ? isNavy() : !isPlane() || city.mPiecesIdx == PieceIds.Airfield);
 }

@@ -93,12 +93,10 @@ public sealed partial class PiecesLogic
 
     public BoardTile? getNearsetAtkTarget() => attackAbleTile.MinBy(tile => DistanceTo(tile.mObjPiece!));
 
-    public void showMoveAblePath()
-    {
-        disMoveAblePath();
-        foreach (BoardTile tile in moveAblePath)
-            mMoveFlag.Add(tile.mObjTile.Mark(Global.m_moveFlag));
-    }
+    public void showMoveAblePath() => ShowMoveMarkers(moveAblePath, Color.White);
+
+    /// <summary>For debugging the fog: marks in red what the piece sees, in place of its moves.</summary>
+    public void showShiye() => ShowMoveMarkers(shiyeList, Color.Hex(0xff0000));
 
     public void showAttackAblePath()
     {
@@ -124,6 +122,17 @@ public sealed partial class PiecesLogic
 
     static int Raise(int amount, skillData skill, float value) =>
         skill.IsFraction ? (int)((1 + value) * amount + 0.5f) : amount + (int)value;
+
+    void ShowMoveMarkers(List<BoardTile> tiles, Color tint)
+    {
+        disMoveAblePath();
+        foreach (BoardTile tile in tiles)
+        {
+            SceneObject marker = tile.mObjTile.Mark(Global.m_moveFlag);
+            marker.Get<Sprite>()!.Color = tint;
+            mMoveFlag.Add(marker);
+        }
+    }
 
     void FindMoves() => board.getMoveAbleTile(moveAblePath, this, Tile!, getMoveDistance());
 

@@ -33,7 +33,7 @@ public sealed partial class PiecesLogic
         {
             m_pieceChildData = new PiecesChildData(looks.Child("figures").At(0, FootHeight), template.Rig, template.Figures);
             plate = new StatusPlate(looks);
-            m_flagSprite = plate.Flag;
+            m_flagSprite = plate.m_flagSprite;
         }
     }
 

@@ -46,6 +46,9 @@ public sealed partial class PiecesLogic
 
     public int getShiqi() => m_shiqi;
 
+    /// <summary>The health that is missing.</summary>
+    public float getHpBuji() => m_allHp - m_curHp;
+
     /// <summary>The fuel that is missing.</summary>
     public int getOilBujiNum() => m_allOil - m_curOil;
 
@@ -66,7 +69,7 @@ public sealed partial class PiecesLogic
             return;
         m_curOil -= mPiecesData.mCostGongOil;
         bool isPlaneLow = HasFlyingTurnsAtMost(PlaneWarningTurns);
-        StatusPlate.Warn(plate?.LowOil, IsOilShareLow || isPlaneLow);
+        StatusPlate.Warn(plate?.m_lowOilFlag, IsOilShareLow || isPlaneLow);
         if (IsOilShareLow && !isPlaneLow && IsPlayers)
             FirstTimeHints.Supply();
     }
@@ -76,6 +79,9 @@ public sealed partial class PiecesLogic
         m_curOil = v;
         updateOil();
     }
+
+    /// <summary>Refunds a move that was taken back.</summary>
+    public void resumeOil() => addOil(mPiecesData.mCostGongOil);
 
     public void fullOil() => addOil(getOilBujiNum());
 
@@ -113,7 +119,7 @@ public sealed partial class PiecesLogic
     /// <summary>Heals at the start of the piece's turn.</summary>
     public void checkRecover()
     {
-        if (m_curHp == m_allHp)
+        if (getHpBuji() == 0)
             return;
         float healing = checkCityBuildRecover() + checkGeneralRecover() + Research(attribute_type_unitRecover, m_allHp);
         if (healing > 0)
@@ -132,12 +138,14 @@ public sealed partial class PiecesLogic
         m_curHp += growth;
     }
 
-    /// <summary>What the piece yields each turn, with research.</summary>
-    public int IncomeOf(materials material)
-    {
-        int yield = mPiecesData.m_materials.Count == 0 ? 0 : mPiecesData.YieldOf(material);
-        return yield + (int)Research(attribute_type_cityResource, yield);
-    }
+    public int getProductedGold() => mPiecesData.YieldOf(materials.materials_qian);
+
+    public int getProductedOil() => mPiecesData.YieldOf(materials.materials_oil);
+
+    public int getProductedSteel() => mPiecesData.YieldOf(materials.materials_steel);
+
+    /// <summary>One of the piece's yields, raised by research.</summary>
+    public int IncomeFrom(int yield) => yield + (int)Research(attribute_type_cityResource, yield);
 
     public void addShiqi(int sq) => m_shiqi = Math.Clamp(m_shiqi + sq, -MoraleLimit, MoraleLimit);
 
@@ -186,7 +194,7 @@ public sealed partial class PiecesLogic
         m_isAttack &= !isPao();
         m_moveflag?.Show();
         if (!isPlane())
-            addOil(mPiecesData.mCostGongOil);
+            resumeOil();
     }
 
     internal void HideMoveFlagUnlessArmed()

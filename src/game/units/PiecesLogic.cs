@@ -110,6 +110,9 @@ public sealed partial class PiecesLogic : Component
 
     public bool IsEnemyOf(PiecesLogic other) => other.countryCamp != countryCamp;
 
+    /// <summary>A piece built during play has no guid from a file, and takes the next free one.</summary>
+    public void setDynamic() => m_guid = m_maxpGuid++;
+
     public troopData? getTroopData() => PlayerData.getTroopData(m_troopId);
 
     public int getKillNum() => m_killNum;

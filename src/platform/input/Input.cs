@@ -22,6 +22,9 @@ public static class Input
     /// <summary>Notches turned in this frame; away from the player is positive.</summary>
     public static float Wheel => Events.Notches;
 
+    /// <summary>The fingers down: the held button is one, and a wheel that turns meanwhile is the second of a pinch.</summary>
+    public static int TouchCount => !IsDown ? 0 : Wheel == 0 ? 1 : 2;
+
     public static bool BackPressed => Events.BackPressed;
 
     /// <summary>

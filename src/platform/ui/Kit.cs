@@ -171,9 +171,6 @@ public static class Kit
         return new InputField(well.Object, text, new Block(text.Child("caret")).Sized(2, 24).Tinted(Theme.Brass), maxLength);
     }
 
-    public static ScrollView Scroller(this INode parent, string name, float width, float height, Axes axis = Axes.Vertical) =>
-        new(parent.Group(name, width, height), axis);
-
     /// <summary>Arranges the children of an object, such as a scroller's content, in a grid; one column makes a list.</summary>
     public static GridLayout AsGrid(this INode content, int columns, float cellWidth, float cellHeight, float spacing = 8) =>
         new(content.Object, columns, new Vector2(cellWidth, cellHeight), new Vector2(spacing));

@@ -41,6 +41,21 @@ public sealed class MovementTests : BattleTest
     }
 
     [Fact]
+    public void TheSightDisplayLeavesNoRedMarkerInThePool()
+    {
+        Begin("player axis_rifles 4,4");
+        PiecesLogic unit = At(4, 4);
+
+        unit.showShiye();
+        Assert.Equal(unit.shiyeList.Count, Markers().Count(marker => marker.Color != Color.White));
+        Host.TapTile(unit.Tile!);
+        Assert.Equal(unit.moveAblePath.Select(_ => Color.White), Markers().Select(marker => marker.Color));
+
+        static IEnumerable<Sprite> Markers() =>
+            Board.board.Select(tile => tile.Object.Find(Global.m_moveFlag)?.Get<Sprite>()).OfType<Sprite>();
+    }
+
+    [Fact]
     public void AMoveCanBeTakenBackUntilItIsStoodBy()
     {
         Begin("player axis_light_tank 4,4\nenemy allied_rifles 4,9 role garrison");

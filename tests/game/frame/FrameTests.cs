@@ -25,6 +25,24 @@ public sealed class FrameTests : GameTest
         Host.WaitUntil(() => Play.Shows("second"), 1);
     }
 
+    [Theory]
+    [InlineData("0123", true)]
+    [InlineData("020123", true)]
+    [InlineData("00123", false)]
+    [InlineData("0132", false)]
+    public void OnlyTheLogosCornersInOrderUnlockTheCampaign(string corners, bool unlocks)
+    {
+        GameApp.Launch();
+        Host.Step();
+        LogoView logo = Scenes.Find<LogoView>()!;
+        foreach (char corner in corners)
+            Host.Tap(logo.Object.Find("corner" + corner)!);
+
+        logo.changeView();
+
+        Assert.Equal((unlocks ? 12 : 0, unlocks), (PlayerData.m_curOpenLevel, PlayerData.m_isTeachGame));
+    }
+
     [Fact]
     public void AnAcknowledgedMessageActsOnceAfterShrinkingAndCanOpenTheNext()
     {
@@ -97,6 +115,25 @@ public sealed class FrameTests : GameTest
 
         AudioManager.SetMusicVolume(1);
         Assert.True(AudioManager.m_commonPlayer is { IsPlaying: true, Clip.Path: "audio/bgm_ready_war" });
+    }
+
+    [Fact]
+    public void APinchFreezesADraggedListWhichThenGoesOnWithoutAJump()
+    {
+        SceneObject content = new Blank().Scroller("list", 200, 200).Content.Sized(200, 1000);
+        Host.Step();
+        Host.Engine.Events.Button(down: true, Screen.CanvasToPixel(new Vector2(0, -80)));
+        Host.Step();
+
+        Assert.Equal([20, 20, 20, 30], [DragTo(-60), DragTo(0, notches: 1), DragTo(10), DragTo(20)]);
+
+        float DragTo(float y, float notches = 0)
+        {
+            Host.Engine.Events.Move(Screen.CanvasToPixel(new Vector2(0, y)));
+            Host.Engine.Events.Wheel(notches);
+            Host.Step();
+            return MathF.Round(content.Y);
+        }
     }
 
     [Fact]

@@ -82,7 +82,8 @@ public sealed record piecesData
 
     public bool Serves(Camp camp) => m_camp == camp || m_camp == Camp.Camp_Neutrality;
 
-    public int YieldOf(materials material) => m_materials.Zip(m_materialsNum).FirstOrDefault(pair => pair.First == material).Second;
+    public int YieldOf(materials material) =>
+        m_materials.Count == 0 ? 0 : m_materials.Zip(m_materialsNum).FirstOrDefault(pair => pair.First == material).Second;
 
     public bool isSeaForce() => mType.IsShip();
 

@@ -60,7 +60,10 @@ public sealed partial class PiecesLogic
         bool holds = cheachAIState(node);
         while ((holds ? node.m_nextLogic : node.m_otherlogic) is { } next)
             (node, holds) = (next, !holds || cheachAIState(next));
-        return node.m_curaction == ai_action.ai_action_none ? ai_action.ai_action_goattack : node.m_curaction;
+        if (node.m_curaction != ai_action.ai_action_none)
+            return node.m_curaction;
+        Log.Warning("logicdata==null:" + m_AIName);
+        return ai_action.ai_action_goattack;
     }
 
     bool Aim(BoardTile? tile)
