@@ -33,13 +33,7 @@ static class Battle
             DescribeStars(mission), remark);
     }
 
-    /// <summary>Clicks through the closing dialogue.</summary>
-    public static void AwaitResults(HeadlessHost host) => host.WaitUntil(() =>
-    {
-        if (CinemaView.m_currentActiveCinemaIdx >= 0)
-            host.Click(Screen.Size / 2);
-        return Scenes.Find<ResultScreen>() != null;
-    }, what: "the result screen");
+    public static void AwaitResults(HeadlessHost host) => host.ReadDialogueUntil(() => Scenes.Find<ResultScreen>() != null, "the result screen");
 
     /// <summary>Skips the guided battle, and follows the lesson on generals, which cannot be skipped.</summary>
     static void Begin(HeadlessHost host, Orders orders)

@@ -57,6 +57,14 @@ public static partial class Play
         return IsPlayersTurn && !host.TryCloseHint();
     }, PhasePatience, "the player's turn");
 
+    /// <summary>Waits, clicking through whatever dialogue plays meanwhile.</summary>
+    public static void ReadDialogueUntil(this HeadlessHost host, Func<bool> condition, string what) => host.WaitUntil(() =>
+    {
+        if (CinemaView.m_currentActiveCinemaIdx >= 0)
+            host.Click(Screen.Size / 2);
+        return condition();
+    }, PhasePatience, what);
+
     /// <summary>Clicks a tile, first moving the camera if the tile is out of view or under the interface.</summary>
     public static void TapTile(this HeadlessHost host, BoardTile tile)
     {

@@ -101,7 +101,7 @@ sealed class HudTour : IScreenTour
         Global.m_lossData.AddRange([PieceIds.FirstAxisTroop, PieceIds.Militia]);
         host.Tap(Play.Hud.m_contralPanel.Confirm);
         studio.Shoot("hud-computer", settle: 0.5f);
-        host.WaitUntil(() => Play.Hud.m_trunPanel.IsOpen, seconds: 300);
+        host.ReadDialogueUntil(() => Play.Hud.m_trunPanel.IsOpen, "the next turn");
         studio.Shoot("hud-turn");
     }
 }
