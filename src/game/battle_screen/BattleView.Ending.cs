@@ -23,8 +23,7 @@ public sealed partial class BattleView
         if (!EndBattle())
             return;
         BattleSaves.AbandonCurrent();
-        ShowBanner("defeat", T("DEFEAT", "战 败"));
-        After(BannerTime, faildPanel);
+        showFailedEft();
     }
 
     public void DisWinPanel() => m_WinPanel.Close();
@@ -34,6 +33,12 @@ public sealed partial class BattleView
         AudioManager.playAudio("Win");
         ShowBanner("victory", T("VICTORY", "胜 利"));
         After(BannerTime, settlementPanel);
+    }
+
+    void showFailedEft()
+    {
+        ShowBanner("defeat", T("DEFEAT", "战 败"));
+        After(BannerTime, faildPanel);
     }
 
     /// <summary>The save goes only now, as the victory is recorded: quitting during the closing scene must not lose both.</summary>

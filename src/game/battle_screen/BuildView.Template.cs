@@ -13,7 +13,7 @@ public sealed partial class BuildView
 
     readonly BattleView hud;
     readonly List<Image> tabLocks = [];
-    readonly ScrollView strip;
+    readonly RowLayout m_layoutGroup;
     readonly StatSheet stats;
     readonly Label m_textDescrib;
 
@@ -25,8 +25,7 @@ public sealed partial class BuildView
         foreach ((string icon, string name) in Arms.All)
             AddTab(icon, name);
 
-        strip = Bg.Scroller("strip", StripWidth, ProductionCell.Height + 12, Axes.Horizontal).At(0, 28);
-        strip.Content.AsRow(CellGap);
+        m_layoutGroup = Bg.Scroller("strip", StripWidth, ProductionCell.Height + 12, Axes.Horizontal).At(0, 28).Content.AsRow(CellGap);
         stats = new StatSheet(Bg, 372, 138).At(-204, -135);
         m_textDescrib = Bg.Paragraph("", 206, 130, 16).Tinted(Theme.Secondary).Aligned(Anchors.Left).At(98, -135);
         btnsure = Bg.MainButton("btnsure", T("Build", "生产"), keyBuild, 176, 58).At(300, -172);

@@ -10,27 +10,30 @@ public sealed partial class BuildView : BattlePanel
     /// <summary>Placeholders fill the strip up to this many cells.</summary>
     const int LeastCells = 3;
 
-    readonly List<ProductionCell> cells = [];
-    List<piecesData> offered = [];
+    readonly List<ProductionCell> m_listCell = [];
+
+    /// <summary>What is on offer: chosen types by their ids, or whole kinds. One of the two lists is always empty.</summary>
+    List<int> m_buildPiecesIdxs = [];
+    List<pieces_type> m_buildPiecesTypes = [];
+
     ProductionCell? m_curSelectedCell;
 
-    /// <summary>Whole kinds are on offer, not chosen types. Their cells show no locks, though locked types are still refused.</summary>
-    bool isKindMode;
+    public IReadOnlyList<ProductionCell> Cells => m_listCell;
 
-    public IReadOnlyList<ProductionCell> Cells => cells;
+    IEnumerable<piecesData> Offered => m_buildPiecesIdxs.Select(id => GameData.mPiecesData[id]).Concat(
+        m_buildPiecesTypes.SelectMany(kind => GameData.mPiecesData.Values.Where(type => type.mType == kind).OrderBy(type => type.mIdx)));
 
     /// <summary>Offers these types.</summary>
     public void setEnableIdxs(IEnumerable<int> idxs)
     {
-        (offered, isKindMode) = ([.. idxs.Select(id => GameData.mPiecesData[id])], false);
-        SetUpTabs([.. offered.Select(type => type.mType)]);
+        (m_buildPiecesIdxs, m_buildPiecesTypes) = ([.. idxs], []);
+        SetUpTabs([.. Offered.Select(type => type.mType)]);
     }
 
     /// <summary>Offers every type of these kinds.</summary>
     public void setEnableTypes(List<pieces_type> kinds)
     {
-        ILookup<pieces_type, piecesData> types = GameData.mPiecesData.Values.OrderBy(type => type.mIdx).ToLookup(type => type.mType);
-        (offered, isKindMode) = ([.. kinds.SelectMany(kind => types[kind])], true);
+        (m_buildPiecesIdxs, m_buildPiecesTypes) = ([], [.. kinds]);
         SetUpTabs(kinds);
     }
 
@@ -89,38 +92,38 @@ public sealed partial class BuildView : BattlePanel
         m_tabs.SetChosen((int)arm);
         FillStrip(arm);
         m_curSelectedCell = null;
-        btnsure.Interactable = cells.Count > 0;
-        if (cells.Count > 0)
-            keyCell(cells[0]);
+        btnsure.Interactable = m_listCell.Count > 0;
+        if (m_listCell.Count > 0)
+            keyCell(m_listCell[0]);
         else
             Describe(null);
     }
 
     void FillStrip(UnitClass arm)
     {
-        strip.Content.DestroyChildren();
-        strip.Content.X = 0;
-        List<piecesData> types = offered.FindAll(type => type.mType.Class() == arm);
+        m_layoutGroup.DestroyChildren();
+        m_layoutGroup.Object.X = 0;
+        List<piecesData> types = [.. Offered.Where(type => type.mType.Class() == arm)];
         float width = types.Count > LeastCells ? NarrowCell : WideCell;
-        cells.Clear();
-        cells.AddRange(types.Select(type => new ProductionCell(strip.Content, type, width, keyCell)));
-        for (int count = cells.Count; count < LeastCells; count++)
-            ProductionCell.AddPlaceholder(strip.Content, arm, width);
+        m_listCell.Clear();
+        m_listCell.AddRange(types.Select(type => new ProductionCell(m_layoutGroup, type, width, keyCell)));
+        for (int count = m_listCell.Count; count < LeastCells; count++)
+            ProductionCell.AddPlaceholder(m_layoutGroup, arm, width);
         RefreshLocks();
     }
 
     void Describe(piecesData? type)
     {
         m_textDescrib.Text = type?.mDescrib ?? T("Nothing of this arm can be built here.", "这里无法生产该兵种。");
-        stats.Attack.Text = $"{type?.mDamage}";
-        stats.Defence.Text = $"{type?.mDefense}";
-        stats.Strength.Text = $"{type?.mHp}";
-        stats.Move.Text = $"{type?.mMoveDistance}";
-        stats.Range.Text = $"{type?.mAttackDistance}";
-        stats.Vision.Text = $"{type?.mShiye}";
-        stats.Fuel.Text = $"{type?.m_oilCap}";
-        stats.Ammunition.Text = $"{type?.m_bulletCap}";
-        stats.Morale.Text = type == null ? "" : "--";
+        stats.m_txtAtk.Text = $"{type?.mDamage}";
+        stats.m_txtdef.Text = $"{type?.mDefense}";
+        stats.m_txthp.Text = $"{type?.mHp}";
+        stats.m_txtmovedis.Text = $"{type?.mMoveDistance}";
+        stats.m_txtatkdis.Text = $"{type?.mAttackDistance}";
+        stats.m_txtshiye.Text = $"{type?.mShiye}";
+        stats.m_txtoil.Text = $"{type?.m_oilCap}";
+        stats.m_txtbulletSize.Text = $"{type?.m_bulletCap}";
+        stats.m_txtshiqi.Text = type == null ? "" : "--";
     }
 
     static bool ComesLater(piecesData type) => Global.getCurFightLevel() < type.unlockTaskLevel;
@@ -133,5 +136,7 @@ public sealed partial class BuildView : BattlePanel
 
     void OfferPackOf(piecesData type) => _ = new ui_giftDialog { Shopidx = type.m_unlockShopidx, m_buySuccessCallback = RefreshLocks };
 
-    void RefreshLocks() => cells.ForEach(cell => cell.LockImg.Show(!isKindMode && (ComesLater(cell.Type) || !cell.Type.IsShopItemOwned)));
+    /// <summary>An offer of whole kinds shows no locks, though locked types are still refused.</summary>
+    void RefreshLocks() => m_listCell.ForEach(cell =>
+        cell.LockImg.Show(m_buildPiecesTypes.Count == 0 && (ComesLater(cell.Type) || !cell.Type.IsShopItemOwned)));
 }

@@ -10,12 +10,12 @@ public sealed partial class CinemaView : BaseUI, IPressHandler
     /// <summary>The id of the scene that is playing, or -1.</summary>
     public static int m_currentActiveCinemaIdx = -1;
 
-    IReadOnlyList<CinameFrame> frames = [];
-    int sceneId;
+    Cinema mCurCinema = new();
     int mCinemaFrameIdx;
 
-    /// <summary>The text of the line being shown, while it has not appeared yet.</summary>
+    /// <summary>The text of the line being shown, and whether it has yet to appear.</summary>
     Label? tweenerText;
+    bool mDoAction;
 
     public CinemaEndCallback? mEndCallBack { get; set; }
     public SceneObject? mActiveObjAfterEnd { get; set; }
@@ -30,24 +30,23 @@ public sealed partial class CinemaView : BaseUI, IPressHandler
     /// <summary>A scene that the table lacks is reported and ends at once, so that the battle goes on.</summary>
     public void setCinemaId(int id)
     {
-        (m_currentActiveCinemaIdx, sceneId, mCinemaFrameIdx, tweenerText) = (id, id, 0, null);
-        if (GameData.mCiname.TryGetValue(id, out Cinema? scene))
-            frames = scene.mFrames;
-        else
+        (m_currentActiveCinemaIdx, mCinemaFrameIdx, mDoAction) = (id, 0, false);
+        if (!GameData.mCiname.TryGetValue(id, out Cinema? scene))
             Log.Error($"There is no dialogue scene {id}.");
+        mCurCinema = scene ?? new Cinema { mId = id };
     }
 
     public void nextCinema()
     {
-        if (tweenerText != null)
-            tweenerText.CompleteTweens();
-        else if (mCinemaFrameIdx < frames.Count)
-            ShowLine(frames[mCinemaFrameIdx++]);
+        if (mDoAction)
+            tweenerText?.CompleteTweens();
+        else if (mCinemaFrameIdx < mCurCinema.mFrames.Count)
+            ShowLine(mCurCinema.mFrames[mCinemaFrameIdx++]);
         else
             End();
     }
 
-    public void ActionCompelte() => tweenerText = null;
+    public void ActionCompelte() => mDoAction = false;
 
     public void OnPointerUp(Vector2 point)
     {
@@ -71,7 +70,7 @@ public sealed partial class CinemaView : BaseUI, IPressHandler
         speech.Portrait.SetPicture(frame.mHeadIcon);
         speech.Portrait.KillTweens();
         speech.Portrait.Tinted(Color.Grey).TintTo(Color.White, 0.1f).Repeated(10);
-        tweenerText = speech.Content;
+        (tweenerText, mDoAction) = (speech.Content, true);
         tweenerText.TypeOut(frame.mContent, 0).Delayed(OpeningTime).Then(ActionCompelte);
     }
 
@@ -79,7 +78,7 @@ public sealed partial class CinemaView : BaseUI, IPressHandler
     {
         m_currentActiveCinemaIdx = -1;
         this.Destroy();
-        mEndCallBack?.Invoke(sceneId);
+        mEndCallBack?.Invoke(mCurCinema.mId);
         mActiveObjAfterEnd?.Show();
     }
 }

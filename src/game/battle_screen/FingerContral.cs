@@ -5,7 +5,10 @@ public sealed class FingerContral(SceneObject owner) : Component(owner), IEveryF
 {
     public const float NearestSize = 2.2f, FarthestSize = 4.5f;
 
-    const float ZoomPerNotch = 1.12f, GlideTime = 0.5f;
+    const float ZoomPerNotch = 1.12f;
+
+    /// <summary>The seconds that a glide lasts.</summary>
+    const float m_smoothDelta = 0.5f;
 
     Camera m_camera = null!;
     MianCamera m_mc = null!;
@@ -16,8 +19,13 @@ public sealed class FingerContral(SceneObject owner) : Component(owner), IEveryF
     /// <summary>The point of the ground that the pointer holds.</summary>
     Vector2 grip;
     bool isDragging;
-    Vector2 velocity;
-    float glideLeft;
+
+    /// <summary>The drag's velocity, in world units a second.</summary>
+    Vector2 m_dir;
+
+    /// <summary>Whether the view is gliding, and for how long it has.</summary>
+    bool m_smooth;
+    float m_smoothTime;
 
     static bool IsFreePlay => !Global.m_clearInput && Global.mBoardLogic is { m_teachstep: teach_step.teach_step_none };
 
@@ -25,16 +33,16 @@ public sealed class FingerContral(SceneObject owner) : Component(owner), IEveryF
     {
         if (!IsFreePlay || BattleView.s_Instance.IsTouchedUI())
         {
-            (pressedPixel, glideLeft) = (null, 0);
+            (pressedPixel, m_smooth) = (null, false);
             return;
         }
         if (Input.WentDown)
-            (pressedPixel, grip, isDragging, velocity) = (Input.Position, m_camera.ScreenToWorld(Input.Position), false, default);
+            (pressedPixel, grip, isDragging, m_dir) = (Input.Position, m_camera.ScreenToWorld(Input.Position), false, default);
         if (Input.Wheel != 0)
             Zoom(Input.Wheel);
         if (Input.IsDown)
             Drag();
-        else if (glideLeft > 0)
+        else if (m_smooth)
             Glide();
     }
 
@@ -50,18 +58,20 @@ public sealed class FingerContral(SceneObject owner) : Component(owner), IEveryF
         // At the map's edge the ground slips, so that it answers at once when the drag turns round.
         grip = m_camera.ScreenToWorld(Input.Position);
         // Averaged, because a mouse does not report in every frame; a pointer at rest lets it die away.
-        (velocity, glideLeft) = (Vector2.Lerp(velocity, step / Clock.FrameTime, 0.5f), GlideTime);
+        (m_dir, m_smooth, m_smoothTime) = (Vector2.Lerp(m_dir, step / Clock.FrameTime, 0.5f), true, 0);
     }
 
     void Glide()
     {
-        glideLeft = Math.Max(0, glideLeft - Clock.FrameTime);
-        Pan(velocity * (Clock.FrameTime * glideLeft / GlideTime));
+        m_smoothTime += Clock.FrameTime;
+        m_smooth = m_smoothTime < m_smoothDelta;
+        if (m_smooth)
+            Pan(m_dir * (Clock.FrameTime * (1 - m_smoothTime / m_smoothDelta)));
     }
 
     void Zoom(float notches)
     {
-        glideLeft = 0;
+        m_smooth = false;
         Vector2 pointedAt = m_camera.ScreenToWorld(Input.Position);
         m_camera.Size = Math.Clamp(m_camera.Size * MathF.Pow(ZoomPerNotch, -notches), NearestSize, FarthestSize);
         Pan(pointedAt - m_camera.ScreenToWorld(Input.Position));

@@ -3,6 +3,8 @@ namespace tvl.UI;
 /// <summary>A message box that closes on a tap, unless it shows a button and so waits for that.</summary>
 public sealed class GameEventMsg : BaseUI
 {
+    public delegate void viewExit();
+
     public readonly SceneObject m_root;
     public readonly Button m_btn1, m_btn2;
     public readonly Label m_content;
@@ -15,7 +17,7 @@ public sealed class GameEventMsg : BaseUI
         m_btn2 = m_root.Button("btn2", T("No", "取消"), null).At(-90, -68).Hidden();
     }
 
-    public Action? m_viewExitCallback { get; set; }
+    public viewExit? m_viewExitCallback { get; set; }
 
     public void onPointDown()
     {

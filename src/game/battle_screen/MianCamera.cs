@@ -10,7 +10,7 @@ public sealed class MianCamera : Component, IEveryFrame
     const float defaultLevel = 3, setShakeTime = 0.2f, LongestShake = 0.5f, shakeFps = 45, shakeDelta = 0.005f;
 
     public readonly Camera selfCamera;
-    Rect bounds;
+    float m_minX, m_maxX, m_minY, m_maxY;
     float shakeLevel, shakeTime, frameTime;
 
     MianCamera(SceneObject owner) : base(owner)
@@ -25,9 +25,12 @@ public sealed class MianCamera : Component, IEveryFrame
     public static MianCamera Main =>
         Camera.Main?.Object.Get<MianCamera>() ?? throw new InvalidOperationException("This scene has no main camera.");
 
+    bool isshakeCamera => shakeTime > 0;
+
     public static MianCamera Create() => new(new SceneObject("Main Camera") { Z = -10 });
 
-    public void setCameraEdge(float minx, float maxx, float miny, float maxy) => bounds = new Rect(new(minx, miny), new(maxx, maxy));
+    public void setCameraEdge(float minx, float maxx, float miny, float maxy) =>
+        (m_minX, m_maxX, m_minY, m_maxY) = (minx, maxx, miny, maxy);
 
     /// <summary>Moves the camera so that its view lies within the bounds.</summary>
     public void revisesPos() => Object.Position = revisesPos(Object.Position);
@@ -35,6 +38,7 @@ public sealed class MianCamera : Component, IEveryFrame
     /// <summary>The nearest place at which the view lies within the bounds; on an axis where it cannot, their middle.</summary>
     public Vector3 revisesPos(Vector3 targetp)
     {
+        var bounds = new Rect(new(m_minX, m_minY), new(m_maxX, m_maxY));
         Vector2 slack = Vector2.Max((bounds.Size - selfCamera.View.Size) / 2, Vector2.Zero);
         return new Vector3(Vector2.Clamp(targetp.AsVector2(), bounds.Centre - slack, bounds.Centre + slack), targetp.Z);
     }
@@ -59,7 +63,7 @@ public sealed class MianCamera : Component, IEveryFrame
             Global.mAdsTime -= Clock.FrameTime;
         if (Input.BackPressed)
             exitGame.Ask();
-        if (shakeTime > 0)
+        if (isshakeCamera)
             Jolt();
         if (!MsgDialog.IsOpen && Notices.TryTake(out string text))
             MsgDialog.Tell(text, GameLoader.TablesFailed ? App.Quit : null);
@@ -78,7 +82,7 @@ public sealed class MianCamera : Component, IEveryFrame
     {
         shakeTime -= Clock.FrameTime;
         frameTime += Clock.FrameTime;
-        if (shakeTime <= 0)
+        if (!isshakeCamera)
             selfCamera.ViewportOffset = Vector2.Zero;
         else if (frameTime > 1 / shakeFps)
             (frameTime, selfCamera.ViewportOffset) = (0, shakeDelta * (shakeLevel * new Vector2(Rng.Value, Rng.Value) - Vector2.One));

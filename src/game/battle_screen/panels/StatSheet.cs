@@ -3,7 +3,7 @@ namespace tvl.UI;
 /// <summary>The nine values of a unit in a grid of three by three, for the unit panel and the production panel.</summary>
 public sealed class StatSheet : INode
 {
-    public readonly Label Attack, Defence, Strength, Move, Range, Vision, Fuel, Ammunition, Morale;
+    public readonly Label m_txtAtk, m_txtdef, m_txthp, m_txtmovedis, m_txtatkdis, m_txtshiye, m_txtoil, m_txtbulletSize, m_txtshiqi;
 
     readonly Vector2 pitch;
 
@@ -11,15 +11,15 @@ public sealed class StatSheet : INode
     {
         Object = parent.Group("stats", width, height);
         pitch = new Vector2(width, height) / 3;
-        Attack = Add("attack", T("Attack", "攻击"));
-        Defence = Add("defence", T("Defence", "防御"));
-        Strength = Add("hp", T("Strength", "兵力"));
-        Move = Add("move", T("Move", "移动"));
-        Range = Add("range", T("Range", "射程"));
-        Vision = Add("vision", T("Vision", "视野"));
-        Fuel = Add("oil", T("Fuel", "燃料"));
-        Ammunition = Add("ammo", T("Ammo", "弹药"));
-        Morale = Add("morale", T("Morale", "士气"));
+        m_txtAtk = Add("attack", T("Attack", "攻击"));
+        m_txtdef = Add("defence", T("Defence", "防御"));
+        m_txthp = Add("hp", T("Strength", "兵力"));
+        m_txtmovedis = Add("move", T("Move", "移动"));
+        m_txtatkdis = Add("range", T("Range", "射程"));
+        m_txtshiye = Add("vision", T("Vision", "视野"));
+        m_txtoil = Add("oil", T("Fuel", "燃料"));
+        m_txtbulletSize = Add("ammo", T("Ammo", "弹药"));
+        m_txtshiqi = Add("morale", T("Morale", "士气"));
     }
 
     public SceneObject Object { get; }

@@ -6,6 +6,7 @@ public sealed class TeachPanel : Component
     const float Width = 310, Height = 340, OpenX = -10, ClosedX = Width + 30, SlideTime = 0.5f, RestingTabScale = 0.8f;
 
     readonly List<(Button Tab, SceneObject Sheet)> pages = [];
+    Button? m_curselectedTeachItem;
 
     public TeachPanel(INode parent, Action onClose)
         : base(parent.Panel("teachPanel", Width, Height).Pin(Anchors.TopRight, ClosedX, -62).Hidden())
@@ -19,12 +20,13 @@ public sealed class TeachPanel : Component
             sheet.Illustrate(page, 1).At(0, 66);
             sheet.Paragraph(page.Text, Width - 34, 112, 16).At(0, -52);
             Button tab = this.IconButton($"btn{index + 1}", $"texture/icon/{page.Icon}", () => keyTeachPanelItem(index), 46);
+            Highlight(tab, false);
             pages.Add((tab.At((index - 2.5f) * 47, -136), sheet));
         }
     }
 
     public Button btnexit { get; }
-    public int Page { get; private set; }
+    public int Page => pages.FindIndex(page => page.Tab == m_curselectedTeachItem);
 
     public void Open()
     {
@@ -43,13 +45,22 @@ public sealed class TeachPanel : Component
 
     public void TurnTo(int page)
     {
-        Page = page;
-        foreach ((int index, (Button tab, SceneObject sheet)) in pages.Index())
-        {
+        foreach ((int index, (_, SceneObject sheet)) in pages.Index())
             sheet.Show(index == page);
-            tab.SetChosen(index == page);
-            tab.Object.Scale = new Vector2(index == page ? 1 : RestingTabScale);
-        }
+        keyTeachPanelItemSelected(pages[page].Tab);
+    }
+
+    static void Highlight(Button tab, bool chosen)
+    {
+        tab.SetChosen(chosen);
+        tab.Object.Scale = new Vector2(chosen ? 1 : RestingTabScale);
+    }
+
+    void keyTeachPanelItemSelected(Button item)
+    {
+        if (m_curselectedTeachItem != null)
+            Highlight(m_curselectedTeachItem, false);
+        Highlight(m_curselectedTeachItem = item, true);
     }
 
     void keyTeachPanelItem(int page)

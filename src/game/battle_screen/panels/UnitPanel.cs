@@ -19,9 +19,9 @@ public sealed class UnitPanel : BattlePanel
         stand.Gauge(208, out health, 12).Pin(Anchors.Bottom, 0, 9);
         health.Color = Theme.Good;
         Stats = new StatSheet(Bg, 444, 180).At(120, 32);
-        txt_atk_plus = StatSheet.BonusBeside(Stats.Attack);
-        txt_def_plus = StatSheet.BonusBeside(Stats.Defence);
-        txt_movedis_plus = StatSheet.BonusBeside(Stats.Move);
+        txt_atk_plus = StatSheet.BonusBeside(Stats.m_txtAtk);
+        txt_def_plus = StatSheet.BonusBeside(Stats.m_txtdef);
+        txt_movedis_plus = StatSheet.BonusBeside(Stats.m_txtmovedis);
 
         Image slot = Bg.Well(232, 98).At(-224, -116);
         slot.Icon("texture/icon/general", 52).At(-72, 0).Alpha = 0.3f;
@@ -39,15 +39,15 @@ public sealed class UnitPanel : BattlePanel
         (txtname.Text, txtdes.Text) = (type.mName, type.mDescrib);
         icon.SetPicture(type.mIcon);
         health.Fill = piece.getMaxHp() > 0 ? piece.getCurHp() / piece.getMaxHp() : 1;
-        Stats.Attack.Text = $"{(int)piece.getBaseAtk()}";
-        Stats.Defence.Text = $"{(int)piece.getBaseDef()}";
-        Stats.Strength.Text = $"{Math.Max(1, (int)piece.getCurHp())}/{(int)piece.getMaxHp()}";
-        Stats.Move.Text = $"{piece.getBaseMoveDistance()}";
-        Stats.Range.Text = $"{piece.getAttackDistance()}";
-        Stats.Vision.Text = $"{type.mShiye}";
-        Stats.Fuel.Text = type.m_oilCap > 0 ? $"{piece.getCurOil()}/{piece.getAllOil()}" : "-/-";
-        Stats.Ammunition.Text = type.m_bulletCap > 0 ? $"{piece.getCurBullet()}/{piece.getAllBullet()}" : "-/-";
-        Stats.Morale.Text = $"{piece.getShiqi()}";
+        Stats.m_txtAtk.Text = $"{(int)piece.getBaseAtk()}";
+        Stats.m_txtdef.Text = $"{(int)piece.getBaseDef()}";
+        Stats.m_txthp.Text = $"{Math.Max(1, (int)piece.getCurHp())}/{(int)piece.getMaxHp()}";
+        Stats.m_txtmovedis.Text = $"{piece.getBaseMoveDistance()}";
+        Stats.m_txtatkdis.Text = $"{piece.getAttackDistance()}";
+        Stats.m_txtshiye.Text = $"{type.mShiye}";
+        Stats.m_txtoil.Text = type.m_oilCap > 0 ? $"{piece.getCurOil()}/{piece.getAllOil()}" : "-/-";
+        Stats.m_txtbulletSize.Text = type.m_bulletCap > 0 ? $"{piece.getCurBullet()}/{piece.getAllBullet()}" : "-/-";
+        Stats.m_txtshiqi.Text = $"{piece.getShiqi()}";
         DescribeGeneral(piece);
     }
 
