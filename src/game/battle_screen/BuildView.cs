@@ -47,7 +47,7 @@ public sealed partial class BuildView : BattlePanel
     {
         if (ComesLater(cell.Type))
             TellLevelOf(cell.Type);
-        if (!cell.Type.IsShopItemOwned)
+        if (!cell.Type.IsTroopUnlock)
             OfferPackOf(cell.Type);
         m_curSelectedCell?.Selected.Hide();
         (m_curSelectedCell = cell).Selected.Show();
@@ -60,7 +60,7 @@ public sealed partial class BuildView : BattlePanel
             return;
         if (ComesLater(type))
             TellLevelOf(type);
-        else if (!type.IsShopItemOwned)
+        else if (!type.IsTroopUnlock)
             OfferPackOf(type);
         else if (Global.m_curPlayerUnitNum > Global.CurrentLevel.m_maxUnit)
             hud.showMessage(T("Your units number has exceed max number", "你可以拥有的单位数已达到最大值"));
@@ -138,5 +138,5 @@ public sealed partial class BuildView : BattlePanel
 
     /// <summary>An offer of whole kinds shows no locks, though locked types are still refused.</summary>
     void RefreshLocks() => m_listCell.ForEach(cell =>
-        cell.LockImg.Show(m_buildPiecesTypes.Count == 0 && (ComesLater(cell.Type) || !cell.Type.IsShopItemOwned)));
+        cell.LockImg.Show(m_buildPiecesTypes.Count == 0 && (ComesLater(cell.Type) || !cell.Type.IsTroopUnlock)));
 }

@@ -85,7 +85,7 @@ public static class AudioManager
     public static void stopMusic(AudioSource source) => source.Stop();
 
     /// <summary>Applies a music volume at once. At zero the music stops and the source stays loud, as one-shots scale by it.</summary>
-    public static void SetMusicVolume(float volume)
+    public static void musicVolumeUpdate(float volume)
     {
         m_musicVolume = Math.Clamp(volume, 0, 1);
         bool wasOff = !m_musicEnable;

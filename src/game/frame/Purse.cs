@@ -7,7 +7,7 @@ public sealed class Purse : Component, IEveryFrame
     public const int MoneyPage = 2, MedalPage = 3;
 
     public readonly Label m_money, m_xunzhang;
-    (int Money, int Medals)? shown;
+    (int Money, int Medals) shown;
 
     /// <param name="toMoneyShop">What the plus beside the money does; without it there is no plus.</param>
     public Purse(INode parent, Action? toMoneyShop, Action? toMedalShop)
@@ -15,13 +15,17 @@ public sealed class Purse : Component, IEveryFrame
     {
         m_money = Entry("money", 164, toMoneyShop, Anchors.Left);
         m_xunzhang = Entry("medal", 132, toMedalShop, Anchors.Right);
-        OnFrame();
+        updateMoney();
     }
 
     public void OnFrame()
     {
-        if (!Global.m_flashGold && shown == (PlayerData.Money, PlayerData.xuanzhang))
-            return;
+        if (Global.m_flashGold || shown != (PlayerData.Money, PlayerData.xuanzhang))
+            updateMoney();
+    }
+
+    void updateMoney()
+    {
         Global.m_flashGold = false;
         shown = (PlayerData.Money, PlayerData.xuanzhang);
         m_money.Text = PlayerData.Money.ToString();

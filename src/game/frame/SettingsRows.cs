@@ -34,7 +34,7 @@ public sealed class SettingsRows : Component
 
     public static void ApplyStored()
     {
-        AudioManager.SetMusicVolume(Prefs.GetFloat(MusicKey, 1));
+        AudioManager.musicVolumeUpdate(Prefs.GetFloat(MusicKey, 1));
         AudioManager.m_soundVolume = Math.Clamp(Prefs.GetFloat(SoundKey, 1), 0, 1);
         PlayerData.m_showGrid = Prefs.GetInt(GridKey) == 1;
     }
@@ -63,7 +63,7 @@ public sealed class SettingsRows : Component
     void musicVolume()
     {
         AudioManager.Click();
-        AudioManager.SetMusicVolume(Slider_music.Value);
+        AudioManager.musicVolumeUpdate(Slider_music.Value);
     }
 
     void showMapGrid()

@@ -5,6 +5,12 @@ public sealed class FaceBookUtils
 
     const string PublishPermission = "publish_actions", GameTitle = "Vantorq";
 
+    sealed record st_FbLinkShareData(string url, string title, string Description, string imageurl);
+
+    sealed record st_FbFeedShareData(string url, string title, string caption, string Description, string imageurl);
+
+    sealed record st_FbInviteData(string url, string? imgurl);
+
     static FaceBookUtils? mInstance;
 
     public delegate void FBInitComplete(bool islogin, bool isinit);
@@ -22,8 +28,10 @@ public sealed class FaceBookUtils
     /// <summary>A login was asked for before the network was ready.</summary>
     bool initWithLogin;
 
-    /// <summary>Requests that wait for a login.</summary>
-    SocialPost? mShareLinkData, mShareFeedData, mInviteData;
+    // Requests that wait for a login.
+    st_FbLinkShareData? mShareLinkData;
+    st_FbFeedShareData? mShareFeedData;
+    st_FbInviteData? mInviteData;
 
     FaceBookUtils()
     {
@@ -52,12 +60,16 @@ public sealed class FaceBookUtils
     }
 
     /// <summary>The post always bears the game's own title, and no picture.</summary>
-    public void shareLink(string url, string title, string description, string imageurl) => ShareLink(new(url, GameTitle, description));
+    public void shareLink(string url, string title, string description, string imageurl) =>
+        LoggedIn(new(url, title, description, imageurl), out mShareLinkData)
+            ?.ShareLink(new(url, GameTitle, description), FaceBookSharCallBack);
 
     public void shareFeed(string url, string title, string caption, string description, string imageurl) =>
-        ShareFeed(new(url, GameTitle, description, caption, imageurl));
+        LoggedIn(new(url, title, caption, description, imageurl), out mShareFeedData)
+            ?.ShareToFeed(new(url, GameTitle, description, caption, imageurl), FaceBookSharCallBack);
 
-    public void InviteFriends(string url, string? imgurl) => Invite(new(url, Picture: imgurl ?? ""));
+    public void InviteFriends(string url, string? imgurl) =>
+        LoggedIn(new(url, imgurl), out mInviteData)?.Invite(new(url, Picture: imgurl ?? ""), InviteCallBack);
 
     /// <summary>An item without a comma has an empty value; of a repeated name the last counts.</summary>
     public void LogEvent(string key, string param)
@@ -84,16 +96,10 @@ public sealed class FaceBookUtils
             listener?.Invoke(true, result.Raw);
     }
 
-    void ShareLink(SocialPost post) => LoggedIn(post, out mShareLinkData)?.ShareLink(post, FaceBookSharCallBack);
-
-    void ShareFeed(SocialPost post) => LoggedIn(post, out mShareFeedData)?.ShareToFeed(post, FaceBookSharCallBack);
-
-    void Invite(SocialPost post) => LoggedIn(post, out mInviteData)?.Invite(post, InviteCallBack);
-
-    /// <summary>The network if the player is logged in; otherwise none, and the post waits for the login that this starts.</summary>
-    ISocialNetwork? LoggedIn(SocialPost post, out SocialPost? waiting)
+    /// <summary>The network if the player is logged in; otherwise none, and the request waits for the login that this starts.</summary>
+    ISocialNetwork? LoggedIn<TRequest>(TRequest request, out TRequest? waiting) where TRequest : class
     {
-        waiting = Network is { IsLoggedIn: true } ? null : post;
+        waiting = Network is { IsLoggedIn: true } ? null : request;
         if (waiting == null)
             return Network;
         Login();
@@ -139,13 +145,13 @@ public sealed class FaceBookUtils
 
     void RunWaitingRequest()
     {
-        if (mShareLinkData != null)
-            ShareLink(mShareLinkData);
-        else if (mShareFeedData != null)
-            ShareFeed(mShareFeedData);
-        else if (mInviteData != null)
-            Invite(mInviteData);
-        mShareLinkData = mShareFeedData = mInviteData = null;
+        if (mShareLinkData is { } link)
+            shareLink(link.url, link.title, link.Description, link.imageurl);
+        else if (mShareFeedData is { } feed)
+            shareFeed(feed.url, feed.title, feed.caption, feed.Description, feed.imageurl);
+        else if (mInviteData is { } invite)
+            InviteFriends(invite.url, invite.imgurl);
+        (mShareLinkData, mShareFeedData, mInviteData) = (null, null, null);
     }
 
     void FaceBookSharCallBack(SocialResult result) => Report(mShareCallBack, result);

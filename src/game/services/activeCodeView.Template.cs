@@ -18,6 +18,6 @@ partial class activeCodeView
         m_root.Rule(560).At(0, -80);
         m_root.Paragraph(T("News and codes appear on the community page.", "最新消息和礼包码发布在社区主页上。"), 390, 46)
             .Tinted(Theme.Secondary).Aligned(Anchors.Left).Pin(Anchors.BottomLeft, 24, 20);
-        new FollowButton(m_root, 150).Pin(Anchors.BottomRight, -22, 20);
+        new FollowButton(m_root, keyFb, 150).Pin(Anchors.BottomRight, -22, 20);
     }
 }

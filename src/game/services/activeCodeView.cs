@@ -38,6 +38,14 @@ public sealed partial class activeCodeView : BaseUI
         this.Destroy();
     }
 
+    public static void keyFb()
+    {
+        if (!PlayerData.m_hasFacebook)
+            AudioManager.Click();
+        FollowReward.Follow();
+        androidMethd.onEvent("tap_facebook");
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

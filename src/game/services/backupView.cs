@@ -39,15 +39,21 @@ public sealed partial class backupView : BaseUI
         exitCallback?.Invoke();
     }
 
+    /// <summary>For a host that logs the player in by itself, past the social network's callback.</summary>
+    public void GameCenterLogin() => updateBtnActive();
+
     protected override void OnStart()
     {
         base.OnStart();
         Social.mLoginCallBack += FaceBookLogin;
         updateBtnActive();
-        m_root.PopUp().Delayed(0.1f);
+        m_root.Scale = Vector2.Zero;
+        After(0.1f, startWithAction);
     }
 
     protected override void OnDestroy() => Social.mLoginCallBack -= FaceBookLogin;
+
+    void startWithAction() => m_root.PopUp();
 
     void FaceBookLogin(string result) => updateBtnActive();
 

@@ -11,31 +11,26 @@ public static class FollowReward
         Prefs.Set(Global.m_facebookSave, 1);
         MedalGift.Pay();
     }
+
+    /// <summary>Pays if that is still due, and opens the page.</summary>
+    public static void Follow()
+    {
+        Claim();
+        FaceBookUtils.FaceBookInstance.FollowFaceBook();
+    }
 }
 
-/// <summary>Opens the community page. It wears a tag until the reward for that has been claimed, here or anywhere else.</summary>
+/// <summary>Leads to the community page. It wears a tag until the reward for that has been claimed, here or anywhere else.</summary>
 public sealed class FollowButton : Component, IEveryFrame
 {
     public readonly Button Button;
     public readonly Image RewardTag;
 
-    public FollowButton(INode parent, float width = 130, float height = 46) : base(parent.Group("follow", width, height))
+    public FollowButton(INode parent, Action onTap, float width, float height = 46) : base(parent.Group("follow", width, height))
     {
-        Button = this.CaptionedIconButton("btn_FaceBookFollow", "texture/icon/follow", T("Follow", "关注"), keyToFacebookWeb, width, height);
+        Button = this.CaptionedIconButton("btn_FaceBookFollow", "texture/icon/follow", T("Follow", "关注"), onTap, width, height);
         RewardTag = Button.GiftTag();
         OnFrame();
-    }
-
-    /// <summary>Whether a tap is also reported as the event "tap_facebook".</summary>
-    public bool ReportsTap { get; init; } = true;
-
-    public void keyToFacebookWeb()
-    {
-        AudioManager.Click();
-        FollowReward.Claim();
-        FaceBookUtils.FaceBookInstance.FollowFaceBook();
-        if (ReportsTap)
-            androidMethd.onEvent("tap_facebook");
     }
 
     public void OnFrame()

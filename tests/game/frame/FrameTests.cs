@@ -108,12 +108,12 @@ public sealed class FrameTests : GameTest
     {
         Host.Launch();
         AudioManager.m_soundVolume = 0.8f;
-        AudioManager.SetMusicVolume(music);
+        AudioManager.musicVolumeUpdate(music);
         AudioManager.playMusic(AudioManager.m_commonPlayer, "bgm_ready_war");
         AudioManager.Click();
         Assert.Equal(("audio/ui_click", 0.8f), Host.Audio.Played.Last());
 
-        AudioManager.SetMusicVolume(1);
+        AudioManager.musicVolumeUpdate(1);
         Assert.True(AudioManager.m_commonPlayer is { IsPlaying: true, Clip.Path: "audio/bgm_ready_war" });
     }
 

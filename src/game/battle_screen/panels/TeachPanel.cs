@@ -26,7 +26,6 @@ public sealed class TeachPanel : Component
     }
 
     public Button btnexit { get; }
-    public int Page => pages.FindIndex(page => page.Tab == m_curselectedTeachItem);
 
     public void Open()
     {

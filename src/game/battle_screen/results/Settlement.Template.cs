@@ -22,7 +22,7 @@ partial class Settlement
         AddOffers();
 
         Canvas.CaptionedIconButton("btn_backup", "texture/icon/backup", T("Backup", "备份"), keyBackUp, 140).At(LeftColumn - 155, BottomRow);
-        new FollowButton(Canvas, 140) { ReportsTap = false }.At(LeftColumn, BottomRow);
+        new FollowButton(Canvas, keyToFacebookWeb, 140).At(LeftColumn, BottomRow);
         new AdvertButton(Canvas, "settlement", 140).At(LeftColumn + 155, BottomRow);
         btn_staff.At(143, BottomRow);
         btn_map.At(335, BottomRow);

@@ -22,6 +22,12 @@ public sealed partial class Settlement : ResultScreen
         _ = new backupView { ingrondownload = true };
     }
 
+    public static void keyToFacebookWeb()
+    {
+        AudioManager.Click();
+        FollowReward.Follow();
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

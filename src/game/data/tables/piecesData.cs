@@ -78,7 +78,7 @@ public sealed record piecesData
     public float TerrainDefenceBonus => m_terrain[1];
 
     /// <summary>Whether the type needs no shop item, or the player has bought it.</summary>
-    public bool IsShopItemOwned => m_unlockShopidx < 0 || PlayerData.OwnsShopItem(m_unlockShopidx);
+    public bool IsTroopUnlock => m_unlockShopidx < 0 || PlayerData.OwnsShopItem(m_unlockShopidx);
 
     public bool Serves(Camp camp) => m_camp == camp || m_camp == Camp.Camp_Neutrality;
 

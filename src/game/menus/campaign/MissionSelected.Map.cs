@@ -3,7 +3,7 @@ namespace tvlUI;
 // The camp and difficulty switches, and the map that they redraw.
 public sealed partial class MissionSelected
 {
-    CampaignPage ShownPage => SelectedCamp.Pick(m_MissionItemRootAxis, m_MissionItemRootAllines);
+    CampaignPage m_MissionItemRoot => SelectedCamp.Pick(m_MissionItemRootAxis, m_MissionItemRootAllines);
 
     public void keySelectedCamp(Camp camp)
     {
@@ -13,8 +13,8 @@ public sealed partial class MissionSelected
         m_MissionItemRootAllines.Show(camp == Camp.Camp_Allies);
         starTotal.Text = PlayerData.getAllStarNum(camp).ToString();
         updateMissionState();
-        m_Scollorpage.Content = ShownPage.Object;
-        m_Scollorpage.CentreOn(ShownPage.Frontier);
+        m_Scollorpage.Content = m_MissionItemRoot.Object;
+        m_Scollorpage.CentreOn(m_MissionItemRoot.Frontier);
     }
 
     public void keySelectedDifMode(game_DiffcultMode mode)
@@ -25,5 +25,5 @@ public sealed partial class MissionSelected
         updateMissionState();
     }
 
-    void updateMissionState() => ShownPage.Redraw();
+    void updateMissionState() => m_MissionItemRoot.Redraw();
 }

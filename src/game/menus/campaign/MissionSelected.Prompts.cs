@@ -29,7 +29,7 @@ public sealed partial class MissionSelected
 
     void TeachFirstMission()
     {
-        MissionPin first = ShownPage.Pins[0];
+        MissionPin first = m_MissionItemRoot.Pins[0];
         string lesson = T("Let's finish the first level and then continue ", "请先通过第一关");
         float side = first.Object.Point.Y < -50 ? 1 : -1;
         mTeachPanel = GuidView.Over(Canvas, first, lesson, bubbleAt: new Vector2(0, first.Object.Point.Y + side * 165));
@@ -46,9 +46,9 @@ public sealed partial class MissionSelected
         cheackRate();
     }
 
-    static void AfterSignIn(bool tookReward)
+    static void AfterSignIn(bool getrewarx)
     {
-        if (!tookReward)
+        if (!getrewarx)
             return;
         if (PlayerData.m_hasRate)
             OfferGift();

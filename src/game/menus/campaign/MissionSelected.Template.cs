@@ -7,7 +7,8 @@ partial class MissionSelected
     readonly ScrollView m_Scollorpage;
     readonly CampaignPage m_MissionItemRootAxis, m_MissionItemRootAllines;
     readonly CampSwitch campSwitch;
-    readonly Button btn_troop, btn_hq;
+    readonly SceneObject m_title, m_botton;
+    readonly Button btn_troop, btn_hq, btn_tech, btn_shop, btn_hepl;
     readonly Button[] m_difBtns;
     readonly Label starTotal;
     readonly MissionDialog m_missionDialog;
@@ -20,27 +21,27 @@ partial class MissionSelected
         m_MissionItemRootAxis = new CampaignPage(m_Scollorpage, Camp.Camp_Axis, keySelectedMission, keyComingSoon);
         m_MissionItemRootAllines = new CampaignPage(m_Scollorpage, Camp.Camp_Allies, keySelectedMission, keyComingSoon);
 
-        SceneObject title = Bar("title", TopBarHeight, Anchors.Top);
-        campSwitch = new CampSwitch(title, keySelectedCamp, 234).Pin(Anchors.Left, 18, -2);
-        m_difBtns = [.. Enum.GetValues<game_DiffcultMode>().Select(mode => DifficultySwitch(title, mode))];
-        title.Counter("texture/icon/star", 74, out starTotal).Pin(Anchors.Left, 560, -2);
+        m_title = Bar("title", TopBarHeight, Anchors.Top);
+        campSwitch = new CampSwitch(m_title, keySelectedCamp, 234).Pin(Anchors.Left, 18, -2);
+        m_difBtns = [.. Enum.GetValues<game_DiffcultMode>().Select(mode => DifficultySwitch(m_title, mode))];
+        m_title.Counter("texture/icon/star", 74, out starTotal).Pin(Anchors.Left, 560, -2);
         _ = new Purse(Canvas, ToMoneyShop, ToXzShop);
 
-        SceneObject bottom = Bar("botton", BottomBarHeight, Anchors.Bottom);
-        bottom.IconButton("btnback", "texture/icon/back", keyBack, 52).Pin(Anchors.Left, 20, 2);
-        btn_troop = Door(bottom, -2, "btn_troop", "troop", T("Troops", "部队"), keyTroop);
-        Door(bottom, -1, "btn_general", "general", T("Generals", "将领"), keyGeneral);
-        btn_hq = Door(bottom, 0, "btn_hq", "hq", T("HQ", "总部"), keyHQ);
-        Door(bottom, 1, "btn_tech", "tech", T("Research", "科技"), keyTectree);
-        Door(bottom, 2, "btn_shop", "shop", T("Shop", "商店"), keyShop);
-        bottom.IconButton("btn_hepl", "texture/icon/help", keyHelp, 52).Pin(Anchors.Right, -20, 2);
+        m_botton = Bar("botton", BottomBarHeight, Anchors.Bottom);
+        m_botton.IconButton("btnback", "texture/icon/back", keyBack, 52).Pin(Anchors.Left, 20, 2);
+        btn_troop = Door(m_botton, -2, "btn_troop", "troop", T("Troops", "部队"), keyTroop);
+        Door(m_botton, -1, "btn_general", "general", T("Generals", "将领"), keyGeneral);
+        btn_hq = Door(m_botton, 0, "btn_hq", "hq", T("HQ", "总部"), keyHQ);
+        btn_tech = Door(m_botton, 1, "btn_tech", "tech", T("Research", "科技"), keyTectree);
+        btn_shop = Door(m_botton, 2, "btn_shop", "shop", T("Shop", "商店"), keyShop);
+        btn_hepl = m_botton.IconButton("btn_hepl", "texture/icon/help", keyHelp, 52).Pin(Anchors.Right, -20, 2);
 
         SceneObject tools = Canvas.Group("tools", ToolWidth).Pin(Anchors.TopRight, -14, -TopBarHeight - 2);
         tools.AsGrid(1, ToolWidth, ToolHeight, spacing: 14);
         tools.CaptionedIconButton("btn_daily", "texture/icon/calendar", T("Daily", "签到"), keyShowDaily, ToolWidth, ToolHeight);
         tools.CaptionedIconButton("btn_rewardcode", "texture/icon/code", T("Gift code", "礼包码"), Publicity.keyRewardCode,
             ToolWidth, ToolHeight);
-        _ = new FollowButton(tools, ToolWidth, ToolHeight);
+        _ = new FollowButton(tools, keyToFacebookWeb, ToolWidth, ToolHeight);
         _ = new AdvertButton(tools, "mission", ToolWidth, ToolHeight);
 
         m_missionDialog = new MissionDialog(this);

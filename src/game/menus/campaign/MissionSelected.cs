@@ -84,6 +84,20 @@ public sealed partial class MissionSelected : BaseUI
         _ = new ComingSoon();
     }
 
+    public static void keyToFacebookWeb()
+    {
+        AudioManager.Click();
+        FollowReward.Follow();
+        androidMethd.onEvent("tap_facebook");
+    }
+
+    /// <summary>Despite its name, folds the bottom bar's buttons away behind the shop's.</summary>
+    public void showBottomBtn()
+    {
+        foreach (Button button in (Button[])[btn_hq, btn_troop, btn_hepl, btn_tech])
+            (button.Object.Point, button.Object.Scale) = (btn_shop.Object.Point, button.Object.Scale with { Y = 0 });
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -2,14 +2,14 @@ namespace tvlUI;
 
 partial class selectedTroop
 {
-    readonly SlidingPanel panel;
+    readonly SlidingPanel m_rootBg;
     readonly SceneObject m_cellRoot;
 
     public selectedTroop() : base("ui_troopSelected_dialog")
     {
         Canvas.Shade();
         SceneObject window = Canvas.Window("bg", T("Choose a troop", "选择部队"), 700, 440, keyExit);
-        panel = new SlidingPanel(this, window, Slide.Dialog);
+        m_rootBg = new SlidingPanel(this, window, Slide.Dialog);
         m_cellRoot = window.Scroller("list", 672, 368).At(0, -22).Content;
         m_cellRoot.AsGrid(1, 656, 84, spacing: 6);
     }

@@ -7,19 +7,21 @@ public sealed partial class selectedTroop : BaseUI
     public const int ToRepair = -1;
     const int FewestRows = 4;
 
+    public delegate void cellSelected(int idx);
+
     /// <summary>Hears the id of the troop chosen, or <see cref="ToRepair"/>.</summary>
-    public Action<int>? m_selectedCallback { get; set; }
+    public cellSelected? m_selectedCallback { get; set; }
 
     public void keyExit()
     {
         AudioManager.Click();
-        panel.Dismiss();
+        m_rootBg.Dismiss();
     }
 
     protected override void OnStart()
     {
         base.OnStart();
-        panel.Open();
+        m_rootBg.Open();
         PlayerData.m_troopDatas.Sort((a, b) => (a.SortIdx, a.m_idx).CompareTo((b.SortIdx, b.m_idx)));
         foreach (troopData troop in PlayerData.m_troopDatas.Where(troop => troop.m_camp == Global.m_curSelectedCamp))
             AddChoice(TroopRow(troop), troop);
@@ -48,8 +50,10 @@ public sealed partial class selectedTroop : BaseUI
         else if (troop.m_hp_pecent <= 0)
             RowButton(row, troop, T("Recovery", "修复"), () => Answer(ToRepair));
         else
-            RowButton(row, troop, T("Select", "选择"), () => Answer(troop.m_idx)).SetChosen(true);
+            RowButton(row, troop, T("Select", "选择"), () => keySelected(troop)).SetChosen(true);
     }
+
+    void keySelected(troopData td) => Answer(td.m_idx);
 
     void Answer(int idx)
     {

@@ -30,9 +30,14 @@ public sealed partial class HQView : StaffView
     void keyGeneralCell(generalData general)
     {
         AudioManager.Click();
-        m_General_upgrade.Open(general, general.OwnedLevel());
-        promotion.Fill(general);
+        showGeneralUpgrade(general);
         AudioManager.playAudio("ui_msg");
+    }
+
+    void showGeneralUpgrade(generalData general)
+    {
+        m_General_upgrade.Open(general, general.OwnedLevel());
+        promotion.updateGeneralUpdate(general);
     }
 
     void keyUpgrade()
@@ -50,7 +55,7 @@ public sealed partial class HQView : StaffView
         PlayerData.Money -= price;
         owned.Level++;
         m_General_upgrade.Fill(general, owned.Level);
-        promotion.Fill(general);
+        promotion.updateGeneralUpdate(general);
         anima.Show();
         anima.Play("animation");
         androidMethd.onEvent("upgradeGeneral", $"general,{general.m_name};level,{owned.Level}");

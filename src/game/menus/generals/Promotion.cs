@@ -24,7 +24,7 @@ public sealed class Promotion
 
     public static int PriceAt(int level) => Global.getGeneralUpgradeMoney(level, BasePrice);
 
-    public void Fill(generalData general)
+    public void updateGeneralUpdate(generalData general)
     {
         int level = general.OwnedLevel();
         bool canRise = level + 1 < general.m_maxjunxian;

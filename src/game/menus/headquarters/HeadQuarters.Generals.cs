@@ -27,14 +27,28 @@ partial class HeadQuarters
     {
         AudioManager.Click();
         m_General_detail.Open(general, general.OwnedLevel());
-        ownedActions.Show(general.IsOwned());
-        hire.Show(!general.IsOwned());
-        hire.ShowPrice(general.Price);
         if (general.IsOwned())
-            androidMethd.onEvent("showGeneral", "general," + general.m_name);
+            showGeneralState();
         else
-            PointAtHiring();
+            showGeneralDeltail();
         AudioManager.playAudio("ui_msg");
+    }
+
+    /// <summary>The card of a general who serves already leads on to the promotions.</summary>
+    void showGeneralState()
+    {
+        hire.Hide();
+        ownedActions.Show();
+        androidMethd.onEvent("showGeneral", "general," + OpenGeneral.m_name);
+    }
+
+    /// <summary>The card of one still to be hired names the price.</summary>
+    void showGeneralDeltail()
+    {
+        ownedActions.Hide();
+        hire.Show();
+        hire.ShowPrice(OpenGeneral.Price);
+        PointAtHiring();
     }
 
     void keyBuyGeneral()
@@ -68,7 +82,7 @@ partial class HeadQuarters
     void showGeneralUpgrade()
     {
         m_General_upgrade.Open(OpenGeneral, OpenGeneral.OwnedLevel());
-        nextRank.Fill(OpenGeneral);
+        nextRank.updateGeneralUpdate(OpenGeneral);
     }
 
     void keyExitGeneralUpgrade()

@@ -15,7 +15,7 @@ partial class HeadQuarters
 
     internal static string WhereToGetTroops => T("You can get troops after the mission wins, or in the store.", "你可以在战役中或者商城中购买部队");
 
-    TroopCell SelectedCell => m_listObjectCell_troop[curlistdata.IndexOf(m_curSelectedTd!)];
+    TroopCell m_curSelectedTdBtn => m_listObjectCell_troop[curlistdata.IndexOf(m_curSelectedTd!)];
 
     void keyCamp(Camp camp)
     {
@@ -93,7 +93,7 @@ partial class HeadQuarters
         (curlistdata[from].SortIdx, curlistdata[to].SortIdx) = (curlistdata[to].SortIdx, curlistdata[from].SortIdx);
         (curlistdata[from], curlistdata[to]) = (curlistdata[to], curlistdata[from]);
         ShowTroops();
-        roster.Reveal(SelectedCell);
+        roster.Reveal(m_curSelectedTdBtn);
         PlayerData.saveToFile();
     }
 

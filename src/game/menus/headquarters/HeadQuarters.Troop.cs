@@ -21,7 +21,7 @@ partial class HeadQuarters
             return;
         Selected.Level2++;
         updateCurIcon();
-        Celebrate(SelectedCell);
+        Celebrate(m_curSelectedTdBtn);
     }
 
     internal void keySupply2()

@@ -34,7 +34,7 @@ sealed class UnitTypeCell : Component
         use.Show(isUsable);
         use.Interactable = !isInUse;
         use.Caption.Text = isInUse ? inUseCaption : T("O N", "使用");
-        buy.Show(!isUsable && type.IsShopItemOwned);
-        unlock.Show(!isUsable && !type.IsShopItemOwned);
+        buy.Show(!isUsable && type.IsTroopUnlock);
+        unlock.Show(!isUsable && !type.IsTroopUnlock);
     }
 }

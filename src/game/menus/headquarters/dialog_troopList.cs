@@ -7,7 +7,7 @@ public sealed partial class dialog_troopList : BaseUI
     static readonly int[] PackLeaders = [67, 70, 73, 82, 85, 88];
 
     readonly List<UnitTypeCell> cells = [];
-    List<piecesData> types = [];
+    readonly List<piecesData> types = [];
     UnitClass m_curSelected = UnitClass.Infantry;
 
     public required troopData m_targetTroop { get; init; }
@@ -16,21 +16,20 @@ public sealed partial class dialog_troopList : BaseUI
     protected override void OnStart()
     {
         base.OnStart();
-        IEnumerable<piecesData> common =
-            GameData.mPiecesData.Values.Where(type => type.Serves(m_targetTroop.m_camp) && type.m_canTroopViewShow == 0);
-        types = [.. common.Concat(PackTypes()).Where(type => type.mType != pieces_type.pieces_yunshujian)];
+        types.AddRange(GameData.mPiecesData.Values.Where(type => type.Serves(m_targetTroop.m_camp) && type.m_canTroopViewShow == 0));
+        AddShopTroop();
+        types.RemoveAll(type => type.mType == pieces_type.pieces_yunshujian);
         slider.Open();
         updateCells();
     }
 
     /// <summary>The types of a pack are open only to the troop that came with it.</summary>
-    IEnumerable<piecesData> PackTypes()
+    void AddShopTroop()
     {
         piecesData? leader =
             PackLeaders.Where(m_targetTroop.m_useablePiecesIdx.Contains).Select(id => GameData.mPiecesData[id]).FirstOrDefault();
-        return leader is { IsShopItemOwned: true }
-            ? Global.getShopItemChild(leader.m_unlockShopidx).Select(id => GameData.mPiecesData[id])
-            : [];
+        if (leader is { IsTroopUnlock: true })
+            types.AddRange(Global.getShopItemChild(leader.m_unlockShopidx).Select(id => GameData.mPiecesData[id]));
     }
 
     void keySelectedType(UnitClass arm)

@@ -5,6 +5,7 @@ partial class MianView
     const float ButtonSize = 64, Margin = 12, SecondButton = Margin + ButtonSize + 8;
 
     readonly SceneObject m_root;
+    readonly SettingsPanel m_setPanel;
     readonly Button titleTap, btn_axis, btn_alinex, btn_set, btn_rewardcode, btn_shareFaceBook, btn_FaceBookFollow;
 
     public MianView() : base("ui_MainView")
@@ -23,8 +24,8 @@ partial class MianView
         btn_axis = CampCard("btn_axis", Camp.Camp_Axis, keyAxisMode).At(-160, -172);
         btn_alinex = CampCard("btn_alinex", Camp.Camp_Allies, keyAlinesMode).At(160, -172);
 
-        var settings = new SettingsPanel(Canvas);
-        btn_set = Tool("btn_set", "settings", T("Settings", "设置"), settings.keySet).Pin(Anchors.BottomLeft, Margin, Margin);
+        m_setPanel = new SettingsPanel(Canvas);
+        btn_set = Tool("btn_set", "settings", T("Settings", "设置"), m_setPanel.keySet).Pin(Anchors.BottomLeft, Margin, Margin);
         Tool("btn_showgeneral", "general", T("Generals", "将领"), keyToGeneral).Pin(Anchors.BottomLeft, SecondButton, Margin)
             .Show(PlayerData.m_isTeachGame);
         btn_rewardcode = Tool("btn_rewardcode", "code", T("Gift code", "礼包码"), Publicity.keyRewardCode)

@@ -33,6 +33,9 @@ public sealed class FacebookTip : BaseUI
     protected override void OnStart()
     {
         base.OnStart();
-        m_root.PopUp().Delayed(0.1f);
+        m_root.Scale = Vector2.Zero;
+        After(0.1f, DoTweener);
     }
+
+    void DoTweener() => m_root.PopUp();
 }

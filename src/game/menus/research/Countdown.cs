@@ -4,15 +4,17 @@ namespace tvlUI;
 public sealed class Countdown : Component, IEveryFrame
 {
     readonly Image bar;
-    readonly Label text;
+    readonly Label mLastTimeText;
     double startTime, duration;
-    int? shownSeconds;
+
+    /// <summary>The seconds left, as the text shows them.</summary>
+    int? mLastTime;
 
     public Countdown(INode parent, float width, float height) : base(parent.Group("LastTime", width, height))
     {
         this.Gauge(width, out bar, height);
         bar.Color = Theme.Good;
-        text = this.Text("", height * 0.68f).Outlined();
+        mLastTimeText = this.Text("", height * 0.68f).Outlined();
     }
 
     public static string getTime(int seconds) => $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}";
@@ -32,9 +34,9 @@ public sealed class Countdown : Component, IEveryFrame
         double elapsed = Clock.UnixSeconds - startTime;
         bar.Fill = (float)Math.Clamp(elapsed / duration, 0, 1);
         int secondsLeft = (int)Math.Max(0, duration - elapsed);
-        if (secondsLeft == shownSeconds)
+        if (secondsLeft == mLastTime)
             return;
-        shownSeconds = secondsLeft;
-        text.Text = getTime(secondsLeft);
+        mLastTime = secondsLeft;
+        mLastTimeText.Text = getTime(secondsLeft);
     }
 }

@@ -24,7 +24,8 @@ sealed class TechBranch
             Add(followers[0] with { X = gap }, followers[^1] with { X = gap }, Down);
     }
 
-    public void Light(bool lit) => segments.ForEach(segment => segment.Image.SetPicture(lit ? segment.Look.Lit : segment.Look.Dark));
+    public void setActiveLine(bool lit) =>
+        segments.ForEach(segment => segment.Image.SetPicture(lit ? segment.Look.Lit : segment.Look.Dark));
 
     void Add(Vector2 start, Vector2 end, (string Dark, string Lit) look)
     {

@@ -48,7 +48,7 @@ sealed class TechNode : Button
         price.Show(isLocked || state == TechState.Available);
         price.Opacity = isLocked ? 0.5f : 1;
         countdown.Follow(tech);
-        Branch?.Light(isResearched);
+        Branch?.setActiveLine(isResearched);
     }
 
     SceneObject AddCost(string currency, int amount)

@@ -36,7 +36,6 @@ partial class UI_TechView
         int rows = 0;
         foreach (TechData root in page.Where(tech => !page.Exists(other => other.m_id == tech.m_baseId)))
             Place(root, 0);
-        nodes.ForEach(node => node.Refresh());
         mContent.SetHeight(rows * Pitch.Y);
         mContent.Y = 0;
 

@@ -28,7 +28,10 @@ public sealed partial class UI_TechView : StaffView, IEveryFrame
         mCurselect = page;
         tabs.SetChosen(page);
         LayOut([.. GameData.mTechDatas.Values.Where(tech => Math.Min(tech.m_id / TechsPerPage, tabs.Length - 1) == page)]);
+        updateContent();
     }
+
+    void updateContent() => nodes.ForEach(node => node.Refresh());
 
     void keyTech(TechData tech)
     {
@@ -79,7 +82,7 @@ public sealed partial class UI_TechView : StaffView, IEveryFrame
     void SaveAndShow()
     {
         PlayerData.saveToFile();
-        nodes.ForEach(node => node.Refresh());
+        updateContent();
         if (mUnlockPanel.Object.Active)
             mUnlockPanel.updateTechPanel();
     }

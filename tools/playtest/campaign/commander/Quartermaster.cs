@@ -41,7 +41,7 @@ sealed class Quartermaster(Intelligence intel, Doctrine doctrine, Ferry ferry, O
     static bool IsVacant(PiecesLogic building) => building.IsPlayers && building.Tile!.mObjPiece == building;
 
     static IEnumerable<piecesData> Offers(PiecesLogic building) => (building.canProductAble() ? building.Production!.m_productIdx2 : [])
-        .Select(id => GameData.mPiecesData[id]).Where(type => type.IsShopItemOwned && type.unlockTaskLevel <= Global.getCurFightLevel());
+        .Select(id => GameData.mPiecesData[id]).Where(type => type.IsTroopUnlock && type.unlockTaskLevel <= Global.getCurFightLevel());
 
     (PiecesLogic, piecesData)? Choose()
     {
