@@ -19,18 +19,6 @@ public sealed class usedTroop
 
     public Camp campMode() => m_levelId >= AlliedLevelOffset ? Camp.Camp_Allies : Camp.Camp_Axis;
 
-    /// <summary>Names the battle, alike in both languages. A side mission reads as "18-1".</summary>
-    public string Describe()
-    {
-        string mode = m_levelMode switch
-        {
-            game_DiffcultMode.game_DiffcultMode_easy => "Normal",
-            game_DiffcultMode.game_DiffcultMode_normal => "Hard",
-            _ => "General",
-        };
-        return $"{campMode().Pick("Axis", "Alline")}-{mode} Mission {GameData.LevelsOf(campMode())[LevelId].Number()}";
-    }
-
     public void saveToFile(BinaryWriter br)
     {
         br.Write(FiledNum);

@@ -19,4 +19,17 @@ public static class CampaignNames
     public static string Number(this LevelData level) => level.m_realLevel <= Global.m_maxLevel
         ? $"{level.m_realLevel + 1}"
         : $"{level.m_realLevel / SideMissionsInAChapter}-{level.m_realLevel % SideMissionsInAChapter}";
+
+    /// <summary>The battle in which a troop is fighting: its camp, then its difficulty and number.</summary>
+    public static string Whereabouts(this usedTroop commitment, string separator = "-")
+    {
+        Camp camp = commitment.campMode();
+        string mode = commitment.m_levelMode switch
+        {
+            game_DiffcultMode.game_DiffcultMode_easy => T("Normal Mission ", "普通模式 关卡:"),
+            game_DiffcultMode.game_DiffcultMode_normal => T("Hard Mission ", "困难模式 关卡:"),
+            _ => T("General Mission ", "将领模式  关卡:"),
+        };
+        return T(camp.Pick("Axis", "Alline"), camp.Title()) + separator + mode + GameData.LevelsOf(camp)[commitment.LevelId].Number();
+    }
 }

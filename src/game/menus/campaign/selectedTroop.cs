@@ -29,22 +29,10 @@ public sealed partial class selectedTroop : BaseUI
             m_cellRoot.Well(0, 0);
     }
 
-    static string Whereabouts(usedTroop commitment)
-    {
-        Camp camp = commitment.campMode();
-        string mode = commitment.m_levelMode switch
-        {
-            game_DiffcultMode.game_DiffcultMode_easy => T("Normal Mission ", "普通模式 关卡:"),
-            game_DiffcultMode.game_DiffcultMode_normal => T("Hard Mission ", "困难模式 关卡:"),
-            _ => T("General Mission ", "将领模式  关卡:"),
-        };
-        return $"{camp.Pick("Axis", "Alline")}\n{mode}{GameData.LevelsOf(camp)[commitment.LevelId].Number()}";
-    }
-
     void AddChoice(Image row, troopData troop)
     {
         if (PlayerData.getUsedToopData(troop.m_idx) is { } commitment)
-            CommittedMark(row, Whereabouts(commitment));
+            CommittedMark(row, commitment.Whereabouts(separator: "\n"));
         else if (Global.m_troopIdxInGame.Contains(troop.m_idx))
             RowButton(row, troop, T("Selected", "已选择"), null).Interactable = false;
         else if (troop.m_hp_pecent <= 0)

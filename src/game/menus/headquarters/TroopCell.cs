@@ -38,7 +38,7 @@ sealed class TroopCell : Button
         junjie.SetPicture(troop.Level > 0 ? $"texture/battle/battle_level_{troop.Level}" : null);
         name.Text = troop.m_name;
         (detail.Text, detail.Color) = PlayerData.getUsedToopData(troop.m_idx) is { } commitment
-            ? (commitment.Describe(), Theme.Bad)
+            ? (commitment.Whereabouts(), Theme.Bad)
             : (troop.Type.mName, Theme.Secondary);
     }
 
