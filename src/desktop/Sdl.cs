@@ -47,7 +47,8 @@ static class Sdl
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) =>
         name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
 
-    static string FileName => OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+    static string FileName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
     [DllImport(Library)] public static extern int SDL_PollEvent(out Event next);
     [DllImport(Library)] public static extern int SDL_SetHint(string name, string value);
@@ -58,7 +59,8 @@ static class Sdl
     [DllImport(Library)] public static extern int SDL_GL_SetSwapInterval(int interval);
     [DllImport(Library)] public static extern void SDL_ShowWindow(nint window);
     [DllImport(Library)] public static extern void SDL_SetWindowIcon(nint window, nint surface);
-    [DllImport(Library)] public static extern nint SDL_CreateRGBSurfaceFrom(nint pixels, int width, int height, int depth, int pitch, uint r, uint g, uint b, uint a);
+    [DllImport(Library)]
+    public static extern nint SDL_CreateRGBSurfaceFrom(nint pixels, int width, int height, int depth, int pitch, uint r, uint g, uint b, uint a);
     [DllImport(Library)] public static extern void SDL_FreeSurface(nint surface);
     [DllImport(Library)] public static extern void SDL_StartTextInput();
     [DllImport(Library)] public static extern void SDL_StopTextInput();

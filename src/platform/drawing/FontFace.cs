@@ -7,7 +7,8 @@ public sealed class FontFace
 {
     const float MeasuringSize = 100;
 
-    static readonly string[] CondensedFamilies = ["Roboto Condensed", "Bahnschrift", "Avenir Next Condensed", "Arial Narrow", "DejaVu Sans Condensed"];
+    static readonly string[] CondensedFamilies =
+        ["Roboto Condensed", "Bahnschrift", "Avenir Next Condensed", "Arial Narrow", "DejaVu Sans Condensed"];
 
     readonly Lazy<SKTypeface> preferred;
     readonly SKFontStyle style;
@@ -17,7 +18,8 @@ public sealed class FontFace
     FontFace(SKFontStyleWeight weight, params string[] families)
     {
         style = new SKFontStyle(weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-        preferred = new(() => families.Select(Installed).FirstOrDefault(typeface => typeface != null) ?? SKTypeface.FromFamilyName(null, style));
+        preferred = new(() =>
+            families.Select(Installed).FirstOrDefault(typeface => typeface != null) ?? SKTypeface.FromFamilyName(null, style));
     }
 
     public static FontFace Title { get; } = new(SKFontStyleWeight.Bold, "Roboto Slab", "Rockwell", "Georgia", "DejaVu Serif");

@@ -73,7 +73,8 @@ public sealed class Painter
     {
         (Transform, Density) = (transform, density);
         // Art drawn upright at the size it was rasterised for is laid on whole pixels, which keeps it sharp.
-        snaps = PictureUnit == 1 && transform.M12 == 0 && Math.Abs(transform.M11 - density) < 1e-3f && Math.Abs(transform.M22 + density) < 1e-3f;
+        snaps = PictureUnit == 1 && transform.M12 == 0
+            && Math.Abs(transform.M11 - density) < 1e-3f && Math.Abs(transform.M22 + density) < 1e-3f;
     }
 
     /// <param name="pen">The start of the character on its baseline.</param>
@@ -131,7 +132,8 @@ public sealed class Painter
     uint Pack(Color color)
     {
         float alpha = Math.Clamp(color.A * Look.Opacity, 0, 1);
-        Vector3 rgb = Vector3.Clamp(new Vector3(color.R, color.G, color.B) * Math.Min(1, Look.Brightness), Vector3.Zero, Vector3.One) * (alpha * 255);
+        Vector3 dimmed = new Vector3(color.R, color.G, color.B) * Math.Min(1, Look.Brightness);
+        Vector3 rgb = Vector3.Clamp(dimmed, Vector3.Zero, Vector3.One) * (alpha * 255);
         return (uint)rgb.X | (uint)rgb.Y << 8 | (uint)rgb.Z << 16 | (uint)(alpha * 255) << 24;
     }
 }

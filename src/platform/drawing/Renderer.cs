@@ -56,7 +56,8 @@ sealed class Renderer : IDisposable
     public void Dispose() => atlas.Dispose();
 
     static Matrix3x2 ToPixels(Vector2 centre, float pixelsPerUnit) =>
-        Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2);
+        Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit)
+        * Matrix3x2.CreateTranslation(Screen.Size / 2);
 
     static float ScaleOf(in Matrix3x2 transform) =>
         Math.Max(new Vector2(transform.M11, transform.M12).Length(), new Vector2(transform.M21, transform.M22).Length());

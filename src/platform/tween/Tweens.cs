@@ -66,13 +66,14 @@ public static class Tweens
     {
         label.Text = text;
         label.ShownCharacters = alreadyShown;
-        return Between(label, () => alreadyShown, value => label.ShownCharacters = (int)MathF.Round(value), (float)text.Length, seconds, float.Lerp)
-            .With(Ease.Linear);
+        void Show(float characters) => label.ShownCharacters = (int)MathF.Round(characters);
+        return Between<float>(label, () => alreadyShown, Show, text.Length, seconds, float.Lerp).With(Ease.Linear);
     }
 
-    static Tween Between<T>(INode node, Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> blend) => new(node, seconds, () =>
-    {
-        T from = get();
-        return share => set(share == 1 ? to : blend(from, to, share));
-    });
+    static Tween Between<T>(INode node, Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> blend) =>
+        new(node, seconds, () =>
+        {
+            T from = get();
+            return share => set(share == 1 ? to : blend(from, to, share));
+        });
 }

@@ -100,7 +100,7 @@ public sealed class BattleSaveTests : BattleTest
     {
         Begin("player axis_rifles 4,4\nenemy village 4,5 as goal\nenemy town 9,9\ntask capture goal");
         EndTurns(2);
-        // No helpers, no groups on pieces or the board, and one task with one target.
+        // No computer-played friends, no groups on pieces or the board, and one task with one target.
         const int Tail = 4 + 4 + 1 + 4 + 16;
         File.WriteAllBytes(BattleSaves.CurrentPath, File.ReadAllBytes(BattleSaves.CurrentPath)[..^Tail]);
 

@@ -74,17 +74,17 @@ public sealed class MovementTests : BattleTest
     }
 
     [Fact]
-    public void AFriendInTheFogDoesNotAmbushThePlayersHelper()
+    public void AFriendInTheFogDoesNotAmbushAComputerPlayedUnitOfThePlayer()
     {
         // Rifles that see only their neighbours stand in fog themselves.
         Begin("player axis_rifles 4,9\nplayer axis_light_tank 4,3 computer role assault\nenemy bunker 4,14", prepare: () =>
             GameData.mPiecesData[PieceIds.FirstAxisTroop] = GameData.mPiecesData[PieceIds.FirstAxisTroop] with { mShiye = 1 });
-        PiecesLogic helper = At(4, 3);
+        PiecesLogic escort = At(4, 3);
         Assert.True(Tile(4, 9).IsFogged);
 
         EndTurns(1);
 
-        Assert.Equal((Tile(4, 8), 1), (helper.Tile, helper.HealthShare));
+        Assert.Equal((Tile(4, 8), 1), (escort.Tile, escort.HealthShare));
     }
 
     [Theory]

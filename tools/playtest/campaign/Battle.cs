@@ -33,7 +33,8 @@ static class Battle
             DescribeStars(mission), remark);
     }
 
-    public static void AwaitResults(HeadlessHost host) => host.ReadDialogueUntil(() => Scenes.Find<ResultScreen>() != null, "the result screen");
+    public static void AwaitResults(HeadlessHost host) =>
+        host.ReadDialogueUntil(() => Scenes.Find<ResultScreen>() != null, "the result screen");
 
     /// <summary>Skips the guided battle, and follows the lesson on generals, which cannot be skipped.</summary>
     static void Begin(HeadlessHost host, Orders orders)

@@ -122,7 +122,8 @@ public sealed partial class Monkey(Installation game, Random dice, Report report
             enemy.addHp(1 - enemy.getCurHp());
     }
 
-    static string Situation() => $"In {Milestone.Current}, with the buttons {string.Join(", ", Play.TappableButtons().Select(it => it.Object))}"
+    static string Situation() =>
+        $"In {Milestone.Current}, with the buttons {string.Join(", ", Play.TappableButtons().Select(it => it.Object))}"
         + (Invariants.IsBattleOn ? $"; {Board.m_teachstep}, computer's turn {Global.m_isAiContral}, taps held {Global.m_clearInput}" : "");
 
     void Note(string line) => trace?.WriteLine($"{report.Inputs,6} {Clock.Time,8:0.00}s {line}");

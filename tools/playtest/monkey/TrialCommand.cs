@@ -41,7 +41,8 @@ static class TrialCommand
             from type in typeof(BaseUI).Assembly.GetTypes()
             where !type.IsAbstract && (type.IsAssignableTo(typeof(BaseUI)) || type.IsAssignableTo(typeof(BattlePanel)))
             select KeyValuePair.Create(type.Name, 0);
-        var totals = reports.SelectMany(report => report.Reached).Concat(everyScreen).AggregateBy(it => it.Key, 0, (sum, it) => sum + it.Value);
+        var totals = reports.SelectMany(report => report.Reached).Concat(everyScreen)
+            .AggregateBy(it => it.Key, 0, (sum, it) => sum + it.Value);
         foreach ((string what, int times) in totals.OrderBy(total => total.Key, StringComparer.OrdinalIgnoreCase))
             Console.WriteLine($"{times,9} {what}");
         int failed = reports.Count(report => report.Failure != null);

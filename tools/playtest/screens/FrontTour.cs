@@ -36,5 +36,6 @@ sealed class FrontTour : IScreenTour
     }
 
     static int EnemiesNear(PiecesLogic unit) => Play.Pieces.Count(piece =>
-        piece is { IsFriendly: false, IsCombatUnit: true, Tile.IsFogged: false } && Vector2.Distance(piece.Object.Point, unit.Object.Point) < Nearby);
+        piece is { IsFriendly: false, IsCombatUnit: true, Tile.IsFogged: false }
+        && Vector2.Distance(piece.Object.Point, unit.Object.Point) < Nearby);
 }
