@@ -19,8 +19,7 @@ public static partial class GameLoader
         ReadPreferences();
         PlayerData.loadFromFile();
         OpenNormalModeOfWonLevels();
-        if (PlayerData.cheackTeachUnLockByTime(Clock.UnixSeconds, Camp.Camp_Neutrality))
-            PlayerData.saveToFile();
+        PlayerData.FinishDueResearch();
         CleanUpOldBattles();
     }
 

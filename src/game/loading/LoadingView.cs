@@ -31,6 +31,7 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
     {
         base.OnStart();
         ResetBattleState();
+        PlayerData.FinishDueResearch();
         TextDesc();
         m_text.TypeOut(Waiting + "......", DotsTime, Waiting.Length).Repeated();
         tipPlate.Show(PlayerData.FurthestLevel >= FirstLevelWithTips);

@@ -46,6 +46,20 @@ public sealed class TechTreeTests : StaffViewTest
     }
 
     [Fact]
+    public void FinishedResearchServesInTheNextBattleWithoutAnotherLookAtTheTree()
+    {
+        Funds = (Tech(0).m_costCash, 0);
+        OpenTree();
+        Tap("tech_0", "upgrade", "exit", "btnexit");
+        Host.Await<MissionSelected>();
+        Host.Now += TimeSpan.FromSeconds(Tech(0).m_time);
+
+        Host.StartLevel(Camp.Camp_Axis, 2);
+
+        Assert.Equal([0], PlayerData.m_PlayerTech);
+    }
+
+    [Fact]
     public void NothingIsTakenUnlessBothCurrenciesSuffice()
     {
         TechData tech = Tech(4);

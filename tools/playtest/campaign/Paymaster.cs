@@ -41,6 +41,9 @@ sealed class Paymaster(HeadlessHost host)
     public void Spend(Camp camp)
     {
         FollowLessons();
+        // A look at the tree finishes what has had its time, and opens the technologies that follow.
+        if (PlayerData.ResearchOf(camp).Running.Count > 0)
+            Visit("btn_tech", []);
         while (Next(camp) is { } purchase)
         {
             (int money, int medals) = (PlayerData.Money - purchase.Money, PlayerData.xuanzhang - purchase.Medals);

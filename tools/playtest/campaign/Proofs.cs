@@ -49,7 +49,7 @@ public static class Proofs
         double early = MeanLosses(mission => mission.Level <= LastEarlyLevel);
         double middle = MeanLosses(mission => mission.Level is > LastEarlyLevel and < FirstLateLevel);
         double late = MeanLosses(mission => mission.Level >= FirstLateLevel && mission.Level < Global.MaxLevelOf(camp));
-        yield return new(early < late,
+        yield return new(early < middle && middle < late,
             $"mean losses, {Mission.NameOf(camp)}: early levels {early:0.0}, middle {middle:0.0}, late {late:0.0}");
 
         double MeanLosses(Predicate<Mission> counts) =>

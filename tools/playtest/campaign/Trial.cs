@@ -39,10 +39,10 @@ public sealed record Trial(Player Player, Mission[] Missions, int Attempts = 1, 
     Outcome PlayMap(HeadlessHost host, int attempt, int? star, TextWriter? trace)
     {
         Mission mission = Missions[0];
-        if (Player == Player.Developed)
-            Establishment.Developed(mission);
-        else
+        if (Player == Player.Fresh)
             Establishment.Fresh(mission);
+        else
+            Establishment.Developed(mission);
         Play.LoadLevel(mission.Camp, mission.Level, mission.Difficulty);
         levelStarTast? wish = star is { } index ? mission.StarTask(index) : null;
         Doctrine? doctrine = Player == Player.Idle ? null : Doctrine.ForAttempt(attempt) with { Wish = wish };

@@ -73,6 +73,13 @@ public static partial class PlayerData
         _ => false,
     };
 
+    /// <summary>Puts into effect, and saves, whatever either camp has finished researching by now.</summary>
+    public static void FinishDueResearch()
+    {
+        if (cheackTeachUnLockByTime(Clock.UnixSeconds, Camp.Camp_Neutrality))
+            saveToFile();
+    }
+
     static CampState Of(Camp camp) => camp.Pick(State.Axis, State.Allies);
 
     static CampState AxisElseAllies(Camp camp) => camp == Camp.Camp_Axis ? State.Axis : State.Allies;

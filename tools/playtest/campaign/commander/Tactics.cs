@@ -14,7 +14,7 @@ sealed class Tactics(Intelligence intel, Doctrine doctrine, Staff staff, Logisti
 
     const float TroopWorth = 1.8f, WardWorth = 10, QuarryWorth = 3, IntruderWorth = 1.5f, PrizeHolderWorth = 1.6f;
     const float PrizeCapture = 600, Capture = 130, BlockedBuilding = 70;
-    const int InfantryReach = 4;
+    const int InfantryReach = 4, LastMoves = 2;
 
     /// <summary>The larger, the longer a deadlock takes to wear caution down.</summary>
     const float Patience = 6;
@@ -122,6 +122,9 @@ sealed class Tactics(Intelligence intel, Doctrine doctrine, Staff staff, Logisti
         bool isPrize = intel.Prizes.Contains(building);
         if (!building.IsFriendly && unit.occupyAble())
             return score + (isPrize ? PrizeCapture : Capture);
+        // A tank that runs dry on a target would keep the infantry out of it for good.
+        if (isPrize && Logistics.MovesLeft(unit) <= LastMoves)
+            return score - Stranding * price;
         bool isInTheWay = isPrize ? HasInfantryNear(tile) : building.IsPlayers && building.canProductAble() && goal.Tile != tile;
         return score - (!isInTheWay ? 0 : isPrize ? PrizeCapture : BlockedBuilding);
     }
