@@ -92,6 +92,9 @@ public static partial class GameLoader
             return;
         Prefs.Set(CleanUpDoneKey, 1);
         Prefs.Save();
+        // A recent save without the mark has only lost its preferences; its battles are sound.
+        if (PlayerData.LoadedSaveIsRecent)
+            return;
         foreach (int level in GameData.mLevelDatas.Keys)
             BattleSaves.AbandonLevel(level, Camp.Camp_Axis);
     }

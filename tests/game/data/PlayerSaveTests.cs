@@ -230,6 +230,18 @@ public sealed class PlayerSaveTests : GameTest
         Assert.True(BattleSaves.Exists(4, game_DiffcultMode_easy, Camp_Axis));
     }
 
+    [Fact]
+    public void LosingThePreferencesCostsNoBattle()
+    {
+        string battle = Path.Combine(Host.WritableFolder, "gameLevel4.assets");
+        File.WriteAllText(battle, "");
+        File.WriteAllBytes(SavePath, (Sample with { Version = App.Version }).Bytes(15));
+
+        GameLoader.initData();
+
+        Assert.True(File.Exists(battle));
+    }
+
     void StartWith(byte[] save, bool savedHere = true)
     {
         Restart();

@@ -13,6 +13,9 @@ public static partial class PlayerData
     /// <summary>The player knows that saving fails, and is not told again at every purchase until it has worked once more.</summary>
     static bool failureIsKnown;
 
+    /// <summary>Whether the save that was loaded names a version that is not one of the old ones.</summary>
+    public static bool LoadedSaveIsRecent { get; private set; }
+
     public static string SavePath => Global.mWritePath + "gamedata.assets";
 
     public static void saveToFile() => TrySave();
@@ -76,7 +79,8 @@ public static partial class PlayerData
     public static void versionOperationOnLoad(string str)
     {
         string key = nameof(ImportantVersion.ImportantVersion_1_2_1)[^5..].Replace('_', '.');
-        if (string.CompareOrdinal(str, key) >= 0)
+        LoadedSaveIsRecent = string.CompareOrdinal(str, key) >= 0;
+        if (LoadedSaveIsRecent)
             return;
         BattleSaves.AbandonLevel(11, Camp.Camp_Axis);
         BattleSaves.AbandonLevel(12, Camp.Camp_Axis);
