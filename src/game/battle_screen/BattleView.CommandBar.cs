@@ -93,6 +93,7 @@ public sealed partial class BattleView
 
     void LayOutCommands(List<Command> commands)
     {
+        m_bottom.SetWidth(commands.Count * (CommandSize + CommandGap));
         for (int i = 0; i < commands.Count; i++)
             mBottomBtns[i].Offer(commands[i], (i - (commands.Count - 1) / 2f) * (CommandSize + CommandGap));
     }

@@ -141,6 +141,7 @@ public sealed partial class BattleView
     void AwaitTarget(string tag, Action<bool> markTargets)
     {
         markTargets(true);
+        TargetPrompt.Explain(tag, hasTargets: Board.m_zhuangzaiTmpList.Count > 0);
         m_exitTurnBtn.Hide();
         BeginCommand(tag);
     }

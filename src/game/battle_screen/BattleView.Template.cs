@@ -17,6 +17,8 @@ public sealed partial class BattleView
     public readonly SceneObject m_bottom;
     public readonly List<CommandButton> mBottomBtns = [];
 
+    public readonly TargetPrompt TargetPrompt;
+
     /// <summary>The box that states the mission's goal, in the command bar's place.</summary>
     public readonly Button m_showTarget;
 
@@ -82,9 +84,12 @@ public sealed partial class BattleView
         goalText = m_showTarget.Text("", 19).Sized(186, 24).Aligned(Anchors.Left).At(22, -8);
 
         m_bottom = hud.Group("bottom", 0, CommandSize).Pin(Anchors.Bottom, 0, Margin).Hidden();
+        // A click that lands between two buttons must not reach the board, where it would take the move back.
+        m_bottom.Shade(0);
         for (int slot = 0; slot < CommandSlots; slot++)
             mBottomBtns.Add(new CommandButton(m_bottom, CommandSize, keyCmd));
 
+        TargetPrompt = new TargetPrompt(hud, keyBack).Pin(Anchors.Bottom, 0, Margin);
         m_aiContralFlag = ComputerTurnBanner(hud);
         m_teachPanel = new TeachPanel(hud, keyDisTeachPanel);
         m_msgPanel = new UnitPanel(Object, this);
@@ -115,10 +120,11 @@ public sealed partial class BattleView
         Image flag = hud.Picture("aiflag").Sized(250, 54).Pin(Anchors.Bottom, 0, Margin).Hidden();
         flag.Enabled = false;
         Button skip = flag.Picture("skip", Theme.Button).Filling().Clickable(keySkipAI);
-        _ = new PictureEcho(skip.Picture("flag").Sized(45, 30).Pin(Anchors.Left, 12), flag);
-        skip.Text(T("Computer's turn", "电脑回合"), 18).Sized(136, 22).Aligned(Anchors.Left).At(10, 8);
-        skip.Text(T("Click to skip", "点击跳过"), 13).Tinted(Theme.Brass).Sized(136, 16).Aligned(Anchors.Left).At(10, -11);
-        skip.Icon(Global.cmd_img_move, 28).Pin(Anchors.Right, -14).FadeTo(0.35f, 0.6f).BackAndForth();
+        _ = new PictureEcho(skip.Picture("flag").Sized(45, 30).Pin(Anchors.Left, 12, 3), flag);
+        skip.Text(T("Computer's turn", "电脑回合"), 18).Sized(136, 22).Aligned(Anchors.Left).At(10, 11);
+        skip.Text(T("Click to skip", "点击跳过"), 13).Tinted(Theme.Brass).Sized(136, 16).Aligned(Anchors.Left).At(10, -6);
+        skip.Icon(Global.cmd_img_move, 28).Pin(Anchors.Right, -14, 3).FadeTo(0.35f, 0.6f).BackAndForth();
+        _ = new ComputerProgress(skip);
         return flag;
     }
 

@@ -11,8 +11,7 @@ public sealed partial class BattleView
     /// own buttons would get in the way, and not through the fog.
     /// </summary>
     bool CanInspect => Board.AcceptsTaps && !IsLessonRunning && Board.mSelectedFlag.Active
-        && BoardLogic.m_curCmd is not (Global.CMD_TAG_ZHUANGZAI or Global.CMD_TAG_XIEXIA or Global.CMD_TAG_BUJI)
-        && SelectedPiece is { } piece && !IsUnseen(piece, m_curSelectedTile!);
+        && !BoardLogic.IsAwaitingTarget && SelectedPiece is { } piece && !IsUnseen(piece, m_curSelectedTile!);
 
     /// <summary>A tap on the terrain box. It also reaches terrain, wells and mines, which have no command bar.</summary>
     public void keyInfo()

@@ -55,6 +55,7 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
         // These do nothing during a lesson, and should look it.
         if (btnpause.Interactable == IsLessonRunning)
             btnpause.Interactable = m_exitTurnBtn.Interactable = m_backBtn.Interactable = !IsLessonRunning;
+        TargetPrompt.Show(BoardLogic.IsAwaitingTarget && !m_bottom.Active && Board.AcceptsTaps);
         infoMark.Show(CanInspect);
         FinishMoveButton.Show(BoardLogic.m_flushMiWu && m_bottom.Active && !m_exitTurnBtn.Object.Active && !IsLessonRunning);
     }

@@ -12,6 +12,9 @@ public sealed partial class BoardLogic
     /// <summary>Where the last move began, while it can be taken back.</summary>
     public BoardTile? m_cancelTile;
 
+    /// <summary>Loading, unloading or supply is waiting for its tiles.</summary>
+    public static bool IsAwaitingTarget => m_curCmd is Global.CMD_TAG_ZHUANGZAI or Global.CMD_TAG_XIEXIA or Global.CMD_TAG_BUJI;
+
     public void addCmd(string cmd)
     {
         m_cmdStack.Push(cmd);
@@ -95,7 +98,7 @@ public sealed partial class BoardLogic
 
     void ReopenCommandBar(BoardTileLogic tile)
     {
-        if (m_curCmd is Global.CMD_TAG_ZHUANGZAI or Global.CMD_TAG_XIEXIA or Global.CMD_TAG_BUJI)
+        if (IsAwaitingTarget)
             return;
         Hud.selectedTile(tile.mTile);
         clearCurCmd();

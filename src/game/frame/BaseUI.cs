@@ -13,6 +13,8 @@ public abstract class BaseUI : Component
     const int ToastFontSize = 20;
     const float ToastPadding = 10;
 
+    static readonly Vector2 ToastBleed = new(14, 6);
+
     protected BaseUI(string templateName) : base(new SceneObject(templateName)) => Canvas = new Canvas(Object);
 
     /// <summary>The layer that the template is built on. It shares the screen's root object.</summary>
@@ -33,7 +35,7 @@ public abstract class BaseUI : Component
     {
         if (string.IsNullOrEmpty(str))
             return;
-        Image background = mCanvas.Picture("toastbg", bgPath);
+        Image background = ToastPlate(mCanvas, bgPath);
         Label text = ToastText(mCanvas, str, c, fontsize);
         background.Object.Size = text.Object.Size;
         Rise(mCanvas, background);
@@ -42,7 +44,7 @@ public abstract class BaseUI : Component
 
     public static void ShowTopMsg(INode mCanvas, string str, Color c, string bgPath, int fontsize)
     {
-        Image background = mCanvas.Picture("toastbg", bgPath);
+        Image background = ToastPlate(mCanvas, bgPath);
         Label text = ToastText(mCanvas, str, c, fontsize);
         Vector2 size = text.TextSize + new Vector2(ToastPadding);
         float top = mCanvas.Object.Size.Y / 2;
@@ -70,6 +72,8 @@ public abstract class BaseUI : Component
     }
 
     protected virtual void initView(uiParam? param) { }
+
+    static Image ToastPlate(INode canvas, string path) => canvas.Picture("toastbg", path).With(plate => plate.Bleed = ToastBleed);
 
     static Label ToastText(INode canvas, string text, Color color, int fontSize)
     {

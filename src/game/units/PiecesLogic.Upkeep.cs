@@ -159,9 +159,15 @@ public sealed partial class PiecesLogic
     {
         m_zhuangzai.Push(p);
         p.Hide();
+        plate?.ShowCargo(true);
     }
 
-    public PiecesLogic? popZhuangzaiList() => m_zhuangzai.TryPop(out PiecesLogic? cargo) ? cargo : null;
+    public PiecesLogic? popZhuangzaiList()
+    {
+        m_zhuangzai.TryPop(out PiecesLogic? cargo);
+        plate?.ShowCargo(m_zhuangzai.Count > 0);
+        return cargo;
+    }
 
     /// <summary>A ship takes any land unit; a lorry only infantry and field guns.</summary>
     internal bool CanCarry(PiecesLogic unit) => unit.countryIdx == countryIdx && !m_isPlayerAi && !unit.m_isPlayerAi && !unit.m_isdroping

@@ -10,7 +10,7 @@ sealed class StatusPlate
     readonly SceneObject root;
     /// <summary>The health bar's fill, the rank badge, the troop's badge and the general's portrait.</summary>
     readonly Sprite m_HpPecent, m_LevelRender, m_troopFlag, m_GeneralHead;
-    readonly SceneObject m_generalFlag;
+    readonly SceneObject m_generalFlag, cargoMark;
     /// <summary>The healing mark, taken from the pool when first needed.</summary>
     SceneObject? m_addBloodFlag;
 
@@ -24,6 +24,7 @@ sealed class StatusPlate
         m_generalFlag = root.Child("general").At(-0.27f, 0.62f).Scaled(0.8f).Hidden();
         m_GeneralHead = new Sprite(m_generalFlag.Child("General_head")).Scaled(0.9f);
         m_generalFlag.Marker("general_frame");
+        cargoMark = root.Marker("cargo").At(0.33f, 0.38f).Object.Hidden();
         m_lowOilFlag = root.Marker("low_oil").At(-0.33f, 0.18f).Object.Hidden();
         m_lowBulletFlag = root.Marker("low_ammo").At(-0.33f, 0.38f).Object.Hidden();
     }
@@ -61,6 +62,8 @@ sealed class StatusPlate
         m_GeneralHead.SetPicture(general.BattleIcon);
         m_generalFlag.Show();
     }
+
+    public void ShowCargo(bool isLaden) => cargoMark.Show(isLaden);
 
     public void showAddHpFlag()
     {

@@ -25,6 +25,9 @@ public sealed class Image : Graphic
     /// <summary>The share of the width that is drawn, from the left.</summary>
     public float Fill { get; set; } = 1;
 
+    /// <summary>How far the picture reaches beyond the rectangle on each side.</summary>
+    public Vector2 Bleed { get; set; }
+
     public void SetPicture(string? path) => Picture = Resources.Picture(path);
 
     public void UseNativeSize(float scale = 1) => Object.Size = Picture?.Size * scale ?? Object.Size;
@@ -33,7 +36,7 @@ public sealed class Image : Graphic
     {
         if (Picture == null)
             return;
-        Rect area = Object.Rect;
+        Rect area = Rect.Around(Object.Rect.Centre, Object.Rect.Size + 2 * Bleed);
         if (Fit != ImageFit.Stretch && !Picture.IsSliced)
         {
             Vector2 room = area.Size / Picture.Size;

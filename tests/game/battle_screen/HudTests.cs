@@ -135,6 +135,8 @@ public sealed class HudTests : BattleTest
         Host.TapTile(Tile(4, 5));
         Host.Tap(Hud.TerrainBox);
         Assert.True(Shows(At(4, 5).mPiecesData.mDescrib));
+        Assert.True(Shows($"+{At(4, 5).mPiecesData.m_materialsNum.Max()}"));
+        Assert.False(Shows("Ammo"));
         Host.Tap(Hud.m_msgPanel.btnexit);
         Host.Wait(1);
         Assert.False(Hud.m_bottom.Active);

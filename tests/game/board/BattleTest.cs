@@ -82,7 +82,7 @@ public abstract class BattleTest : GameTest
         Host.AwaitPlayersTurn();
         Host.Command(command);
         Array.ForEach(tiles, tile => Host.TapTile(tile));
-        Host.Tap(Play.Hud.m_backBtn);
+        Host.Tap(Play.Hud.TargetPrompt.Done);
     }
 
     void RelaunchWithLevel()

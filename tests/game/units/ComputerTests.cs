@@ -78,6 +78,20 @@ public sealed class ComputerTests : BattleTest
     }
 
     [Fact]
+    public void TheCameraShowsAShotFiredFromAPostOutOfView()
+    {
+        Begin("player axis_rifles 9,12\nenemy allied_rifles 9,13 role garrison");
+        MianCamera.Main.CameraMove(Tile(0, 0).mObjTile);
+        Host.Wait(1);
+        Assert.False(Camera.Main!.View.Contains(Tile(9, 12).Centre));
+
+        EndTurns(1, skip: false);
+
+        Assert.True(At(9, 12).HealthShare < 1);
+        Assert.True(Camera.Main.View.Contains(Tile(9, 12).Centre));
+    }
+
+    [Fact]
     public void AGunInGarrisonKeepsItsPostAndFiresPastAnAdjacentEnemy()
     {
         Begin("player axis_rifles 4,4 4,7\nenemy allied_field_gun 4,5 role garrison", game_DiffcultMode_normal);

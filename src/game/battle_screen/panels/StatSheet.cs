@@ -1,16 +1,12 @@
 namespace tvl.UI;
 
 /// <summary>The nine values of a unit in a grid of three by three, for the unit panel and the production panel.</summary>
-public sealed class StatSheet : INode
+public sealed class StatSheet : FigureGrid
 {
     public readonly Label m_txtAtk, m_txtdef, m_txthp, m_txtmovedis, m_txtatkdis, m_txtshiye, m_txtoil, m_txtbulletSize, m_txtshiqi;
 
-    readonly Vector2 pitch;
-
-    public StatSheet(INode parent, float width, float height)
+    public StatSheet(INode parent, float width, float height) : base(parent, "stats", new(width, height), rows: 3)
     {
-        Object = parent.Group("stats", width, height);
-        pitch = new Vector2(width, height) / 3;
         m_txtAtk = Add("attack", T("Attack", "攻击"));
         m_txtdef = Add("defence", T("Defence", "防御"));
         m_txthp = Add("hp", T("Strength", "兵力"));
@@ -22,18 +18,7 @@ public sealed class StatSheet : INode
         m_txtshiqi = Add("morale", T("Morale", "士气"));
     }
 
-    public SceneObject Object { get; }
-
     /// <summary>A place beside a value for what a general adds to it.</summary>
     public static Label BonusBeside(Label value) =>
         value.Object.Parent!.Text("", 16).Tinted(Theme.Good).Sized(38, 20).Aligned(Anchors.Right).Pin(Anchors.Right, -8, -7);
-
-    Label Add(string icon, string name)
-    {
-        (int row, int column) = Math.DivRem(Object.Children.Count, 3);
-        Image cell = this.Well(pitch.X - 4, pitch.Y - 4).At((column - 1) * pitch.X, (1 - row) * pitch.Y);
-        cell.Icon($"texture/icon/{icon}", 26).Pin(Anchors.Left, 7);
-        cell.Text(name, 12).Tinted(Theme.Secondary).Sized(pitch.X - 50, 14).Aligned(Anchors.Left).Pin(Anchors.Left, 40, 10);
-        return cell.Text("", 18).Sized(pitch.X - 50, 20).Aligned(Anchors.Left).Pin(Anchors.Left, 40, -7);
-    }
 }

@@ -3,7 +3,7 @@ namespace tvl.UI;
 /// <summary>The advisor's note during a lesson. It takes no taps, and steps aside for whatever is being pointed at.</summary>
 public sealed class TeachBubble : Component, ILayout
 {
-    const float Width = 440, Height = 72, Gap = 6;
+    const float Width = 412, Height = 72, Gap = 6;
 
     /// <summary>The strip at the top edge that belongs to the counters.</summary>
     const float TopStrip = 62;

@@ -9,7 +9,7 @@ public sealed class TurnPanel : BattlePanel
     public readonly Label Warning;
     public readonly Button Dismiss;
 
-    readonly Label txt_gold, txt_oil, txt_steel, notice;
+    readonly Label txt_gold, txt_oil, txt_steel, noLosses, notice;
     readonly Label[] tasks = new Label[LevelData.StarCount];
     readonly SceneObject digits;
     readonly ScrollView losses;
@@ -31,6 +31,7 @@ public sealed class TurnPanel : BattlePanel
         Heading(T("LOSSES", "部队损失"), ColumnWidth).At(Left, 26);
         losses = Bg.Scroller("Scroll View", ColumnWidth + 4, 100, Axes.Horizontal).At(Left, -36);
         losses.Content.AsRow(4);
+        noLosses = Bg.Text(T("None", "无损失"), 18).Tinted(Theme.Secondary).Sized(90, 24).At(Left, -36);
 
         Heading(T("STAR TASKS", "星级任务"), ColumnWidth).At(Right, 106);
         for (int star = 0; star < tasks.Length; star++)
@@ -61,6 +62,7 @@ public sealed class TurnPanel : BattlePanel
     public void ShowLosses(IReadOnlyList<int> types)
     {
         losses.Content.DestroyChildren();
+        noLosses.Show(types.Count == 0);
         for (int i = 0; i < Math.Max(types.Count, LeastLossCells); i++)
         {
             Image cell = losses.Content.Picture("ui_lossCell", i < types.Count ? Theme.Cell : "texture/UI/battle/info_bg_81")

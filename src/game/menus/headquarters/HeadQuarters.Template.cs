@@ -34,7 +34,7 @@ partial class HeadQuarters
         troopCamps = new CampSwitch(rosterPanel, keyCamp).Pin(Anchors.Top, 0, -12);
         roster = rosterPanel.Scroller("list", RosterWidth - 14, RosterHeight).Pin(Anchors.Top, 0, -54);
         m_TroopRoot = roster.Content.AsGrid(1, TroopCell.Width, TroopCell.Height, spacing: 6);
-        string tip = T("Each troop needs an army slot.\nTap a locked slot to open another.",
+        string tip = T("Each troop needs an army slot.\nClick a locked slot to open another.",
             "每支部队需要一个部队栏位。\n点击上锁的栏位即可解锁。");
         m_tips = rosterPanel.Paragraph(tip, 350, TipHeight, 15).Aligned(Anchors.Centre).Tinted(Theme.Secondary).Pin(Anchors.Bottom, 0, 10);
         attr_bg = new TroopPanel(m_TroopView, this).Pin(Anchors.Right);

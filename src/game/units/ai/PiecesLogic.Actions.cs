@@ -120,6 +120,9 @@ public sealed partial class PiecesLogic
 
     IEnumerable<Wait> aiAttack(BoardTile target)
     {
+        // A unit that fires from its post has made no move for the camera to follow.
+        if (!Global.m_skipAIEft)
+            BoardCamera.Reveal(target.Centre);
         yield return Wait.Seconds(PauseBeforeAttack);
         board.excuteAtk(m_tileObject!, target.mObjTile);
     }
