@@ -18,6 +18,8 @@ public sealed partial class GeneralSelected : BaseUI
 
     static bool CampLacksGeneral => PlayerData.getGeneralCountByCamp(Global.m_curSelectedCamp) == 0;
 
+    bool IsFree => mTeachPanel != null && CampLacksGeneral;
+
     public void keyExit() => slider.Dismiss();
 
     protected override void OnStart()
@@ -68,7 +70,7 @@ public sealed partial class GeneralSelected : BaseUI
     {
         m_General_detail.Open(general, general.OwnedLevel());
         hire.Show(!general.IsOwned());
-        hire.ShowPrice(general.Price);
+        hire.ShowPrice(IsFree ? 0 : general.Price);
         assign.Show(general.IsOwned());
         if (mTeachPanel == null)
             return;
@@ -81,10 +83,9 @@ public sealed partial class GeneralSelected : BaseUI
         AudioManager.Click();
         if (curgd.IsOwned())
             return;
-        bool isFree = mTeachPanel != null && CampLacksGeneral;
-        if (isFree)
+        if (IsFree)
             androidMethd.onEvent("teach_general_buyGeneral");
-        if (!Recruiting.TryHire(curgd, isFree ? 0 : curgd.Price))
+        if (!Recruiting.TryHire(curgd, IsFree ? 0 : curgd.Price))
         {
             MsgDialog.Tell(T("Lack of some medals, wanna get more?", "勋章不足,是否进行购买?"));
             return;
