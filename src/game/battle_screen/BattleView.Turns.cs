@@ -94,7 +94,7 @@ public sealed partial class BattleView
         {
             GameMianTask_occupyTargets or GameMianTask_clearTarget =>
                 T($"Complete the mission within {Counted(left, "turn")}, or you will lose", $"{left}回合内通关，否则战役失败"),
-            GameMianTask_protectedTargets => T($"Protect the town for another {Counted(left, "turn")}, or you will lose", $"继续保护城镇{left}个回合，否则战役失败"),
+            GameMianTask_protectedTargets => T($"Protect the town for {Counted(left, "more turn")}, or you will lose", $"继续保护城镇{left}个回合，否则战役失败"),
             _ => null,
         };
     }

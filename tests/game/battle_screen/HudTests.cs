@@ -215,6 +215,19 @@ public sealed class HudTests : BattleTest
         Assert.Equal((view, Tile(5, 7)), (camera.Object.Point, Board.mCurSelectedTile?.mTile));
     }
 
+    [Theory]
+    [InlineData("destroy guard limit 2", "Complete the mission within 1 turn, or you will lose")]
+    [InlineData("destroy guard limit 4", "Complete the mission within 3 turns, or you will lose")]
+    [InlineData("protect rifles limit 2", "Protect the town for 1 more turn, or you will lose")]
+    public void TheTurnPanelAndTheEndTurnQuestionCountInTheRightNumber(string task, string warning)
+    {
+        Begin($"player axis_rifles 4,4 as rifles\nenemy allied_rifles 6,5 as guard role garrison\ntask {task}");
+        Assert.Equal(warning, Hud.m_trunPanel.Warning.Text);
+
+        Host.Tap(Hud.m_exitTurnBtn);
+        Assert.True(Shows("(1 unit not yet ordered)"));
+    }
+
     [Fact]
     public void ADoubleClickEndsOneTurn()
     {
