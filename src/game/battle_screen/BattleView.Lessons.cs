@@ -64,7 +64,7 @@ public sealed partial class BattleView
         LookAt(unit.Object.Point with { X = camp.Pick(AxisOpeningX, unit.Object.Point.X) }, CameraTime).Then(() => PointAt(unit).Then(() =>
         {
             Global.m_clearInput = false;
-            showTeachText(T("First,let's do the basic moving,select the unit", "从最基础的移动开始，请点击这个单位"), new(0, camp.Pick(50, 200)));
+            showTeachText(T("First, the basics of moving. Select this unit.", "从最基础的移动开始，请点击这个单位"), new(0, camp.Pick(50, 200)));
         }));
     }
 
@@ -76,7 +76,7 @@ public sealed partial class BattleView
             return;
         TeachAnchors.m_addGeneralObj = tank;
         Lesson = teach_step_general;
-        PointAt(tank).Delayed(HandTime).Then(() => showTeachText(T("select the unit to add general", "为这支部队配备将领"), new(0, 150)));
+        PointAt(tank).Delayed(HandTime).Then(() => showTeachText(T("Select this unit to give it a general.", "为这支部队配备将领"), new(0, 150)));
         LookAt(tank.Object.Point, HandTime);
     }
 
@@ -102,7 +102,7 @@ public sealed partial class BattleView
                 if (GuideToDestination() is { } report)
                     Report(report);
                 if (Lesson == teach_step_move_1)
-                    showTeachText(T("move to the right position", "移动到此处"), new(0, 50));
+                    showTeachText(T("Move to the marked position.", "移动到此处"), new(0, 50));
                 break;
             case teach_step_atk_1 or teach_step_occup_1 or teach_step_supply_1:
                 AllowOnly(Global.CMD_TAG_STANDBY);
@@ -175,7 +175,7 @@ public sealed partial class BattleView
         PointAt(TeachAnchors.m_atkTargetObj!);
         Lesson = teach_step_atk_2;
         SelectedPiece?.showAttackAblePath();
-        showTeachText(T("attack the target enemy", "对敌方发动攻击"), new(0, bubbleY));
+        showTeachText(T("Attack the target enemy.", "对敌方发动攻击"), new(0, bubbleY));
     }
 
     static void GuideToProductionPanel()
@@ -189,7 +189,7 @@ public sealed partial class BattleView
         if (Lesson != teach_step_product)
             return;
         PointAtButton(m_buildPanel.btnsure);
-        showTeachText(T("Produce new unit will consume your gold,oil,iron.Let's produce a infantry unit",
+        showTeachText(T("Producing a new unit costs gold, oil and steel. Let's produce an infantry unit.",
             "生产新的单位将会消耗你已有的金钱，燃料和钢材，我们来生产一支步兵部队"), new(152, 56));
     }
 
@@ -201,7 +201,7 @@ public sealed partial class BattleView
         PiecesLogic unit = TeachAnchors.m_SupplyObj!;
         unit.setCurOil(unit.mPiecesData.mCostGongOil);
         Board.MoveLessonTo(teach_step_supply, unit,
-            T("After moving and attack,unit will consume oil and ammo,you need supply them on city or village",
+            T("Moving uses up fuel and attacking uses up ammo. Resupply your units in a town or village.",
                 "单位移动时会消耗燃料，攻击则会消耗子弹，这些都需要在城镇或村庄补充"));
     }
 
@@ -211,7 +211,7 @@ public sealed partial class BattleView
         (Lesson, Global.m_clearInput) = (tech_step_target, true);
         m_bottom.Hide();
         m_showTarget.Show();
-        showTeachText(T("Here you can check your mission object,tap here you can see the specific position",
+        showTeachText(T("Here you can check your mission goals. Tap here to see exactly where they are.",
             "这里你可以查看胜利条件,点击这块区域可以查看目标具体的位置"), new(-50, 50), LessonPause);
         PointAtButton(m_showTarget).Delayed(LessonPause);
         m_teachObj.Y = Screen.CanvasSize.Y;
@@ -222,7 +222,7 @@ public sealed partial class BattleView
     {
         m_bottom.Hide();
         m_showTarget.Hide();
-        showTeachText(T("Tap here to end your turn", "点击此处结束你的回合"), new(120, -90));
+        showTeachText(T("Tap here to end your turn.", "点击此处结束你的回合"), new(120, -90));
         PointAtButton(m_exitTurnBtn);
     }
 }

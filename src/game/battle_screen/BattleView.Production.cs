@@ -67,8 +67,8 @@ public sealed partial class BattleView
     }
 
     static string? ShortageFor(piecesData type) =>
-        Board.Gold < type.mCoastMoney ? T("need more fund", "需要更多的金钱")
-        : Board.Oil < type.mBuilCoatOil ? T("need more oil", "需要更多的燃料")
-        : Board.Steel < type.mCostGongSteel ? T("need more steel", "需要更多的钢材")
+        Board.Gold < type.mCoastMoney ? T("Need more gold", "需要更多的金钱")
+        : Board.Oil < type.mBuilCoatOil ? T("Need more oil", "需要更多的燃料")
+        : Board.Steel < type.mCostGongSteel ? T("Need more steel", "需要更多的钢材")
         : null;
 }

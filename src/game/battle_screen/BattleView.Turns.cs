@@ -53,7 +53,7 @@ public sealed partial class BattleView
         AudioManager.playAudio("ui_msg");
 
         int idle = Pieces.Count(piece => piece.AwaitsOrders);
-        m_contralPanel.Message.Text = idle == 0 ? "" : T($"(There are {idle} units not yet ordered)", $"(当前还有{idle}支部队没有行动过)");
+        m_contralPanel.Message.Text = idle == 0 ? "" : T($"({Counted(idle, "unit")} not yet ordered)", $"(当前还有{idle}支部队没有行动过)");
         if (idle == 0 && !wasPointedAt)
             keyExitContral();
         else
@@ -93,11 +93,14 @@ public sealed partial class BattleView
         return task.m_taskType switch
         {
             GameMianTask_occupyTargets or GameMianTask_clearTarget =>
-                T($"Pass level in {left} turns otherwise you will lose", $"{left}回合内通关，否则战役失败"),
-            GameMianTask_protectedTargets => T($"Protect city for {left} turns otherwise you will lose", $"继续保护城镇{left}个回合，否则战役失败"),
+                T($"Complete the mission within {Counted(left, "turn")}, or you will lose", $"{left}回合内通关，否则战役失败"),
+            GameMianTask_protectedTargets => T($"Protect the town for {Counted(left, "more turn")}, or you will lose", $"继续保护城镇{left}个回合，否则战役失败"),
             _ => null,
         };
     }
+
+    /// <summary>"1 turn", "3 turns": a count with its noun in the right number.</summary>
+    static string Counted(int count, string noun) => count == 1 ? $"1 {noun}" : $"{count} {noun}s";
 
     /// <summary>Every turn of the very first level is reported, and every other turn of the next few.</summary>
     static void ReportEarlyTurn()

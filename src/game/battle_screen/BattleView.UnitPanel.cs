@@ -40,13 +40,13 @@ public sealed partial class BattleView
     }
 
     public void KeyCutArmy() =>
-        ncpPanel.Question(T("Do you really disband this unit?", "确定要解散这支部队吗？"), Disband, AudioManager.Click);
+        ncpPanel.Question(T("Do you really want to disband this unit?", "确定要解散这支部队吗？"), Disband, AudioManager.Click);
 
     public void keyAddGeneral()
     {
         if (PlayerData.OpenLevelOf(Global.m_curSelectedCamp) <= 0)
         {
-            showMessage(T("unlock after in Level-2 ", "完成第二关后开启"));
+            showMessage(T("Unlocks after level 2.", "完成第二关后开启"));
             return;
         }
         new GeneralSelected().m_selectedCallback += AssignGeneral;

@@ -63,7 +63,7 @@ public sealed partial class BuildView : BattlePanel
         else if (!type.IsTroopUnlock)
             OfferPackOf(type);
         else if (Global.m_curPlayerUnitNum > Global.CurrentLevel.m_maxUnit)
-            hud.showMessage(T("Your units number has exceed max number", "你可以拥有的单位数已达到最大值"));
+            hud.showMessage(T("You have reached the maximum number of units.", "你可以拥有的单位数已达到最大值"));
         else
             hud.buildTile(type);
     }
@@ -131,7 +131,7 @@ public sealed partial class BuildView : BattlePanel
     static void TellLevelOf(piecesData type)
     {
         int level = type.unlockTaskLevel + 1;
-        MsgDialog.Tell(T($"This unit will be unlocked at the {level} level", $"这个单位将会在第{level}关时解锁"));
+        MsgDialog.Tell(T($"This unit will be unlocked at level {level}.", $"这个单位将会在第{level}关时解锁"));
     }
 
     void OfferPackOf(piecesData type) => _ = new ui_giftDialog { Shopidx = type.m_unlockShopidx, m_buySuccessCallback = RefreshLocks };

@@ -122,7 +122,7 @@ public sealed partial class BoardLogic
     {
         if (!unit.cheackMoveByOil())
         {
-            Say("No oil,need supply", "燃料耗尽，请尽快补充燃料");
+            Say("Out of fuel, needs supply", "燃料耗尽，请尽快补充燃料");
             return;
         }
         BoardTile start = unit.Tile!;
@@ -147,7 +147,7 @@ public sealed partial class BoardLogic
     {
         if (!unit.cheackAttackByBullet())
         {
-            Say("No Ammo,need supply", "弹药耗尽，请尽快补充弹药");
+            Say("Out of ammo, needs supply", "弹药耗尽，请尽快补充弹药");
             return;
         }
         unit.m_isMoved = true;

@@ -121,20 +121,20 @@ public sealed partial class BoardLogic
         PiecesLogic unit = tile.mObjPiece!;
         if (!unit.needBuji())
         {
-            Say("Unit's resource is full", "当前单位不需要补给");
+            Say("This unit needs no supplies", "当前单位不需要补给");
             return true;
         }
         int rounds = 0, fuel = 0;
         if (Gold >= unit.getBulletBujiNum() * AmmunitionPrice)
             rounds = unit.addBullet(unit.getBulletBujiNum());
         else
-            Say("Lack of fund", "补给所需要的金币不足");
+            Say("Not enough gold to supply", "补给所需要的金币不足");
         if (Oil >= unit.getOilBujiNum())
             fuel = unit.addOil(unit.getOilBujiNum());
         else
-            Say("Lack of oil", "补给所需要的油料不足");
+            Say("Not enough oil to supply", "补给所需要的油料不足");
         if (rounds + fuel > 0)
-            Say("suppy success", "补给成功");
+            Say("Supplied", "补给成功");
         Gold -= rounds * AmmunitionPrice;
         Oil -= fuel;
         Hud.updateMaterials();

@@ -163,7 +163,7 @@ public sealed partial class BoardLogic
     {
         plane.getTroopData()?.m_hp_pecent = 0;
         plane.showDeadEft();
-        plane.showToastText(T("Oil Exhausted", "燃料不足"), 1.5f);
+        plane.showToastText(T("Out of fuel", "燃料不足"), 1.5f);
         Discard(plane, delay: 0.15f);
     }
 }

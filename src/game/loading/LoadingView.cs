@@ -36,7 +36,7 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
         m_text.TypeOut(Waiting + "......", DotsTime, Waiting.Length).Repeated();
         tipPlate.Show(PlayerData.FurthestLevel >= FirstLevelWithTips);
         if (tipPlate.Active)
-            m_txtTips.Text = T("Tips : ", "提示：") + LoadingTips.Random();
+            m_txtTips.Text = T("Tip: ", "提示：") + LoadingTips.Random();
         Run(loadScene());
     }
 

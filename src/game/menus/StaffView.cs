@@ -40,7 +40,7 @@ public abstract class StaffView : BaseUI
         keyShop(Purse.MedalPage);
     }
 
-    protected void OfferMoneyShop() => MsgDialog.Ask(T("Need More Money,Go To The Shop?", "金钱不足，是否前往商店？"), ToMoneyShop);
+    protected void OfferMoneyShop() => MsgDialog.Ask(T("Not enough money. Go to the shop?", "金钱不足，是否前往商店？"), ToMoneyShop);
 
     static void keyShop(int page)
     {

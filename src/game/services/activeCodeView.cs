@@ -20,7 +20,7 @@ public sealed partial class activeCodeView : BaseUI
         AudioManager.Click();
         string server = BuildSettings.Current.GiftCodeServer;
         if (mInput.Text == "")
-            Toast(T("Please Insert Right Code!", "请输入正确的礼包码！"));
+            Toast(T("Please enter a valid code!", "请输入正确的礼包码！"));
         else if (server == "")
             Toast(T("No gift-code server is set up for this build.", "此版本未设置礼包码服务器。"));
         else
@@ -63,13 +63,13 @@ public sealed partial class activeCodeView : BaseUI
         else if (MedalsFor(data) is { } medals)
             Pay(medals);
         else
-            Toast(T("Error Code!", "礼包码无效！"));
+            Toast(T("Invalid code!", "礼包码无效！"));
     }
 
     void Pay(int medals)
     {
         PlayerData.xuanzhang += medals;
-        ncpPanel.Notice(T("Item get: medal x", "获得勋章 X") + medals);
+        ncpPanel.Notice(T("Received medals x", "获得勋章 X") + medals);
         Global.m_flashGold = true;
         PlayerData.saveToFile();
         mRewardCallBack?.Invoke();

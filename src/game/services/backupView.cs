@@ -20,7 +20,7 @@ public sealed partial class backupView : BaseUI
     {
         AudioManager.Click();
         string warning = T(
-            "Only one record can exist at the same time!It will overwrite the previous record! Enforcement or not?",
+            "Only one backup can be kept, so this one will overwrite the previous one! Go ahead?",
             "只能同时存在一个存档记录!每次保存都会覆盖以前的存档记录!是否继续操作?");
         ncpPanel question = ncpPanel.Question(warning, Upload);
         question.m_panel.Clicked += () => question.Destroy();
@@ -95,18 +95,18 @@ public sealed partial class backupView : BaseUI
         if (state == HttpUtils.Succeeded && msg.Contains("success"))
         {
             MarkUsed();
-            Toast(T("backup success.", "数据备份成功"));
+            Toast(T("Backup complete.", "数据备份成功"));
             return;
         }
         Log.Warning("backupfailed->" + msg);
-        Toast(T("backup failed.", "数据备份失败"));
+        Toast(T("Backup failed.", "数据备份失败"));
     }
 
     void downLoadDataCallBack(int state, byte[]? data, string msg)
     {
         if (data == null || !BackupRecord.TryRestore(data))
         {
-            Toast(T("download failed.", "下载数据失败"));
+            Toast(T("Download failed.", "下载数据失败"));
             return;
         }
         // A restore that could not be written is lost at the next start, so it must stay on offer.

@@ -10,7 +10,7 @@ public static class Payment
     {
         if (Funds(currency) < price)
         {
-            screen.Toast(currency == pay_type.pay_type_money ? T("need more money", "需要更多的金钱") : T("need more medal", "需要更多的勋章"));
+            screen.Toast(currency == pay_type.pay_type_money ? T("Need more money", "需要更多的金钱") : T("Need more medals", "需要更多的勋章"));
             return false;
         }
         if (currency == pay_type.pay_type_money)
@@ -20,5 +20,5 @@ public static class Payment
         return true;
     }
 
-    public static void TellOfTooFewMedals() => MsgDialog.Tell(T("Lack of some medals, wanna get more?", "勋章不足，是否前往商店购买？"));
+    public static void TellOfTooFewMedals() => MsgDialog.Tell(T("Not enough medals. Get some more?", "勋章不足，是否前往商店购买？"));
 }

@@ -8,11 +8,11 @@ public sealed class Purchase(shopData item, BaseUI screen)
 
     static readonly Dictionary<int, TroopPack> TroopPacks = new()
     {
-        [10] = new(Camp.Camp_Axis, 10, "Wiking", "维京"),
-        [11] = new(Camp.Camp_Axis, 11, "Das Reich", "帝国"),
+        [10] = new(Camp.Camp_Axis, 10, "Tridents", "三叉戟"),
+        [11] = new(Camp.Camp_Axis, 11, "Twin Axes", "双斧"),
         [12] = new(Camp.Camp_Axis, 12, "7th", "魍魉", ChineseInOffer: "魔鬼师"),
         [17] = new(Camp.Camp_Allies, 14, "Desert Rats", "沙漠之鼠"),
-        [18] = new(Camp.Camp_Allies, 15, "Hell on wheels", "轮上地狱"),
+        [18] = new(Camp.Camp_Allies, 15, "Hell on Wheels", "轮上地狱"),
         [19] = new(Camp.Camp_Allies, 16, "Eagle Squadron", "鹰中队"),
     };
 
@@ -59,15 +59,15 @@ public sealed class Purchase(shopData item, BaseUI screen)
         if (item.Xunzhang > 0)
         {
             PlayerData.xuanzhang += item.Xunzhang;
-            screen.Toast(T("medal X", "勋章 X") + item.Xunzhang);
+            screen.Toast(T("Medals x", "勋章 X") + item.Xunzhang);
         }
         if (item.General >= 0 && PlayerData.AddGeneral(item.General))
             screen.Toast(GameData.mGeneralDatas[item.General].m_name + " X 1");
         if (item.Money > 0)
         {
             PlayerData.Money += item.Money;
-            ncpPanel.Notice(T("Item get: money x", "获得金钱 X") + item.Money);
-            screen.Toast(T("money X", "金钱 X") + item.Money);
+            ncpPanel.Notice(T("Received money x", "获得金钱 X") + item.Money);
+            screen.Toast(T("Money x", "金钱 X") + item.Money);
         }
     }
 
@@ -75,7 +75,7 @@ public sealed class Purchase(shopData item, BaseUI screen)
     {
         PlayerData.MarkBought(item.idx);
         ncpPanel.Notice(T(
-            "From now on, you can use this unit to fight for you,  feel the power of it.", "从现在开始，这个单位将为你所用，好好感受它的力量吧"));
+            "From now on, this unit will fight for you. Feel its power!", "从现在开始，这个单位将为你所用，好好感受它的力量吧"));
     }
 
     void Enlist(TroopPack pack)
@@ -84,6 +84,6 @@ public sealed class Purchase(shopData item, BaseUI screen)
         PlayerData.addTroopSlotByCamp(pack.Camp);
         string name = T(pack.English, IsOffer ? pack.ChineseInOffer ?? pack.Chinese : pack.Chinese);
         PlayerData.AddTroop(name, pack.Badge, pack.Camp, Global.getShopItemChild(item.idx));
-        ncpPanel.Notice(T("This ancient army will bring fear to your enemies!", "这支古老的军队将会给你的敌人带去恐惧！"));
+        ncpPanel.Notice(T("This veteran army will bring fear to your enemies!", "这支古老的军队将会给你的敌人带去恐惧！"));
     }
 }

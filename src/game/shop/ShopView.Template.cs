@@ -50,7 +50,7 @@ partial class ShopView
 
         if (owned)
         {
-            string note = Purchase.IsUnitUnlock(item.idx) ? T("build this unit in battle", "此单位可以在游戏中生产了") : T("In your army", "已加入你的军队");
+            string note = Purchase.IsUnitUnlock(item.idx) ? T("Can be built in battle", "此单位可以在游戏中生产了") : T("In your army", "已加入你的军队");
             cell.Text(note, 20).Tinted(Theme.Good).Sized(inner, 50).Pin(Anchors.Bottom, 0, 13);
         }
         else

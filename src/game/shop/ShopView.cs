@@ -41,13 +41,13 @@ public sealed partial class ShopView : BaseUI, IEveryFrame
         else if (Purchase.IsUnitUnlock(spd.idx))
         {
             ncpPanel.Notice(T(
-                "You have purchased this unit.Now you can produce it in town when you play mission and battles.",
+                "You have bought this unit. Now you can produce it in your towns during missions.",
                 "你已购买这个单位，现在你可以在关卡战役中建造和生产这个单位了"));
         }
         else
         {
             ncpPanel.Question(
-                T("You have purchased this.Now you can command this troop.", "你已购买这个部队，现在你可以去指挥这支部队了,前去查看？"),
+                T("You have bought this troop. Go and command it now?", "你已购买这个部队，现在你可以去指挥这支部队了,前去查看？"),
                 () => OpenHeadquarters(uiParam.ForPage(HeadQuarters.TroopsPage)),
                 AudioManager.Click);
         }

@@ -54,7 +54,7 @@ public sealed class HudTests : BattleTest
         (Board.Gold, Board.Oil, Board.Steel) = (2 * tank.mCoastMoney, tank.mBuilCoatOil - 1, 0);
         Host.Tap(Hud.m_buildPanel.m_tabs[(int)UnitClass.Armour]);
         Host.Tap(Hud.m_buildPanel.btnsure);
-        Assert.True(Shows("need more oil") && !Shows("need more steel"));
+        Assert.True(Shows("Need more oil") && !Shows("Need more steel"));
 
         (Board.Oil, Board.Steel) = (2 * tank.mBuilCoatOil, 2 * tank.mCostGongSteel);
         DoubleClick(Hud.m_buildPanel.btnsure);
@@ -73,14 +73,14 @@ public sealed class HudTests : BattleTest
 
         Global.m_curPlayerUnitNum = Global.CurrentLevel.m_maxUnit + 1;
         Host.Tap(panel.btnsure);
-        Assert.True(Shows("exceed max number"));
+        Assert.True(Shows("maximum number of units"));
 
         Global.m_curPlayerUnitNum = 0;
         Host.Tap(panel.m_tabs[(int)UnitClass.Armour]);
         Host.Tap(panel.Cells[1].Button);
         Host.Await<MsgDialog>().keyOk();
         Host.Tap(panel.btnsure);
-        Assert.True(Shows($"unlocked at the {panel.Cells[1].Type.unlockTaskLevel + 1} level"));
+        Assert.True(Shows($"unlocked at level {panel.Cells[1].Type.unlockTaskLevel + 1}"));
         Assert.Equal((9000, 0), (Board.Gold, Global.m_productInGame));
     }
 
@@ -215,12 +215,25 @@ public sealed class HudTests : BattleTest
         Assert.Equal((view, Tile(5, 7)), (camera.Object.Point, Board.mCurSelectedTile?.mTile));
     }
 
+    [Theory]
+    [InlineData("destroy guard limit 2", "Complete the mission within 1 turn, or you will lose")]
+    [InlineData("destroy guard limit 4", "Complete the mission within 3 turns, or you will lose")]
+    [InlineData("protect rifles limit 2", "Protect the town for 1 more turn, or you will lose")]
+    public void TheTurnPanelAndTheEndTurnQuestionCountInTheRightNumber(string task, string warning)
+    {
+        Begin($"player axis_rifles 4,4 as rifles\nenemy allied_rifles 6,5 as guard role garrison\ntask {task}");
+        Assert.Equal(warning, Hud.m_trunPanel.Warning.Text);
+
+        Host.Tap(Hud.m_exitTurnBtn);
+        Assert.True(Shows("(1 unit not yet ordered)"));
+    }
+
     [Fact]
     public void ADoubleClickEndsOneTurn()
     {
         Begin(Skirmish);
         Host.Tap(Hud.m_exitTurnBtn);
-        Assert.True(Shows("(There are 2 units not yet ordered)"));
+        Assert.True(Shows("(2 units not yet ordered)"));
         DoubleClick(Hud.m_contralPanel.Confirm);
         Assert.True(Global.m_isAiContral);
         Host.AwaitPlayersTurn();

@@ -89,7 +89,7 @@ public sealed class ResultScreenTests : GameTest
         Conscript("btn1");
         Host.Tap("btn2");
         Host.Wait(0.5f);
-        Assert.True(Play.Shows("Lack of some medals"));
+        Assert.True(Play.Shows("Not enough medals"));
         Assert.Equal((2, TankPrice - 1), (PlayerData.m_troopDatas.Count, PlayerData.xuanzhang));
 
         Host.Tap("btnOk");

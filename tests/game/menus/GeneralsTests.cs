@@ -16,7 +16,7 @@ public sealed class GeneralsTests : StaffViewTest
 
         PlayerData.xuanzhang++;
         Tap("btnHire", "btnOk", "general_1", "btnPromotions", "general_1", "btnPromote", "btnPromote", "btnPromote");
-        Assert.True(Play.Shows("Need More Money") && Play.Shows("LV.3"));
+        Assert.True(Play.Shows("Not enough money") && Play.Shows("LV.3"));
         Tap("btnCancle", "btnexit", "btnexit");
         Assert.Equal(ui_view.ui_view_general, UIManager.Current.mCurView);
 

@@ -71,7 +71,7 @@ public sealed class TechTreeTests : StaffViewTest
 
         Funds = (tech.m_costCash, tech.m_costMedal - 1);
         Tap("upgrade");
-        Assert.True(Play.Shows("need more medal"));
+        Assert.True(Play.Shows("Need more medals"));
 
         PlayerData.xuanzhang += 1 + tech.m_finishCost;
         Tap("upgrade", "QuickFinish");

@@ -35,7 +35,7 @@ public sealed class TroopRosterTests : StaffViewTest
         Funds = (troop.nextLevelPrice() + 5038, 0);
         OpenTroops();
         Tap("btnLevelUp", "supply_1");
-        Assert.True(Play.Shows("need more money") && Play.Shows("LV.2") && Play.Shows("5039"));
+        Assert.True(Play.Shows("Need more money") && Play.Shows("LV.2") && Play.Shows("5039"));
 
         PlayerData.Money++;
         Tap("supply_1");
@@ -64,7 +64,7 @@ public sealed class TroopRosterTests : StaffViewTest
         troop.m_hp_pecent = 0.2f;
         PlayerData.m_curUsedTroop.Add(usedTroop.For(troop.m_idx, 0, game_DiffcultMode.game_DiffcultMode_normal, Allies));
         OpenTroops();
-        Assert.True(Play.Shows("Alline-Hard Mission 1"));
+        Assert.True(Play.Shows("Allies-Hard Mission 1"));
         Assert.DoesNotContain(["btnLevelUp", "supply_1", "btnType", "changeflag"], CanTap);
     }
 
@@ -140,7 +140,7 @@ public sealed class TroopRosterTests : StaffViewTest
         Funds = (0, GameData.mPiecesData[Cavalry].ConscriptionPrice);
         OpenTroops();
         Tap("btnType", $"buy_{Cavalry}", "buy_12");
-        Assert.True(Play.Shows("Lack of some medals"));
+        Assert.True(Play.Shows("Not enough medals"));
 
         Relaunch();
         Assert.Equal([Rifles, Cavalry], First.m_useablePiecesIdx);

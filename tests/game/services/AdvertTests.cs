@@ -20,7 +20,7 @@ public sealed class AdvertTests : GameTest
         Host.Wait(50.2f);
         Assert.Equal((5, 9, "00:09"), (PlayerData.xuanzhang, Global.mAdsCount, advert.m_adsTime.Text));
         Host.Tap(advert.Button);
-        Assert.True(Play.Shows("Next reward coming in 9 sec later"));
+        Assert.True(Play.Shows("Next reward in 9 s"));
         Assert.Null(Scenes.Find<ManualCard>());
     }
 

@@ -28,7 +28,7 @@ public sealed class BackupTests : GameTest
         FollowReward.Claim();
         Host.Await<ncpPanel>().Destroy();
         BackUp(LoopbackServer.Ok(""));
-        Assert.True(Play.Shows("backup success.") && Play.Shows("folder \"backup\""));
+        Assert.True(Play.Shows("Backup complete.") && Play.Shows("folder \"backup\""));
 
         Reinstall();
         backupView popup = Restore(LoopbackServer.Ok(""));
@@ -45,7 +45,7 @@ public sealed class BackupTests : GameTest
         Prefs.Set("rate", 1);
         server.Attach();
         BackUp(LoopbackServer.Ok("upload success"));
-        Assert.True(Play.Shows("backup success."));
+        Assert.True(Play.Shows("Backup complete."));
 
         const string Account = "platom=Android&accountType=facebook&accountid=me%20%26%20you&game=game.vantorq",
             Key = "uSIQCjMDijDxXUgtcQapGg==";
@@ -71,7 +71,7 @@ public sealed class BackupTests : GameTest
     {
         server.Attach();
         backupView popup = BackUp(response);
-        Assert.True(Play.Shows("backup failed.") && popup.m_btndownload.Object.Active);
+        Assert.True(Play.Shows("Backup failed.") && popup.m_btndownload.Object.Active);
     }
 
     [Theory]
@@ -101,7 +101,7 @@ public sealed class BackupTests : GameTest
             server.Dispose();
 
         backupView popup = Restore(response);
-        Assert.True(Play.Shows("download failed.") && popup.m_btndownload.Object.Active);
+        Assert.True(Play.Shows("Download failed.") && popup.m_btndownload.Object.Active);
         Assert.Equal((5, false), (PlayerData.Money, Prefs.Has("rate")));
         Assert.Equal(before, File.ReadAllBytes(PlayerData.SavePath));
     }
@@ -137,7 +137,7 @@ public sealed class BackupTests : GameTest
         File.WriteAllText(PlayerData.SavePath, "damaged again");
         Directory.CreateDirectory(PlayerData.SavePath + ".tmp");
         BackUp(LoopbackServer.Ok(""));
-        Assert.True(Play.Shows("backup failed."));
+        Assert.True(Play.Shows("Backup failed."));
         Assert.Equal(good, File.ReadAllBytes(BackupStore.LocalFile));
     }
 

@@ -29,14 +29,14 @@ public sealed class GiftCodeTests : GameTest
         server.AwaitAnswer(Host);
         Assert.Equal(
             "GET /FileServerTest/servlet/requestActiveCode?keycode=a%26b%3D%20%23%E7%A4%BC HTTP/1.1", Assert.Single(server.Requests).Line);
-        Assert.True(Play.Shows($"Item get: medal x{medals}") && !popup.Exists());
+        Assert.True(Play.Shows($"Received medals x{medals}") && !popup.Exists());
         Relaunch();
         Assert.Equal(medals, PlayerData.xuanzhang);
     }
 
     [Theory]
-    [InlineData("HTTP/1.1 200 OK\r\n\r\n8", "Error Code!")]
-    [InlineData("HTTP/1.1 200 OK\r\n\r\nerror 4", "Error Code!")]
+    [InlineData("HTTP/1.1 200 OK\r\n\r\n8", "Invalid code!")]
+    [InlineData("HTTP/1.1 200 OK\r\n\r\nerror 4", "Invalid code!")]
     [InlineData("HTTP/1.1 500 Oops\r\n\r\n7", "HTTP 500")]
     [InlineData("\u0001garbage\r\n\r\n", "could not be reached")]
     [InlineData(null, "did not answer")]
@@ -67,7 +67,7 @@ public sealed class GiftCodeTests : GameTest
     public void AnEmptyCodeAndAMissingServerAreExplained()
     {
         Host.Press(Key.Enter);
-        Assert.True(Play.Shows("Please Insert Right Code!"));
+        Assert.True(Play.Shows("Please enter a valid code!"));
         Host.Type("code");
         Host.Press(Key.Enter);
         Assert.True(Play.Shows("No gift-code server"));

@@ -26,7 +26,7 @@ public sealed class ShopTests : GameTest
         Funds = inMoney ? (item.Price - 1, 0) : (0, item.Price - 1);
         Host.Wait(1);
         Host.Tap(buy);
-        Assert.True(Play.Shows(inMoney ? "need more money" : "need more medal"));
+        Assert.True(Play.Shows(inMoney ? "Need more money" : "Need more medals"));
         Assert.Equal((item.Price - 1, false), (Funds.Money + Funds.Medals, Global.hasBought(idx)));
 
         Funds = inMoney ? (item.Price, 0) : (0, item.Price);

@@ -44,7 +44,7 @@ public static class TeachPages
                 Ours("carrier", 0)]),
         new("vision", T("Fog and terrain", "迷雾与地形"),
             T("An enemy hidden in the fog ambushes whoever stops beside it, so scout ahead. Units hit harder from woods, mountains "
-                + "and towns, and weaker from a river.",
+                + "and towns, and more weakly from a river.",
                 "藏在迷雾中的敌军会伏击停在它旁边的部队，请先侦察。森林、山地和城镇能提高攻击力，河流则相反。"),
             [Ground(Open, -1), Ground(Road, 0), Ground(Forest, 1), Ours("armoured_car", -1), Badge("icon/vision", 0, 0),
                 Theirs("antitank", 1), Badge("icon/warning", 1.25f)]),

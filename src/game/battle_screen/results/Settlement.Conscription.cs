@@ -40,7 +40,7 @@ public sealed partial class Settlement
     }
 
     void OfferSlot() => MsgDialog.Tell(
-        T("You can't have more troops, please increase the number of your army slots first. ", "你不能拥有更多的部队了，请先增加你可以拥有的军队数量"),
+        T("You cannot have more troops. Please open another army slot first.", "你不能拥有更多的部队了，请先增加你可以拥有的军队数量"),
         () => _ = new UI_buyDialog { m_buySuccess = AddSlot, m_buyFailed = Payment.TellOfTooFewMedals });
 
     void AddSlot()
@@ -57,7 +57,7 @@ public sealed partial class Settlement
         if (PlayerData.m_isTeachBuyTroop || offers.Count == 0 || !HasFreeSlot)
             return;
         string lesson = T(
-            "After level,you may conscript a valuable remain unit.This unit will become your own troop,give them a name",
+            "After a victory, you may conscript one of the surviving units. It will become your own troop: give it a name.",
             "在获胜后，你可以使用勋章征召一支单位作为你自己的部队，记得为他们取上令敌人闻风丧胆的名字");
         mTeachPanel = GuidView.Over(Canvas, offers[0], lesson, 0.3f, new Vector2(-210, 10));
     }

@@ -27,13 +27,13 @@ public static partial class Global
     public static string cmd_name_standby = "Standby", cmd_name_standby_ch = "待命";
     public static string cmd_name_attack = "Attack", cmd_name_attack_ch = "攻击";
     public static string cmd_name_move = "Move", cmd_name_move_ch = "移动";
-    public static string cmd_name_general = "Ganeral", cmd_name_general_ch = "将领";
+    public static string cmd_name_general = "General", cmd_name_general_ch = "将领";
     public static string cmd_name_Produce = "Produce", cmd_name_Produce_ch = "生产";
     public static string cmd_name_Build = "Build", cmd_name_Build_ch = "建设";
     public static string cmd_name_Buji = "Supply", cmd_name_Buji_ch = "补给";
     public static string cmd_name_Zhuangzai = "Load", cmd_name_Zhuangzai_ch = "装载";
-    public static string cmd_name_xiexia = "debus", cmd_name_xiexia_ch = "卸下";
-    public static string cmd_name_kongtou = "airdrop", cmd_name_kongtou_ch = "空投";
+    public static string cmd_name_xiexia = "Unload", cmd_name_xiexia_ch = "卸下";
+    public static string cmd_name_kongtou = "Airdrop", cmd_name_kongtou_ch = "空投";
 
     public const string cmd_img_info = "texture/UI/battle/battle_op_5";
     public const string cmd_img_standby = "texture/UI/battle/battle_op_2";

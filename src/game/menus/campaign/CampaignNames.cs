@@ -30,6 +30,6 @@ public static class CampaignNames
             game_DiffcultMode.game_DiffcultMode_normal => T("Hard Mission ", "困难模式 关卡:"),
             _ => T("General Mission ", "将领模式  关卡:"),
         };
-        return T(camp.Pick("Axis", "Alline"), camp.Title()) + separator + mode + GameData.LevelsOf(camp)[commitment.LevelId].Number();
+        return T(camp.Pick("Axis", "Allies"), camp.Title()) + separator + mode + GameData.LevelsOf(camp)[commitment.LevelId].Number();
     }
 }

@@ -122,9 +122,9 @@ public sealed partial class MissionSelected
 
     string? Refusal(piecesData type) => SelectedLevel.m_isOnlySeaHelper switch
     {
-        true when type.isLandForce() => T(" You can only use the Air Force or the Navy to support in this battle ", "这场战役只能派遣空军或海军支援"),
+        true when type.isLandForce() => T("Only air or naval troops can support you in this battle.", "这场战役只能派遣空军或海军支援"),
         false when type.isSeaForce() =>
-            T(" You can only use the Air Force or the Land Force to support in this battle ", "这场战役只能派遣空军或陆军支援"),
+            T("Only land or air troops can support you in this battle.", "这场战役只能派遣空军或陆军支援"),
         _ => null,
     };
 

@@ -32,7 +32,7 @@ public sealed partial class GeneralSelected : BaseUI
         {
             m_viewRoot.InputLocked = false;
             if (CampLacksGeneral && firstRecruit != null)
-                mTeachPanel = GuidView.Over(Canvas, firstRecruit, T("tap to buy your general", "请点击此处征召一位将领"), 0.3f, BubblePlace);
+                mTeachPanel = GuidView.Over(Canvas, firstRecruit, T("Tap here to recruit a general.", "请点击此处征召一位将领"), 0.3f, BubblePlace);
         });
     }
 
@@ -87,7 +87,7 @@ public sealed partial class GeneralSelected : BaseUI
             androidMethd.onEvent("teach_general_buyGeneral");
         if (!Recruiting.TryHire(curgd, IsFree ? 0 : curgd.Price))
         {
-            MsgDialog.Tell(T("Lack of some medals, wanna get more?", "勋章不足,是否进行购买?"));
+            MsgDialog.Tell(T("Not enough medals. Get some more?", "勋章不足,是否进行购买?"));
             return;
         }
         updateList();

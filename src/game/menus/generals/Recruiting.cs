@@ -27,7 +27,7 @@ static class Recruiting
         PlayerData.AddGeneral(general.m_idx);
         PlayerData.saveToFile();
         AudioManager.playAudio("buy_success");
-        MsgDialog.Tell(T("Great,Now you owned this general!", "征召成功，现在你可以与这位将领一起并肩作战了！"));
+        MsgDialog.Tell(T("Great! This general now serves under you!", "征召成功，现在你可以与这位将领一起并肩作战了！"));
         return true;
     }
 }

@@ -6,10 +6,10 @@ static class TroopLessons
     const float Width = 560, Height = 150;
 
     public static string LevelsText =>
-        T("your troops will be specially enhanced when reach a certain level.", "当达到一定的等级时，这些部队会获得特有的强化。");
+        T("Your troops gain special strengths when they reach certain ranks.", "当达到一定的等级时，这些部队会获得特有的强化。");
 
     public static string SupplyText =>
-        T("Your troop will get damge in level,after that you need to supply them.", "王牌部队在战斗中受到的伤害不会因为战斗结束而恢复，你需要主动恢复他们的力量");
+        T("Your troops keep the damage they take in battle, so afterwards you need to resupply them.", "王牌部队在战斗中受到的伤害不会因为战斗结束而恢复，你需要主动恢复他们的力量");
 
     static string ExampleUnit => Global.m_curSelectedCamp.Pick("texture/pieces/axis_medium_tank", "texture/pieces/allied_medium_tank");
 

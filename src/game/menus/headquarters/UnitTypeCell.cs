@@ -33,7 +33,7 @@ sealed class UnitTypeCell : Component
         highlight.Show(isInUse);
         use.Show(isUsable);
         use.Interactable = !isInUse;
-        use.Caption.Text = isInUse ? inUseCaption : T("O N", "使用");
+        use.Caption.Text = isInUse ? inUseCaption : T("Use", "使用");
         buy.Show(!isUsable && type.IsTroopUnlock);
         unlock.Show(!isUsable && !type.IsTroopUnlock);
     }
