@@ -10,7 +10,7 @@ public sealed class Purchase(shopData item, BaseUI screen)
     {
         [10] = new(Camp.Camp_Axis, 10, "Tridents", "三叉戟"),
         [11] = new(Camp.Camp_Axis, 11, "Twin Axes", "双斧"),
-        [12] = new(Camp.Camp_Axis, 12, "7th", "魍魉", ChineseInOffer: "魔鬼师"),
+        [12] = new(Camp.Camp_Axis, 12, "Iron Bulls", "铁牛", ChineseInOffer: "铁牛师"),
         [17] = new(Camp.Camp_Allies, 14, "Desert Rats", "沙漠之鼠"),
         [18] = new(Camp.Camp_Allies, 15, "Hell on Wheels", "轮上地狱"),
         [19] = new(Camp.Camp_Allies, 16, "Eagle Squadron", "鹰中队"),
