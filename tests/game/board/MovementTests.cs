@@ -146,20 +146,27 @@ public sealed class MovementTests : BattleTest
               . . . . .
             player axis_transport_ship 2,2
             player axis_light_tank 1,2
-            player axis_rifles 1,1
+            player axis_rifles 2,1 2,0
             enemy town 4,4
             """);
         PiecesLogic ship = At(2, 2);
-        Serve(ship, Global.CMD_TAG_ZHUANGZAI, Tile(1, 2), Tile(1, 1));
-        Assert.Equal([1001, 1002, 2001], Board.getXiezaiTiles(ship.m_tileObject!).Select(tile => tile.mTile.mIdx).Order());
+        Serve(ship, Global.CMD_TAG_ZHUANGZAI, Tile(1, 2), Tile(2, 1));
+        Assert.Equal([1001, 1002, 2001], Offered());
 
         // The riflemen come off first; the tank after them may not follow onto the mountain.
         Host.TapTile(ship.Tile!);
         Host.Command(Global.CMD_TAG_XIEXIA);
         Host.TapTile(Tile(1, 2));
-
         Assert.Equal([2001], Marked());
-        Assert.Equal([2001], Board.getXiezaiTiles(ship.m_tileObject!).Select(tile => tile.mTile.mIdx));
+        Assert.Equal([2001], Offered());
+        Host.Tap(Play.Hud.TargetPrompt.Done);
+
+        // With the plain taken as well, there is nowhere to set the tank down, and no unloading on offer.
+        March(At(2, 0), Tile(2, 1));
+        Host.TapTile(ship.Tile!);
+        Assert.Null(Play.Hud.CommandButtonOf(Global.CMD_TAG_XIEXIA));
+
+        IEnumerable<int> Offered() => Board.getXiezaiTiles(ship.m_tileObject!).Select(tile => tile.mTile.mIdx).Order();
 
         IEnumerable<int> Marked() => Board.board.Where(tile => tile.Object.Find(Global.m_debuskFlag) != null).Select(tile => tile.mTile.mIdx);
     }
