@@ -81,7 +81,7 @@ public sealed partial class BattleView
             yield return new(Global.CMD_TAG_GENERAL, Global.cmd_name_general, Global.cmd_img_general);
         if (piece.loadAble() && Board.getZhuangzaiTiles(tile.mObjTile).Count > 0)
             yield return new(Global.CMD_TAG_ZHUANGZAI, Global.cmd_name_Zhuangzai, Global.cmd_img_Zhuangzai);
-        if (piece.getCurZhuangzaiNum() > 0)
+        if (piece.getCurZhuangzaiNum() > 0 && Board.getXiezaiTiles(tile.mObjTile).Count > 0)
             yield return new(Global.CMD_TAG_XIEXIA, Global.cmd_name_xiexia, Global.cmd_img_xiexia);
         if (piece.CanMove && piece.canBuji() && Board.getBuJiTiles(tile.mObjTile).Count > 0)
             yield return new(Global.CMD_TAG_BUJI, Global.cmd_name_Buji, Global.cmd_img_Buji);

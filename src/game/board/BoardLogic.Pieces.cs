@@ -19,7 +19,10 @@ public sealed partial class BoardLogic
 
     /// <summary>Whether a unit of the type can be set down on the tile: open ground, or terrain that it may enter.</summary>
     public bool canTileBulid(BoardTile tile, piecesData pd) =>
-        tile.useable && (tile.mObjPiece is not { } top || (top.isMapData() && !pd.m_moveLimit.Contains(top.Kind)));
+        tile.useable && (tile.mObjPiece is not { } top || top.isMapData()) && MayStandOn(tile, pd);
+
+    /// <summary>Whether the tile's ground is open to the type: its moves are not barred from it.</summary>
+    static bool MayStandOn(BoardTile tile, piecesData pd) => tile.mObjPiece is not { } top || !pd.m_moveLimit.Contains(top.Kind);
 
     /// <summary>A piece of the player's goes over to the next country, any other to the player's. It takes its sight along.</summary>
     void ChangeSides(PiecesLogic piece)

@@ -10,9 +10,10 @@ public sealed partial class BoardLogic
     public List<BoardTileLogic> getZhuangzaiTiles(BoardTileLogic objtile) =>
         Offer(objtile, (transport, tile) => tile.mObjPiece is { } unit && transport.CanCarry(unit));
 
-    /// <summary>The neighbours on which cargo could be set down.</summary>
-    public List<BoardTileLogic> getXiezaiTiles(BoardTileLogic objtile) => Offer(objtile, static (_, tile) =>
-        tile.useable && (tile.mObjPiece?.Kind is not { } kind || (kind.IsGround() && !IsWater(kind))));
+    /// <summary>The neighbours on which the cargo that comes off next could be set down.</summary>
+    public List<BoardTileLogic> getXiezaiTiles(BoardTileLogic objtile) => Offer(objtile, static (transport, tile) =>
+        tile.useable && (tile.mObjPiece?.Kind is not { } kind || (kind.IsGround() && !IsWater(kind)))
+        && (!transport.m_zhuangzai.TryPeek(out PiecesLogic? cargo) || MayStandOn(tile, cargo.mPiecesData)));
 
     /// <summary>The neighbours whose units are short of fuel or ammunition.</summary>
     public List<BoardTileLogic> getBuJiTiles(BoardTileLogic objtile) => Offer(objtile, (supplier, tile) =>
@@ -112,7 +113,16 @@ public sealed partial class BoardLogic
         CaptureForPlayer(cargo, tile);
         updateXieXiaMiwu(tile);
         checkStandByEvent(tile);
+        RemarkUnloading(transport.Tile!);
         return true;
+    }
+
+    /// <summary>The cargo that comes off next may be barred from ground that the last one could take.</summary>
+    void RemarkUnloading(BoardTile berth)
+    {
+        foreach (BoardTile tile in berth.Surroundings)
+            tile.mObjTile.disDebusflag();
+        getXiezaiTiles(berth.mObjTile).ForEach(tile => tile.showDebusflag());
     }
 
     /// <summary>In the field, ammunition and fuel are each bought in full or not at all.</summary>

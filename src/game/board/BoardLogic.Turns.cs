@@ -21,21 +21,25 @@ public sealed partial class BoardLogic
 
     public int CountryAfter(int country) => (country + 1) % mCountries.Count;
 
-    /// <summary>Starts a country's turn. Any country but the player's stands for the whole of its camp.</summary>
+    /// <summary>
+    /// Starts a country's turn. Any country but the player's stands for the whole of its camp: the computer plays
+    /// all of the camp's countries in one phase, so each of them has its turn start here.
+    /// </summary>
     public void setCountryTurn(int cvalue)
     {
         CheckNeedReduceMiwu();
         (m_trunData.m_curRoundCountry, m_trunData.m_curRoundCounterCamp) = (cvalue, mCountrySide[cvalue]);
         addgold = addsteel = addoil = 0;
         m_dropPlanes.Clear();
+        List<int> starting = cvalue == m_CurrentPlayerCountry ? [cvalue] : ComputerCountriesOf(mCountrySide[cvalue]);
         foreach (PiecesLogic piece in Pieces)
-            BeginTurnOf(piece, cvalue);
+            BeginTurnOf(piece, starting);
         PayOutMorale();
 
         if (cvalue == m_CurrentPlayerCountry)
             BeginPlayersTurn();
         else
-            BeginComputersTurn(cvalue);
+            BeginComputersTurn(starting);
         foreach (BoardTileLogic tile in board)
             updateBaoweiShiqi(tile.mTile, jisuanshiqi: false);
         isfirstTrunInLoadFile = false;
@@ -67,14 +71,14 @@ public sealed partial class BoardLogic
         Hud.m_disInputPanel.Hide();
     }
 
-    void BeginTurnOf(PiecesLogic piece, int country)
+    List<int> ComputerCountriesOf(Camp camp) =>
+        [.. Enumerable.Range(0, mCountries.Count).Where(country => country != m_CurrentPlayerCountry && mCountrySide[country] == camp)];
+
+    void BeginTurnOf(PiecesLogic piece, List<int> countries)
     {
-        if (piece.countryIdx != country)
+        if (!countries.Contains(piece.countryIdx))
         {
             piece.m_moveflag?.Hide();
-            // The computer plays all the countries of a camp in one phase.
-            if (!piece.IsFriendly && piece.countryCamp == m_trunData.m_curRoundCounterCamp)
-                piece.MakeReady();
             return;
         }
         addgold += piece.IncomeFrom(piece.getProductedGold());
@@ -117,9 +121,9 @@ public sealed partial class BoardLogic
         Hud.updateMaterials();
     }
 
-    void BeginComputersTurn(int country)
+    void BeginComputersTurn(List<int> countries)
     {
-        foreach (PiecesLogic unit in UnitsInCitiesOf(country))
+        foreach (PiecesLogic unit in countries.SelectMany(UnitsInCitiesOf))
         {
             unit.fullOil();
             unit.fullBullet();
@@ -131,7 +135,7 @@ public sealed partial class BoardLogic
         clearSelected();
         Hud.m_bottom.Hide();
         Hud.m_aiContralFlag.Show();
-        UpdateFlags(country);
+        UpdateFlags(m_trunData.m_curRoundCountry);
         Global.m_isAiContral = Global.m_curPiecesAiIsEnding = Global.m_clearInput = true;
         Global.m_curPiecesAiIdx = -1;
     }

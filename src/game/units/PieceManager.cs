@@ -10,7 +10,7 @@ public sealed class PieceManager
     public readonly List<PiecesLogic> mPiecedata = [];
     /// <summary>The pieces by category: infantry, vehicles, guns, planes, ships.</summary>
     public readonly List<PiecesLogic> mSolider = [], mTank = [], mPao = [], mPlane = [], mNavy = [];
-    /// <summary>Towns, villages and docks; bunkers and anti-aircraft positions; oil wells and iron mines.</summary>
+    /// <summary>Towns, villages and docks; fortifications (bunkers, anti-aircraft positions and turrets); oil wells and iron mines.</summary>
     public readonly List<PiecesLogic> mCityBulid = [], mDefenceBulid = [], mMine = [];
 
     public static PieceManager mInstance => m_instance ??= new PieceManager();
@@ -40,7 +40,8 @@ public sealed class PieceManager
     /// <summary>The list of the piece's category, if it has one.</summary>
     public List<PiecesLogic>? getTargetType(PiecesLogic pl) => pl.Kind switch
     {
-        pieces_type_diaobao or pieces_type_fangkongzhengdi => mDefenceBulid,
+        // Research aimed at fortifications finds them here, turrets included.
+        var kind when kind.IsFortification() => mDefenceBulid,
         pieces_huojianche => mTank,
         var kind when kind.IsCity() => mCityBulid,
         var kind when kind.IsMine() => mMine,

@@ -135,6 +135,43 @@ public sealed class MovementTests : BattleTest
     }
 
     [Fact]
+    public void CargoIsOfferedOnlyGroundThatItsOwnTypeMayEnter()
+    {
+        Begin("""
+            map
+              . . . . .
+               ~ ^ . ~
+              . . ~ ~ .
+               ~ ~ ~ ~
+              . . . . .
+            player axis_transport_ship 2,2
+            player axis_light_tank 1,2
+            player axis_rifles 2,1 2,0
+            enemy town 4,4
+            """);
+        PiecesLogic ship = At(2, 2);
+        Serve(ship, Global.CMD_TAG_ZHUANGZAI, Tile(1, 2), Tile(2, 1));
+        Assert.Equal([1001, 1002, 2001], Offered());
+
+        // The riflemen come off first; the tank after them may not follow onto the mountain.
+        Host.TapTile(ship.Tile!);
+        Host.Command(Global.CMD_TAG_XIEXIA);
+        Host.TapTile(Tile(1, 2));
+        Assert.Equal([2001], Marked());
+        Assert.Equal([2001], Offered());
+        Host.Tap(Play.Hud.TargetPrompt.Done);
+
+        // With the plain taken as well, there is nowhere to set the tank down, and no unloading on offer.
+        March(At(2, 0), Tile(2, 1));
+        Host.TapTile(ship.Tile!);
+        Assert.Null(Play.Hud.CommandButtonOf(Global.CMD_TAG_XIEXIA));
+
+        IEnumerable<int> Offered() => Board.getXiezaiTiles(ship.m_tileObject!).Select(tile => tile.mTile.mIdx).Order();
+
+        IEnumerable<int> Marked() => Board.board.Where(tile => tile.Object.Find(Global.m_debuskFlag) != null).Select(tile => tile.mTile.mIdx);
+    }
+
+    [Fact]
     public void InfantryIsCarriedSetDownOnATownAndSupplied()
     {
         Begin("player axis_carrier 4,4\nplayer axis_rifles 4,3\nplayer axis_light_tank 5,4\nenemy village 4,8\nmaterials 0 10 0");

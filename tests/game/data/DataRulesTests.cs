@@ -27,6 +27,23 @@ public sealed class DataRulesTests : GameTest
     }
 
     [Fact]
+    public void DueResearchFinishesByItsOwnEntryWhenASaveListsATechnologyTwice()
+    {
+        double now = 1e9, due = now - GameData.mTechDatas[0].m_time;
+        PlayerData.addUnlockingTeach(0, due + 1, Axis);
+        PlayerData.addUnlockingTeach(1, due + 1, Axis);
+        PlayerData.addUnlockingTeach(0, due, Axis);
+
+        Assert.True(PlayerData.cheackTeachUnLockByTime(now, Axis));
+
+        Research research = PlayerData.ResearchOf(Axis);
+        Assert.Equal([0], research.Done);
+        Assert.Equal([0, 1], research.Running);
+        Assert.Equal([due + 1, due + 1], research.StartTimes);
+        Assert.False(PlayerData.cheackTeachUnLockByTime(now, Axis));
+    }
+
+    [Fact]
     public void AGeneralHelpsByClassAndGrowsInWholeSteps()
     {
         var general = new generalData { m_Ability = [1, 12, 3, 4, 5, 6], m_Ability_coe = [1, 5, 1, 1, 1, 2] };

@@ -46,6 +46,28 @@ public sealed class CombatTests : BattleTest
         Assert.False(At(4, 4).m_isAttack);
     }
 
+    [Fact]
+    public void BunkerBustersCountAgainstEveryFortificationTurretsIncluded()
+    {
+        const int BunkerBusters = 18;
+        Begin("player axis_field_gun 4,4\nenemy bunker 4,7\nenemy light_turret 6,8\nenemy heavy_turret 8,8\nenemy allied_rifles 2,8",
+            prepare: () => PlayerData.m_PlayerTech.Add(BunkerBusters));
+        PiecesLogic gun = At(4, 4);
+
+        Assert.Equal([25, 25, 25, 0], new[] { At(4, 7), At(6, 8), At(8, 8), At(2, 8) }.Select(target => TechLogic.checkTempTech(gun, target, 100)));
+    }
+
+    [Fact]
+    public void StrongpointsRaiseTheAttackBonusOfATownByTheirPoints()
+    {
+        const int Strongpoints = 37;
+        Begin("player axis_rifles 0,0 2,2\nenemy allied_rifles 4,8", prepare: () => PlayerData.m_PlayerTech.Add(Strongpoints));
+        PiecesLogic inTown = At(0, 0), enemy = At(4, 8);
+        float points = GameData.mTechDatas[Strongpoints].m_Value, town = inTown.Ground!.mPiecesData.TerrainAttackBonus;
+
+        Assert.Equal(1 + (town + points) / 100, inTown.getDamage(enemy) / At(2, 2).getDamage(enemy), 1e-4f);
+    }
+
     [Theory]
     [InlineData(pieces_type.pieces_type_bubing, 1, 0.5f, 66)]
     [InlineData(pieces_type.pieces_type_bubing, 0, 7, 51)]

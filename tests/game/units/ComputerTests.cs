@@ -39,6 +39,32 @@ public sealed class ComputerTests : BattleTest
         }
     }
 
+    [Fact]
+    public void TheSecondCountryOfTheCampHasATurnStartOfItsOwn()
+    {
+        Begin("""
+            country player axis_1
+            country enemy allied_1
+            country partner allied_2
+            partner town 2,14
+            partner allied_light_tank 2,14 role garrison
+            partner bunker 8,12
+            partner village 6,14 builds allied_rifles every 1
+            player axis_rifles 10,1
+            """);
+        PiecesLogic tank = At(2, 14), bunker = At(8, 12);
+        tank.addHp(-50);
+        tank.setCurOil(5);
+        tank.addBullet(-6);
+        bunker.m_createRound = 2;
+
+        EndTurns(1);
+
+        Assert.Equal((tank.getMaxHp() - 50 + tank.getMaxHp() * 0.08f, 0, 0), (tank.getCurHp(), tank.getOilBujiNum(), tank.getBulletBujiNum()));
+        Assert.Equal(1, bunker.m_createRound);
+        Assert.Equal("partner", Board.mCountries[At(6, 14).countryIdx]);
+    }
+
     [Theory]
     [InlineData(game_DiffcultMode_easy, false)]
     [InlineData(game_DiffcultMode_hard, true)]

@@ -21,14 +21,13 @@ public sealed class Research
         StartTimes.Add(now);
     }
 
+    /// <summary>A technology that is not under research is still recorded as done.</summary>
     public void Finish(int tech)
     {
-        Done.Add((byte)tech);
         if (IndexOf(tech) is >= 0 and int index)
-        {
-            Running.RemoveAt(index);
-            StartTimes.RemoveAt(index);
-        }
+            FinishAt(index);
+        else
+            Done.Add((byte)tech);
     }
 
     /// <summary>Finishes whatever has had its time, and tells whether there was any.</summary>
@@ -38,9 +37,17 @@ public sealed class Research
         for (int i = before - 1; i >= 0; i--)
         {
             if (now - StartTimes[i] >= GameData.mTechDatas[Running[i]].m_time)
-                Finish(Running[i]);
+                FinishAt(i);
         }
         return Running.Count < before;
+    }
+
+    /// <summary>By position, since a damaged save may list one technology twice with different times.</summary>
+    void FinishAt(int index)
+    {
+        Done.Add(Running[index]);
+        Running.RemoveAt(index);
+        StartTimes.RemoveAt(index);
     }
 
     public void Write(BinaryWriter writer)
