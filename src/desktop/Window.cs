@@ -26,7 +26,7 @@ public sealed class Window : IDisposable
     };
 
     readonly Xna.Game game;
-    InputField? typingInto;
+    readonly CandidateBox candidates = new(Sdl.SDL_StartTextInput, Sdl.SDL_StopTextInput, Sdl.SDL_SetTextInputRect);
     Vector2 size = new(FirstWidth, FirstHeight);
 
     Window(bool visible)
@@ -78,7 +78,7 @@ public sealed class Window : IDisposable
     {
         Sdl.SDL_GetWindowSize(Handle, out int width, out int height);
         engine.ScreenSize = size = Vector2.Max(new Vector2(width, height), Vector2.One);
-        FollowFocus(engine.Events.Focus);
+        candidates.Follow(engine.Events.Focus, size);
         while (Sdl.SDL_PollEvent(out Sdl.Event next) != 0)
         {
             if (next.Type == Sdl.EventType.Quit)
@@ -135,21 +135,5 @@ public sealed class Window : IDisposable
                 events.Compose(happened.Text);
                 break;
         }
-    }
-
-    /// <summary>The system's input method is on only while a field has the keyboard, with its candidates under that field.</summary>
-    void FollowFocus(InputField? focus)
-    {
-        if (focus == typingInto)
-            return;
-        typingInto = focus;
-        if (focus == null)
-        {
-            Sdl.SDL_StopTextInput();
-            return;
-        }
-        Vector2 min = Screen.CanvasToPixel(focus.Object.Bounds.Min), max = Screen.CanvasToPixel(focus.Object.Bounds.Max);
-        Sdl.SDL_SetTextInputRect([(int)min.X, (int)(size.Y - max.Y), (int)(max.X - min.X), (int)(max.Y - min.Y)]);
-        Sdl.SDL_StartTextInput();
     }
 }

@@ -109,4 +109,17 @@ public sealed class InterfaceTests : GameTest
         Assert.False(line.Sized(natural * 0.8f, 30).Overflows);
         Assert.True(line.Sized(natural * 0.5f, 30).Overflows);
     }
+
+    [Theory]
+    [InlineData(0.8f, 1)]
+    [InlineData(0.55f, 2)]
+    public void AWrappedWordIsBrokenOnlyWhereShrinkingCannotFitIt(float share, int lines)
+    {
+        const string Word = "MMMMMMMMMMMM";
+        Vector2 natural = canvas.Text(Word, 20).TextSize;
+        Label paragraph = canvas.Paragraph(Word, natural.X * share, 60, 20);
+
+        Assert.False(paragraph.Overflows);
+        Assert.Equal(lines, Math.Round(paragraph.TextSize.Y / natural.Y));
+    }
 }

@@ -18,20 +18,31 @@ public sealed partial class MsgDialog : BaseUI
 
     static MsgDialog? newest;
 
+    /// <summary>How often the acknowledged actions have run: each run takes all that were waiting.</summary>
+    static int okRuns;
+
+    /// <summary>This dialog's own part of <see cref="m_ClickOk"/>, and how often that had run when it was added.</summary>
+    Action? ownOk;
+    int okRunsBefore;
+
     public static bool IsOpen => newest.Exists();
 
-    /// <summary>Opens a message to be acknowledged.</summary>
+    /// <summary>
+    /// Opens a message to be acknowledged. Its action joins those of acknowledgements still open, so that
+    /// none is lost when two are shown at once.
+    /// </summary>
     /// <param name="parent">A screen that the dialog is to go with when that is destroyed.</param>
     public static MsgDialog Tell(string message, Action? onOk = null, INode? parent = null)
     {
-        (m_showMessage, m_dialogType, m_ClickOk) = (message, DialogType.Check, onOk);
-        return new MsgDialog().With(dialog => dialog.Object.SetParent(parent));
+        (m_showMessage, m_dialogType) = (message, DialogType.Check);
+        m_ClickOk += onOk;
+        return new MsgDialog { ownOk = onOk, okRunsBefore = okRuns }.With(dialog => dialog.Object.SetParent(parent));
     }
 
-    /// <summary>Opens a question with a confirm and a cancel button.</summary>
+    /// <summary>Opens a question with a confirm and a cancel button. An acknowledgement beneath it keeps its action.</summary>
     public static MsgDialog Ask(string question, Action onYes)
     {
-        (m_showMessage, m_dialogType, m_ClickYes, m_ClickOk) = (question, DialogType.Choose, onYes, null);
+        (m_showMessage, m_dialogType, m_ClickYes) = (question, DialogType.Choose, onYes);
         return new MsgDialog().With(dialog => dialog.exchangeBtnPos());
     }
 
@@ -50,6 +61,7 @@ public sealed partial class MsgDialog : BaseUI
         m_bg.KillTweens();
         m_bg.ScaleTo(0, ScaleTime).Then(() =>
         {
+            okRuns++;
             RunOnce(ref m_ClickOk);
             this.Destroy();
         });
@@ -75,6 +87,13 @@ public sealed partial class MsgDialog : BaseUI
         }
         m_bg.GrowFrom(0, 0, ScaleTime);
         m_Text.Text = m_showMessage ?? "";
+    }
+
+    /// <summary>A dialog that goes with its screen unanswered takes its action back, lest a later one run it.</summary>
+    protected override void OnDestroy()
+    {
+        if (okRuns == okRunsBefore)
+            m_ClickOk -= ownOk;
     }
 
     /// <summary>Cleared before it runs: an action may open the next dialog and store that one's action here.</summary>

@@ -17,6 +17,9 @@ public sealed class InputField(SceneObject owner, Label label, Graphic caret, in
 
     public bool HasFocus => Engine.Current.Events.Focus == this;
 
+    /// <summary>How often the field has been pressed, so that what stands beside it knows to place itself again.</summary>
+    public int Presses { get; private set; }
+
     /// <summary>The player has pressed Enter.</summary>
     public event Action? Submitted;
 
@@ -24,6 +27,7 @@ public sealed class InputField(SceneObject owner, Label label, Graphic caret, in
 
     public void OnPointerDown(Vector2 point)
     {
+        Presses++;
         float x = label.Object.ToLocal(point)?.X ?? 0;
         Change(text, Stops().MinBy(stop => Math.Abs(label.GapBefore(stop) - x)));
     }

@@ -104,13 +104,25 @@ public sealed class Label(SceneObject owner, string text = "") : Graphic(owner)
 
     float LineStart(int line) => Object.Rect.Min.X + (Object.Size.X - layout.LineWidths[line] * fittedSize) * Alignment.X;
 
+    /// <summary>
+    /// Shrinks the text until it fits. A wrapped text with a word too long for its lines even at the smallest size,
+    /// such as a name without spaces, has that word broken instead; a text that fits neither way stays unbroken.
+    /// </summary>
     void Fit()
+    {
+        if (!FitShrinking(breakWords: false) && Wraps && !FitShrinking(breakWords: true))
+            FitShrinking(breakWords: false);
+    }
+
+    bool FitShrinking(bool breakWords)
     {
         for (fittedSize = FontSize; ; fittedSize--)
         {
-            layout.Arrange(Text, Face, Wraps && Object.Size.X > 0 ? Object.Size.X / fittedSize : float.MaxValue);
-            if (Fits(new Vector2(layout.Width, layout.Height) * fittedSize) || fittedSize - 1 < FontSize * SmallestShrink)
-                return;
+            layout.Arrange(Text, Face, Wraps && Object.Size.X > 0 ? Object.Size.X / fittedSize : float.MaxValue, breakWords);
+            if (Fits(new Vector2(layout.Width, layout.Height) * fittedSize))
+                return true;
+            if (fittedSize - 1 < FontSize * SmallestShrink)
+                return false;
         }
     }
 

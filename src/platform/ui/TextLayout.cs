@@ -18,7 +18,8 @@ sealed class TextLayout
     public float Width { get; private set; }
     public float Height => LineWidths.Count * LineHeight;
 
-    public void Arrange(string text, FontFace face, float maxWidth)
+    /// <param name="breakWords">Whether a word too long for a line may be broken anywhere, rather than stick out.</param>
+    public void Arrange(string text, FontFace face, float maxWidth, bool breakWords = false)
     {
         Characters.Clear();
         LineWidths.Clear();
@@ -37,10 +38,11 @@ sealed class TextLayout
                 if (Characters.Count > lineStart && MayBreakBetween(Characters[^1].Character, character))
                     lastBreak = Characters.Count;
                 float advance = face.AdvanceOf(character);
-                if (x + advance > maxWidth && character != ' ' && lastBreak > lineStart)
+                if (x + advance > maxWidth && character != ' ' && (lastBreak > lineStart || (breakWords && Characters.Count > lineStart)))
                 {
-                    EndLine(lineStart, lastBreak, face);
-                    x = CarryOver(lineStart = lastBreak, x);
+                    int lineEnd = lastBreak > lineStart ? lastBreak : Characters.Count;
+                    EndLine(lineStart, lineEnd, face);
+                    x = CarryOver(lineStart = lineEnd, x);
                 }
                 Characters.Add(new Placed(character, index, x, LineWidths.Count));
                 x += advance;

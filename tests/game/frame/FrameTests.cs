@@ -57,6 +57,38 @@ public sealed class FrameTests : GameTest
         Assert.False(MsgDialog.IsOpen);
     }
 
+    [Fact]
+    public void AcknowledgementsOpenTogetherLoseNoActionNorDoesAChoiceOverThem()
+    {
+        List<string> done = [];
+        MsgDialog first = MsgDialog.Tell("first", () => done.Add("first"));
+        Host.Step();
+        MsgDialog second = MsgDialog.Tell("second", () => done.Add("second"));
+        Host.Step();
+        MsgDialog choice = MsgDialog.Ask("sure?", () => done.Add("yes"));
+        Host.Wait(0.5f);
+        foreach (MsgDialog dialog in (MsgDialog[])[choice, second, first])
+        {
+            Host.Tap(dialog == choice ? choice.m_btnCancle : dialog.m_btnOk);
+            Host.WaitUntil(() => dialog.IsDestroyed, 0.4f);
+        }
+        Assert.Equal(["first", "second"], done);
+    }
+
+    [Fact]
+    public void AnAcknowledgementThatGoesUnansweredWithItsScreenTakesItsActionAlong()
+    {
+        var screen = new Blank();
+        MsgDialog.Tell("gone", () => calls++, screen);
+        Host.Step();
+        screen.Destroy();
+        MsgDialog next = MsgDialog.Tell("next", () => calls += 10);
+        Host.Wait(0.5f);
+        Host.Tap(next.m_btnOk);
+        Host.WaitUntil(() => next.IsDestroyed, 0.4f);
+        Assert.Equal(10, calls);
+    }
+
     [Theory]
     [InlineData("btnOk", 1)]
     [InlineData("btnCancle", 0)]

@@ -301,15 +301,7 @@ public sealed class CampaignTests : GameTest
         Host.Tap("missionItem4");
     }
 
-    void Pick(int troop)
-    {
-        TapOnceSettled("btn_addTroop");
-        TapOnceSettled("btn_troop" + troop);
-    }
+    void Pick(int troop) => Host.PickTroop(troop);
 
-    void TapOnceSettled(string button)
-    {
-        Host.Wait(0.6f);
-        Host.Tap(button);
-    }
+    void TapOnceSettled(string button) => Host.TapOnceSettled(button);
 }

@@ -28,4 +28,18 @@ public static partial class Play
         (Global.m_curSelectedCamp, Global.mShowFirstPackage, PlayerData.LastDay) = (camp, false, Clock.Today);
         return host.OpenView<MissionSelected>(ui_view.ui_view_mission);
     }
+
+    /// <summary>Puts a troop into the open mission dialog's first free slot, through the troop picker.</summary>
+    public static void PickTroop(this HeadlessHost host, int troop)
+    {
+        host.TapOnceSettled("btn_addTroop");
+        host.TapOnceSettled("btn_troop" + troop);
+    }
+
+    /// <summary>Taps a button once whatever the last tap opened or closed has come to rest.</summary>
+    public static void TapOnceSettled(this HeadlessHost host, string button)
+    {
+        host.Wait(0.6f);
+        host.Tap(button);
+    }
 }

@@ -121,7 +121,10 @@ sealed class MissionDialog : Component
         well.Icon("texture/icon/troop", 40).Alpha = 0.14f;
         Button badge = well.Picture("slot" + (slot + 1)).Filling(5).Clickable(onRemove);
         badge.Icon("texture/kit/close", 14).Pin(Anchors.TopRight, 2, 2);
-        return (badge, well.Text("", 15).Sized(SlotPitch - 2, 20).Pin(Anchors.Bottom, 0, -24));
+        // Two lines, so that a long name wraps rather than run into its neighbour's.
+        Label name = well.Text("", 15).Sized(SlotPitch - 8, 36).Aligned(Anchors.Top).Pin(Anchors.Bottom, 0, -40);
+        name.Wraps = true;
+        return (badge, name);
     }
 
     static SceneObject Hand(SceneObject root)

@@ -18,12 +18,13 @@ partial class selectedTroop
     {
         Image row = m_cellRoot.Picture("cell", Theme.Cell);
         row.Icon(troop.Badge, 64).Pin(Anchors.Left, 12);
-        row.Title(troop.m_name, 20).Sized(160, 28).Aligned(Anchors.Left).Pin(Anchors.Left, 88, 14);
+        // As large as in the roster, so that the longest name in the widest letters fits before the unit's stand.
+        row.Title(troop.m_name, 19).Sized(172, 28).Aligned(Anchors.Left).Pin(Anchors.Left, 82, 14);
         row.Icon("texture/icon/hp", 18).Pin(Anchors.Left, 88, -16);
         row.Gauge(124, out Image health).Pin(Anchors.Left, 112, -16);
         health.Fill = troop.m_hp_pecent;
 
-        Image stand = row.Picture("troopbg", Theme.Paper).Sized(216, 70).Pin(Anchors.Left, 256);
+        Image stand = row.Picture("troopbg", Theme.Paper).Sized(216, 70).Pin(Anchors.Left, 262);
         stand.Picture("icon", troop.Type.mIcon).Sized(88, 66).Pin(Anchors.Left, 5);
         stand.Paragraph(troop.Type.mName, 112, 58, 16).Aligned(Anchors.Left).Inked().Pin(Anchors.Right, -7);
         return row;

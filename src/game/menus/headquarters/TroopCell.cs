@@ -14,9 +14,10 @@ sealed class TroopCell : Button
         occupant = this.Child("troop").Filling();
         selection = occupant.Highlight().Object;
         flag = occupant.Icon(null, 46).Pin(Anchors.Left, 35);
-        name = occupant.Title("", 19).Sized(156, 26).Aligned(Anchors.Left).Pin(Anchors.Left, 85, 12);
-        detail = occupant.Text("", 15).Sized(156, 20).Aligned(Anchors.Left).Pin(Anchors.Left, 85, -13);
-        icon = occupant.Picture("icon").Sized(88, 66).Pin(Anchors.Right, -38);
+        // The longest name that the naming dialog takes, in its widest letters, just fits beside the picture.
+        name = occupant.Title("", 19).Sized(168, 26).Aligned(Anchors.Left).Pin(Anchors.Left, 84, 12);
+        detail = occupant.Text("", 15).Sized(168, 20).Aligned(Anchors.Left).Pin(Anchors.Left, 84, -13);
+        icon = occupant.Picture("icon").Sized(72, 54).Pin(Anchors.Right, -38);
         junjie = icon.Picture("junjie").Sized(24, 24).Pin(Anchors.TopRight, 0, 2);
 
         selection.IconButton("up", "texture/icon/up", onUp, 32).Pin(Anchors.Right, -6, 18);
