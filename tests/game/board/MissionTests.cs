@@ -113,6 +113,20 @@ public sealed class MissionTests : BattleTest
     }
 
     [Fact]
+    public void ABattleWhoseSaveCannotBeWrittenTiesNoTroop()
+    {
+        Begin(Skirmish + "troops 2,2 2,4 3,3\ntask capture town limit 9",
+            prepare: () => Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Axis, PieceIds.FirstAxisTroop).m_idx);
+        Directory.CreateDirectory(BattleSaves.CurrentPath + ".tmp");
+        EndTurns(1);
+        Host.Tap(Play.Hud.m_exitTurnBtn);
+        Host.Tap(Play.Hud.m_contralPanel.Confirm);
+        Host.WaitUntil(() => Play.Shows("The battle could not be saved."));
+
+        Assert.Equal((false, false), (File.Exists(BattleSaves.CurrentPath), PlayerData.isTroopUsed(0)));
+    }
+
+    [Fact]
     public void AnUnansweredKillInTheLastTurnWins()
     {
         Begin("""
