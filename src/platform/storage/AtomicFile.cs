@@ -23,25 +23,23 @@ public static class AtomicFile
         FlushFolder(folder);
     }
 
-    /// <summary>Deletes the drafts that a kill left in a folder and the folders within it. Gives how many went.</summary>
-    public static int RemoveDrafts(string folder)
+    /// <summary>Deletes the drafts that a kill left in a folder and in the folders just within it.</summary>
+    public static void RemoveDrafts(string folder)
     {
         if (!Directory.Exists(folder))
-            return 0;
-        int removed = 0;
-        foreach (string draft in Directory.EnumerateFiles(folder, "*" + DraftSuffix, SearchOption.AllDirectories))
+            return;
+        var near = new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 1, AttributesToSkip = FileAttributes.ReparsePoint };
+        foreach (string draft in Directory.EnumerateFiles(folder, "*" + DraftSuffix, near))
         {
             try
             {
                 File.Delete(draft);
-                removed++;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"Cannot delete the unfinished {draft}: {error.Message}");
             }
         }
-        return removed;
     }
 
     /// <summary>
