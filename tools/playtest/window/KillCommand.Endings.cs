@@ -34,7 +34,7 @@ public static partial class KillCommand
                 KillWhileEnding(ending, folder, atFirstWrite: dice.OneIn(2), dice.NextDouble() * EndingTime);
                 if (Verdict(folder) is not { } wasFreed)
                 {
-                    Console.WriteLine($"FAILED: a kill in a {ending} left a troop tied to a battle whose save is gone, in {folder}.");
+                    Console.WriteLine($"FAILED: a kill in a {ending} left unsound files, in {folder}.");
                     return 1;
                 }
                 freed += wasFreed ? 1 : 0;
