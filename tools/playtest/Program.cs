@@ -9,7 +9,7 @@ static class Program
           monkey [SEEDS [from FIRST]]          play at random, 4000 inputs for each seed and a million in all
           damage [SEEDS [from FIRST]]          feed the game cut and bit-flipped saves and backups
           monkey|damage replay SEED            run one seed again, printing every input
-          kill [TIMES]                         kill the real game while it saves (needs Xvfb)
+          kill [TIMES]                         kill the real game while it saves (needs Xvfb), and the game in its endings
           bench [TRIAL...]                     hold speed and memory to their targets (needs a display and a quiet machine)
         """;
 
@@ -29,6 +29,8 @@ static class Program
                 return KillCommand.Run();
             case ["kill", string count] when int.TryParse(count, out int times):
                 return KillCommand.Run(times);
+            case [KillCommand.EndingCommand, string ending, string folder]:
+                return KillCommand.PlayEnding(ending, folder);
             case ["bench", .. string[] trials]:
                 return Benchmark.Run(trials);
             default:

@@ -1,5 +1,3 @@
-using static tvl.UI.Texts;
-
 namespace Vantorq.Desktop;
 
 /// <summary>Real HTTP. Requests run on the thread pool and touch nothing of the game's.</summary>
@@ -28,9 +26,8 @@ sealed class WebRequests : IHttp
 
     static Task<HttpAnswer> Send(HttpMethod method, string address, HttpContent? content, CancellationToken abandoned)
     {
-        HttpAnswer unreachable = HttpAnswer.Failure(T("The server could not be reached.", "无法连接服务器。"));
         if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) || uri.Scheme is not ("http" or "https"))
-            return Task.FromResult(unreachable);
+            return Task.FromResult(HttpUtils.Unreachable);
         return Task.Run(async () =>
         {
             try
@@ -38,9 +35,10 @@ sealed class WebRequests : IHttp
                 using var request = new HttpRequestMessage(method, uri) { Content = content };
                 return await Exchange(request, abandoned);
             }
-            catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
+            // A redirect to another kind of address, among others, throws what no list here would foresee.
+            catch (Exception)
             {
-                return unreachable;
+                return HttpUtils.Unreachable;
             }
         });
     }

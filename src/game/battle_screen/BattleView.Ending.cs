@@ -22,7 +22,8 @@ public sealed partial class BattleView
     {
         if (!EndBattle())
             return;
-        BattleSaves.AbandonCurrent();
+        // In the same frame as the verdict: the lost battle is over even if the game is killed before its screen.
+        BattleSaves.CloseCurrent();
         showFailedEft();
     }
 
@@ -41,10 +42,9 @@ public sealed partial class BattleView
         After(BannerTime, faildPanel);
     }
 
-    /// <summary>The save goes only now, as the victory is recorded: quitting during the closing scene must not lose both.</summary>
+    /// <summary>The battle save stays until the victory screen records the win: quitting during the closing scene must not lose both.</summary>
     static void settlementPanel()
     {
-        BattleSaves.AbandonCurrent();
         PieceManager.Destory();
         _ = new Settlement();
     }

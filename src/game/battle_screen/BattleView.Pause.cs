@@ -65,7 +65,8 @@ public sealed partial class BattleView
     public void keyRestartGame()
     {
         Global.m_loadDataFromFile = false;
-        FileUtils.DeleteFile(BattleSaves.CurrentPath);
+        // The fresh battle ties its troops again with its first save.
+        BattleSaves.CloseCurrent();
         BattleExit.ToScene(GameApp.LoadingScene);
     }
 

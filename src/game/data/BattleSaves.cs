@@ -26,7 +26,19 @@ public static class BattleSaves
         Delete(level, difficulty, camp);
     }
 
-    public static void AbandonCurrent() => Abandon(Global.m_curFightLevel, Global.m_diffMode, Global.m_curSelectedCamp);
+    /// <summary>
+    /// Ends a battle for good: releases its troops, saves that, and only then deletes the save. A kill in between leaves
+    /// a battle that can be continued and ties its troops again, never troops tied to a battle that is gone.
+    /// </summary>
+    public static void Close(int level, game_DiffcultMode difficulty, Camp camp)
+    {
+        PlayerData.removeUsedToopInLevel(level, difficulty, camp);
+        PlayerData.saveToFile();
+        Delete(level, difficulty, camp);
+    }
+
+    /// <summary>Ends the battle being fought for good.</summary>
+    public static void CloseCurrent() => Close(Global.m_curFightLevel, Global.m_diffMode, Global.m_curSelectedCamp);
 
     /// <summary>Abandons the level in every difficulty.</summary>
     public static void AbandonLevel(int level, Camp camp)

@@ -12,6 +12,8 @@ public static partial class GameLoader
     {
         Global.m_initRes = true;
         Global.mWritePath = Path.TrimEndingDirectorySeparator(App.WritableFolder) + "/";
+        // A file whose writing was killed is still whole under its own name; only its draft is left over.
+        AtomicFile.RemoveDrafts(Global.mWritePath);
         Language.ReadPreference();
         if (!TryLoadTables())
             return;

@@ -51,6 +51,7 @@ public static class HttpUtils
     static IEnumerable<Wait> Post(string url, OrderedDictionary<string, string> param, FormFile? file, Action<HttpAnswer> answered) =>
         Send((http, abandoned) => http.Post(WithQuery(url, new(param) { ["gameversion"] = App.Version }), file, abandoned), answered);
 
+    /// <summary>Whatever befalls the request, <paramref name="answered"/> hears of it once, unless the routine is dropped first.</summary>
     static IEnumerable<Wait> Send(Func<IHttp, CancellationToken, Task<HttpAnswer>> request, Action<HttpAnswer> answered)
     {
         if (App.Service<IHttp>() is not { } http)
@@ -61,15 +62,40 @@ public static class HttpUtils
         using var abandonment = new CancellationTokenSource();
         try
         {
-            Task<HttpAnswer> answer = request(http, abandonment.Token);
+            Task<HttpAnswer> answer = Start(request, http, abandonment.Token);
             double deadline = Clock.Time + Patience;
             yield return Wait.Until(() => answer.IsCompleted || Clock.Time >= deadline);
-            answered(answer.IsCompleted ? answer.Result : HttpAnswer.Failure(T("The server did not answer.", "服务器没有响应。")));
+            answered(Outcome(answer));
         }
         finally
         {
             abandonment.Cancel();
         }
+    }
+
+    /// <summary>The failure that stands for a request which broke down on the way, whatever broke.</summary>
+    public static HttpAnswer Unreachable => HttpAnswer.Failure(T("The server could not be reached.", "无法连接服务器。"));
+
+    static Task<HttpAnswer> Start(Func<IHttp, CancellationToken, Task<HttpAnswer>> request, IHttp http, CancellationToken abandoned)
+    {
+        try
+        {
+            return request(http, abandoned);
+        }
+        catch (Exception error)
+        {
+            return Task.FromException<HttpAnswer>(error);
+        }
+    }
+
+    static HttpAnswer Outcome(Task<HttpAnswer> answer)
+    {
+        if (!answer.IsCompleted)
+            return HttpAnswer.Failure(T("The server did not answer.", "服务器没有响应。"));
+        if (answer.IsCompletedSuccessfully)
+            return answer.Result;
+        Log.Warning("The request broke down: " + (answer.Exception?.InnerException?.Message ?? "cancelled"));
+        return Unreachable;
     }
 
     static string WithQuery(string url, OrderedDictionary<string, string> query) => query.Count == 0

@@ -1,17 +1,67 @@
+using System.Runtime.InteropServices;
+
 namespace Vantorq.Platform;
 
 /// <summary>Replaces files so that a kill at any moment leaves the old contents or the new, never a mixture.</summary>
 public static class AtomicFile
 {
+    /// <summary>Ends the name of the new contents while they are written, beside the file that they replace.</summary>
+    public const string DraftSuffix = ".tmp";
+
     public static void Write(string path, ReadOnlySpan<byte> contents)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string draft = path + ".tmp";
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        string draft = path + DraftSuffix;
         using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
         {
             stream.Write(contents);
             stream.Flush(flushToDisk: true);
         }
         File.Move(draft, path, overwrite: true);
+        // The rename lives in the folder, which a power cut can otherwise take back to the old file.
+        FlushFolder(folder);
     }
+
+    /// <summary>Deletes the drafts that a kill left in a folder and in the folders just within it.</summary>
+    public static void RemoveDrafts(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return;
+        var near = new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 1, AttributesToSkip = FileAttributes.ReparsePoint };
+        foreach (string draft in Directory.EnumerateFiles(folder, "*" + DraftSuffix, near))
+        {
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Cannot delete the unfinished {draft}: {error.Message}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Best effort: the new file is whole either way, and saying that it was not saved would be wrong. Elsewhere than on
+    /// Linux the folder is left to the system.
+    /// </summary>
+    static void FlushFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        int handle = open(folder, ReadOnly);
+        if (handle < 0)
+            return;
+        if (fsync(handle) != 0)
+            Log.Warning($"Cannot flush the folder {folder}: error {Marshal.GetLastPInvokeError()}");
+        close(handle);
+    }
+
+    const string Libc = "libc.so.6";
+    const int ReadOnly = 0;
+
+    [DllImport(Libc, SetLastError = true)] static extern int open(string path, int flags);
+    [DllImport(Libc, SetLastError = true)] static extern int fsync(int handle);
+    [DllImport(Libc)] static extern int close(int handle);
 }

@@ -79,6 +79,53 @@ public sealed class MissionTests : BattleTest
         Assert.False(File.Exists(BattleSaves.CurrentPath));
     }
 
+    /// <summary>A kill at any frame leaves the files as they stand: the battle save with its troops tied to it, or neither.</summary>
+    [Theory]
+    [InlineData("protect tank limit 4", "win")]
+    [InlineData("capture town limit 4", "lose")]
+    [InlineData("capture town limit 9", "restart")]
+    public void EveryFrameOfAnEndingKeepsTheBattleSaveAndItsTroopsTogether(string task, string ending)
+    {
+        Begin(Skirmish + "troops 2,2 2,4 3,3\ntask " + task,
+            prepare: () => Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Axis, PieceIds.FirstAxisTroop).m_idx);
+        EndTurns(2);
+        string battle = BattleSaves.CurrentPath;
+        List<(bool Saved, bool Committed)> frames = [];
+        Host.Stepped += () => frames.Add((File.Exists(battle), Invariants.CommittedBattles().Contains(battle)));
+
+        if (ending == "restart")
+        {
+            Host.Tap(Play.Hud.btnpause);
+            Host.Tap(Play.Hud.m_puasePanel.Restart);
+            Host.AwaitBattleScene();
+            Host.AwaitPlayersTurn();
+        }
+        else
+        {
+            EndTurns(1);
+            _ = ending == "win" ? (BaseUI)Host.Await<Settlement>() : Host.Await<SettlementFailed>();
+        }
+        Host.Wait(1);
+
+        Assert.Equal((true, true), frames[0]);
+        Assert.Equal((false, false), frames[^1]);
+        Assert.All(frames, frame => Assert.Equal(frame.Saved, frame.Committed));
+    }
+
+    [Fact]
+    public void ABattleWhoseSaveCannotBeWrittenTiesNoTroop()
+    {
+        Begin(Skirmish + "troops 2,2 2,4 3,3\ntask capture town limit 9",
+            prepare: () => Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Axis, PieceIds.FirstAxisTroop).m_idx);
+        Directory.CreateDirectory(BattleSaves.CurrentPath + ".tmp");
+        EndTurns(1);
+        Host.Tap(Play.Hud.m_exitTurnBtn);
+        Host.Tap(Play.Hud.m_contralPanel.Confirm);
+        Host.WaitUntil(() => Play.Shows("The battle could not be saved."));
+
+        Assert.Equal((false, false), (File.Exists(BattleSaves.CurrentPath), PlayerData.isTroopUsed(0)));
+    }
+
     [Fact]
     public void AnUnansweredKillInTheLastTurnWins()
     {

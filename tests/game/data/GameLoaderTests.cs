@@ -93,6 +93,25 @@ public sealed class GameLoaderTests : GameTest
         Assert.Equal("progress", File.ReadAllText(save));
     }
 
+    [Fact]
+    public void TheDraftsThatAKillLeftAreGoneAtTheNextStart_AndTheFilesTheyWereToReplaceStillLoad()
+    {
+        GameLoader.initData();
+        PlayerData.Money = 5;
+        PlayerData.saveToFile();
+        string save = PlayerData.SavePath, setAside = save + ".unreadable";
+        string[] drafts = [save + ".tmp", Path.Combine(Host.WritableFolder, "preferences.json.tmp"), BackupStore.LocalFile + ".tmp"];
+        string[] files = [.. drafts, setAside];
+        Directory.CreateDirectory(Path.GetDirectoryName(BackupStore.LocalFile)!);
+        Array.ForEach(files, file => File.WriteAllText(file, "half"));
+
+        Restart();
+        GameLoader.initData();
+
+        Assert.Equal((5, App.Version), (PlayerData.Money, Prefs.GetString(PlayerData.VersionKey)));
+        Assert.Equal([false, false, false, true], files.Select(File.Exists));
+    }
+
     string PathOf(string table) => Path.Combine(data, "xmlData", table + ".xml");
 
     /// <summary>Applies "attribute=value" to a record; a bare name removes the attribute.</summary>

@@ -77,6 +77,7 @@ public sealed class BackupTests : GameTest
     [Theory]
     [InlineData("refused"), InlineData("silent"), InlineData("404"), InlineData("no length"), InlineData("cut"), InlineData("huge length")]
     [InlineData("negative length"), InlineData("bad save"), InlineData("bad setting"), InlineData("trailing bytes"), InlineData("empty")]
+    [InlineData("redirect to data:"), InlineData("throws at once"), InlineData("fails later")]
     public void ABadDownloadChangesNothing(string fault)
     {
         byte[] good = Record("rate,1");
@@ -91,6 +92,7 @@ public sealed class BackupTests : GameTest
             "bad save" => LoopbackServer.Ok(Record("rate,1", save: [1, 2, 3, 4, 5, 6, 7, 8, 9])),
             "bad setting" => LoopbackServer.Ok(Record("rate,1;facebool,yes")),
             "trailing bytes" => LoopbackServer.Ok([.. good, 0]),
+            "redirect to data:" => LoopbackServer.Redirect("data:application/octet-stream;base64," + Convert.ToBase64String(good)),
             _ => LoopbackServer.Ok(""),
         };
         PlayerData.Money = 5;
@@ -99,6 +101,8 @@ public sealed class BackupTests : GameTest
         server.Attach();
         if (fault == "refused")
             server.Dispose();
+        if (fault is "throws at once" or "fails later")
+            App.Attach<IHttp>(new BrokenHttp(fault));
 
         backupView popup = Restore(response);
         Assert.True(Play.Shows("Download failed.") && popup.m_btndownload.Object.Active);

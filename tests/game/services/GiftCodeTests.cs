@@ -53,6 +53,37 @@ public sealed class GiftCodeTests : GameTest
         Assert.Equal(100, PlayerData.xuanzhang);
     }
 
+    [Theory]
+    [InlineData("redirect to data:", "could not be reached")]
+    [InlineData("redirect to file:", "could not be reached")]
+    [InlineData("throws at once", "could not be reached")]
+    [InlineData("fails later", "could not be reached")]
+    [InlineData("cancelled", "could not be reached")]
+    [InlineData("not found", "HTTP 404")]
+    [InlineData("silent", "did not answer")]
+    public void EveryFailedRequestIsAnsweredAndThePopupStillCloses(string fault, string toast)
+    {
+        server.Response = fault switch
+        {
+            "redirect to data:" => LoopbackServer.Redirect("data:text/plain,7"),
+            "redirect to file:" => LoopbackServer.Redirect("file:///etc/hostname"),
+            "not found" => "HTTP/1.1 404 Not Found\r\nContent-Length: 1\r\n\r\n7",
+            "silent" => null,
+            _ => "",
+        };
+        server.Attach();
+        if (fault is "throws at once" or "fails later" or "cancelled")
+            App.Attach<IHttp>(new BrokenHttp(fault));
+        Host.Type("code");
+        Host.Tap("btnOk");
+        server.AwaitAnswer(Host);
+
+        Assert.True(Play.Shows(toast));
+        Assert.Equal(0, PlayerData.xuanzhang);
+        popup.keyCancle();
+        Assert.False(popup.Exists());
+    }
+
     [Fact]
     public void TheSpinnerGoesWithItsScreen()
     {
@@ -93,4 +124,19 @@ public sealed class GiftCodeTests : GameTest
         Host.Type("a&b= #礼");
         Host.Tap("btnOk");
     }
+}
+
+/// <summary>A network layer that breaks in the ways that a real one is not supposed to.</summary>
+sealed class BrokenHttp(string fault) : IHttp
+{
+    public Task<HttpAnswer> Get(string address, CancellationToken abandoned) => fault switch
+    {
+        "throws at once" => throw new InvalidOperationException("broken"),
+        "cancelled" => Task.FromCanceled<HttpAnswer>(new CancellationToken(canceled: true)),
+        _ => Task.Run(Fail),
+    };
+
+    public Task<HttpAnswer> Post(string address, FormFile? file, CancellationToken abandoned) => Get(address, abandoned);
+
+    static HttpAnswer Fail() => throw new NotSupportedException("broken");
 }

@@ -32,6 +32,8 @@ sealed class LoopbackServer : IDisposable
 
     public static string Ok(string body) => $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}";
 
+    public static string Redirect(string address) => $"HTTP/1.1 302 Found\r\nLocation: {address}\r\nContent-Length: 0\r\n\r\n";
+
     /// <summary>Makes this the running game's server.</summary>
     public void Attach() => App.Attach(BuildSettings.Current with { BackupServer = address, GiftCodeServer = address });
 

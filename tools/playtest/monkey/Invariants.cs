@@ -70,6 +70,19 @@ public static class Invariants
         Require(stored.SequenceEqual(again), "The player save does not read back as it was written.");
     }
 
+    /// <summary>The battle saves that the player save on disk ties troops to, whether they exist or not.</summary>
+    public static List<string> CommittedBattles()
+    {
+        if (FileUtils.TryReadAll(PlayerData.SavePath) is not { } stored)
+            return [];
+        PlayerState state = PlayerSaveFile.Read(new BinaryReader(new MemoryStream(stored)), PlayerState.Blank()).State;
+        return [.. state.Commitments.Select(used => BattleSaves.PathOf(used.LevelId, used.m_levelMode, used.campMode())).Distinct()];
+    }
+
+    /// <summary>The files as they stand, at a kill say, tie no troop to a battle that cannot be continued.</summary>
+    public static void CheckCommitments() =>
+        Require(CommittedBattles().TrueForAll(File.Exists), "A troop is tied to a battle whose save is gone.");
+
     /// <summary>Resumes a saved battle, which must then write the file that it was read from.</summary>
     public static void CheckBattleSave(HeadlessHost host, SavedBattle battle)
     {

@@ -4,9 +4,11 @@ namespace Vantorq.Playtest;
 /// Kills the real game the moment it touches its save, again and again on one folder. The save holds research that has
 /// come due, so each start rewrites it; each kill must leave the old save or the new one, whole.
 /// </summary>
-public static class KillCommand
+public static partial class KillCommand
 {
-    public static int Run(int times = 30)
+    public static int Run(int times = 30) => KillAtStartUp(times) == 0 && KillInEndings(times) == 0 ? 0 : 1;
+
+    static int KillAtStartUp(int times)
     {
         (byte[] before, byte[] after, string name) = SavesAroundStartUp();
         string home = Directory.CreateTempSubdirectory("vantorq-").FullName, path = Path.Combine(RealGame.FolderIn(home), name);

@@ -37,7 +37,8 @@ public sealed partial class Settlement : ResultScreen
         PlanNotices();
         OpenNextLevel();
         OpenNextDifficulty();
-        PlayerData.saveToFile();
+        // The win is saved with the release of its troops, and then its battle save goes.
+        BattleSaves.CloseCurrent();
 
         SlideIn();
         BattleExit.HideHud();

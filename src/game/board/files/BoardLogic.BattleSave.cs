@@ -26,7 +26,9 @@ public sealed partial class BoardLogic
         CloseSpentGroups();
         if (!FileUtils.CreateFileWithBinary(BattleSaves.CurrentPath, WriteBattle))
             Notices.Post(T("The battle could not be saved.", "无法保存战斗进度。"));
-        CommitTroops();
+        // An older save of the battle will do, but without any its troops would be tied to nothing.
+        if (File.Exists(BattleSaves.CurrentPath))
+            CommitTroops();
     }
 
     void loadDataFromFile()

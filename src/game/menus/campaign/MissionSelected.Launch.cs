@@ -104,11 +104,7 @@ public sealed partial class MissionSelected
     }
 
     /// <summary>Deletes the level's battle save, if it has one, and frees the troops that were tied to it.</summary>
-    void AbandonSavedBattle()
-    {
-        BattleSaves.Abandon(m_curSeleced, Global.m_diffMode, SelectedCamp);
-        PlayerData.saveToFile();
-    }
+    void AbandonSavedBattle() => BattleSaves.Close(m_curSeleced, Global.m_diffMode, SelectedCamp);
 
     void selectedTroopCallback(int idx)
     {

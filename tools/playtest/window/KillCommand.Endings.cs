@@ -1,0 +1,129 @@
+using System.Diagnostics;
+
+namespace Vantorq.Playtest;
+
+// Kills in the seconds between a verdict and its result screen, in which the battle save goes and its troops are freed.
+public static partial class KillCommand
+{
+    /// <summary>The command by which the game plays one ending in a process of its own, to be killed.</summary>
+    public const string EndingCommand = "kill-ending";
+
+    const string Defeat = "defeat", Victory = "victory", Ready = "ready";
+    const int Level = 1;
+
+    /// <summary>The ending lasts this long at the most, in real time, after which a kill finds it over.</summary>
+    static readonly TimeSpan EndingTime = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>
+    /// Each kill must leave the player save whole and no troop tied to a battle whose save is gone: one that was freed
+    /// with its battle, or whose battle can still be continued.
+    /// </summary>
+    static int KillInEndings(int times)
+    {
+        using var game = new Installation(seed: 1, Language.English);
+        Dictionary<string, byte[]> battle = BattleAboutToEnd(game);
+        var dice = new Random(times);
+        foreach (string ending in (string[])[Defeat, Victory])
+        {
+            int freed = 0;
+            for (int kill = 1; kill <= times; kill++)
+            {
+                string folder = Directory.CreateTempSubdirectory("vantorq-").FullName;
+                foreach ((string name, byte[] contents) in battle)
+                    File.WriteAllBytes(Path.Combine(folder, name), contents);
+                KillWhileEnding(ending, folder, atFirstWrite: dice.OneIn(2), dice.NextDouble() * EndingTime);
+                if (Verdict(folder) is not { } wasFreed)
+                {
+                    Console.WriteLine($"FAILED: a kill in a {ending} left unsound files, in {folder}.");
+                    return 1;
+                }
+                freed += wasFreed ? 1 : 0;
+                Directory.Delete(folder, recursive: true);
+            }
+            Console.WriteLine($"{times} kills in a {ending}, {times - freed} of them before the troops were freed; none left them tied to nothing");
+        }
+        return 0;
+    }
+
+    /// <summary>Plays one ending of the battle saved in the folder, slowly enough to be caught in the middle.</summary>
+    public static int PlayEnding(string ending, string folder)
+    {
+        using var host = new HeadlessHost(seed: 1, writableFolder: folder) { FrameTime = 0.05f };
+        host.Launch();
+        new SavedBattle(Camp.Camp_Axis, Level, default).Resume();
+        host.AwaitBattleScene();
+        host.AwaitPlayersTurn();
+        Console.WriteLine(Ready);
+        if (ending == Defeat)
+            Play.Hud.showFaildPanel();
+        else
+            Play.Hud.showWinPanel();
+        host.WaitUntil(() =>
+        {
+            Thread.Sleep(5);
+            host.Click(Screen.Size / 2);
+            return Scenes.Find<ResultScreen>() != null;
+        }, seconds: 60);
+        host.Wait(1);
+        return 0;
+    }
+
+    /// <summary>The files of a troop's battle, saved at a turn's start.</summary>
+    static Dictionary<string, byte[]> BattleAboutToEnd(Installation game)
+    {
+        Play.Advance(Camp.Camp_Axis, Level + 1);
+        Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Camp.Camp_Axis, PieceIds.FirstAxisTroop).m_idx;
+        PlayerData.saveToFile();
+        game.Host.StartLevel(Camp.Camp_Axis, Level);
+        game.Host.EndTurn(skip: true);
+        game.Host.EndTurn(skip: true);
+        if (!Invariants.CommittedBattles().Contains(BattleSaves.CurrentPath) || !File.Exists(BattleSaves.CurrentPath))
+            throw new InvalidOperationException("The battle did not tie its troop to its save.");
+        return Directory.GetFiles(game.Folder).ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
+    }
+
+    static void KillWhileEnding(string ending, string folder, bool atFirstWrite, TimeSpan delay)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(KillCommand).Assembly.Location, EndingCommand, ending, folder])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var touched = new ManualResetEventSlim();
+        using var watcher = new FileSystemWatcher(folder) { NotifyFilter = NotifyFilters.FileName | NotifyFilters.Size };
+        watcher.Created += (_, _) => touched.Set();
+        watcher.Changed += (_, _) => touched.Set();
+        watcher.Deleted += (_, _) => touched.Set();
+        using Process child = Process.Start(start)!;
+        if (child.StandardOutput.ReadLine() != Ready)
+            throw new InvalidOperationException($"The {ending} did not begin.");
+        touched.Reset();
+        watcher.EnableRaisingEvents = atFirstWrite;
+        if (atFirstWrite)
+            touched.Wait(RealGame.Patience);
+        else
+            Thread.Sleep(delay);
+        child.Kill();
+        child.WaitForExit();
+    }
+
+    /// <summary>Whether the troop was freed; none when the files are not sound.</summary>
+    static bool? Verdict(string folder)
+    {
+        string before = Global.mWritePath;
+        Global.mWritePath = folder + "/";
+        try
+        {
+            Invariants.CheckCommitments();
+            return !Invariants.CommittedBattles().Contains(BattleSaves.PathOf(Level, default, Camp.Camp_Axis));
+        }
+        catch (Exception error) when (error is BrokenGameException or IOException or InvalidDataException or FormatException)
+        {
+            Console.WriteLine(error.Message);
+            return null;
+        }
+        finally
+        {
+            Global.mWritePath = before;
+        }
+    }
+}
