@@ -94,8 +94,10 @@ public sealed partial class Monkey(Installation game, Random dice, Report report
             return;
         Invariants.CheckFunds();
         Invariants.CheckForces();
-        if (report.Inputs % InputsPerSaveCheck == 0)
-            Invariants.CheckPlayerSave();
+        if (report.Inputs % InputsPerSaveCheck != 0)
+            return;
+        Invariants.CheckPlayerState();
+        Invariants.CheckPlayerSave();
     }
 
     void WatchProgress()
