@@ -55,6 +55,7 @@ public sealed class PlayerSaveTests : GameTest
 
     /// <summary>The sample's two troops and a third.</summary>
     static object[] WithThird(params object[] troop) => [3, .. SampleSave.TwoTroops[1..], .. troop];
+
     public static TheoryData<int> Lengths => [.. Enumerable.Range(1, SampleSave.BlockCount)];
 
     string SavePath => Path.Combine(Host.WritableFolder, "gamedata.assets");
@@ -131,15 +132,15 @@ public sealed class PlayerSaveTests : GameTest
     }
 
     [Fact]
-    public void EveryRangeHoldsItsLastValue()
+    public void TheLastValueOfEachRangeLoads()
     {
         object[] troops = WithThird(2, "Top", 0f, 0, 16, 10, 1, 10, 1, troopData.TopLevel);
         StartWith((Sample with { Progress = Global.m_maxLevel, StarRow = [7, 7, 7], OpenedMode = 3, Troops = troops }).Bytes());
 
+        troopData top = PlayerData.getTroopData(2)!;
         Assert.False(Notices.TryTake(out _));
         Assert.Equal((17, 3, 9 * 22), (PlayerData.m_curOpenLevel, PlayerData.m_curOpenedMode[21], PlayerData.getAllStarNum(Camp_Axis)));
-        Assert.Equal((troopData.TopLevel, 16, 0f), (PlayerData.getTroopData(2)!.Level2, PlayerData.getTroopData(2)!.m_iconIdx,
-            PlayerData.getTroopData(2)!.m_hp_pecent));
+        Assert.Equal((troopData.TopLevel, 16, 0f), (top.Level2, top.m_iconIdx, top.m_hp_pecent));
     }
 
     [Theory]
