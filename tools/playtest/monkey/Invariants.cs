@@ -28,8 +28,7 @@ public static class Invariants
 
     public static void CheckFunds()
     {
-        Require(PlayerData.Money >= 0, "The money is negative.");
-        Require(PlayerData.xuanzhang >= 0, "The medals are negative.");
+        CheckPlayersFunds();
         Require(!IsBattleOn || Play.Board is { Gold: >= 0, Oil: >= 0, Steel: >= 0 }, "A material is negative.");
     }
 
@@ -53,7 +52,7 @@ public static class Invariants
     /// <summary>The player's state holds only what play can reach, and names only what the tables have.</summary>
     public static void CheckPlayerState()
     {
-        CheckFunds();
+        CheckPlayersFunds();
         Require(PlayerData.dayKey is >= 0 and < SignInUnits.CalendarDays, "The sign-in calendar has run past its end.");
         foreach (Camp camp in (Camp[])[Camp.Camp_Axis, Camp.Camp_Allies])
         {
@@ -105,6 +104,12 @@ public static class Invariants
         // One number differs: the enemies have yet to count themselves.
         int afterCount = Math.Min(stored.AsSpan().CommonPrefixLength(again) + sizeof(int), Math.Min(stored.Length, again.Length));
         Require(stored.AsSpan(afterCount).SequenceEqual(again.AsSpan(afterCount)), "A battle save does not read back as it was written.");
+    }
+
+    static void CheckPlayersFunds()
+    {
+        Require(PlayerData.Money >= 0, "The money is negative.");
+        Require(PlayerData.xuanzhang >= 0, "The medals are negative.");
     }
 
     static bool IsPossible(troopData troop) =>
