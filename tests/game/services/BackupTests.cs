@@ -76,8 +76,8 @@ public sealed class BackupTests : GameTest
 
     [Theory]
     [InlineData("refused"), InlineData("silent"), InlineData("404"), InlineData("no length"), InlineData("cut"), InlineData("huge length")]
-    [InlineData("negative length"), InlineData("bad save"), InlineData("absurd save"), InlineData("bad setting"), InlineData("trailing bytes")]
-    [InlineData("empty")]
+    [InlineData("negative length"), InlineData("bad save"), InlineData("absurd save"), InlineData("bad setting")]
+    [InlineData("trailing bytes"), InlineData("empty")]
     public void ABadDownloadChangesNothing(string fault)
     {
         byte[] good = Record("rate,1");

@@ -57,14 +57,16 @@ public static class Invariants
         foreach (Camp camp in (Camp[])[Camp.Camp_Axis, Camp.Camp_Allies])
         {
             Research research = PlayerData.ResearchOf(camp);
-            Require(PlayerData.OpenLevelOf(camp) is int open && open >= 0 && open <= Global.MaxLevelOf(camp), "Progress is off the campaign.");
+            Require(PlayerData.OpenLevelOf(camp) is int open && open >= 0 && open <= Global.MaxLevelOf(camp),
+                "Progress is off the campaign.");
             Require(PlayerData.StarsOf(camp).SelectMany(row => row).All(stars => stars is >= 0 and < 1 << LevelData.ModeCount),
                 "A star was won in a difficulty that does not exist.");
             // A win at the hardest difficulty leaves one more than there is.
             Require(PlayerData.OpenedModesOf(camp).All(mode => mode is >= 0 and <= LevelData.ModeCount),
                 "A difficulty that does not exist is open.");
             Require(PlayerData.getTroopSlotCountByCamp(camp) >= 1, "A camp has lost its first army slot.");
-            Require(research.Done.Concat(research.Running).All(tech => GameData.mTechDatas.ContainsKey(tech)), "An unknown technology is held.");
+            Require(research.Done.Concat(research.Running).All(tech => GameData.mTechDatas.ContainsKey(tech)),
+                "An unknown technology is held.");
         }
         Require(PlayerData.m_troopDatas.TrueForAll(IsPossible), "A troop has an unknown type or an impossible level, strength or badge.");
         Require(HasNoTwins(PlayerData.m_troopDatas.Select(troop => troop.m_idx)), "Two troops have the same number.");
@@ -113,7 +115,8 @@ public static class Invariants
     }
 
     static bool IsPossible(troopData troop) =>
-        GameData.mPiecesData.ContainsKey(troop.PiecesIdx) && troop.getCurUsedPieceIndex() >= 0 && troop.Level2 is >= 0 and <= troopData.TopLevel
+        GameData.mPiecesData.ContainsKey(troop.PiecesIdx) && troop.getCurUsedPieceIndex() >= 0
+        && troop.Level2 is >= 0 and <= troopData.TopLevel
         && troop.m_hp_pecent is >= 0 and <= 1 && troop.Exp >= 0 && troop.m_iconIdx is >= 0 and <= HighestBadge;
 
     static bool IsPossible(OwnedGeneral general) => GameData.mGeneralDatas.TryGetValue(general.m_idx, out generalData? template)

@@ -17,7 +17,7 @@ public sealed partial class Monkey(Installation game, Random dice, Report report
     Milestone reached = Milestone.Current;
     int inputsSinceMilestone;
 
-    /// <summary>Off after a save was tampered with: its battle may hold any amounts, and what it gave need not write back the same.</summary>
+    /// <summary>Off after a save was tampered with: its battle may hold any amounts, and what it gave may write back otherwise.</summary>
     public bool TrustsSaves { get; init; } = true;
 
     /// <summary>Enemies are left all but dead at each turn's start, so that aimless play also wins.</summary>
