@@ -24,9 +24,38 @@ public sealed class PlayerSaveTests : GameTest
         ["research without time"] = (Sample with { Research = [0, 0, 1, (byte)2] }).Bytes(),
         ["unknown level"] = (Sample with { CommittedLevel = 99 }).Bytes(),
         ["progress past the end"] = (Sample with { Progress = 99 }).Bytes(),
+        ["progress past the last level"] = (Sample with { Progress = 18 }).Bytes(),
+        ["negative money"] = (Sample with { Money = -2_147_460_517 }).Bytes(),
+        ["upgrade level 65537"] = (Sample with { Troops = WithThird(1_000_002, "x", 1f, 0, 1, 10_025, 1, 25, 1, 65_537) }).Bytes(),
+        ["badge 67108865"] = (Sample with { Troops = WithThird(2, "x", 1f, 0, 67_108_865, 10, 1, 10, 1, 0) }).Bytes(),
+        ["strength past full"] = (Sample with { Troops = WithThird(2, "x", 1.5f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
+        ["strength not a number"] = (Sample with { Troops = WithThird(2, "x", float.NaN, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
+        ["roster order that does not fit"] = (Sample with { Troops = WithThird(500_000, "x", 1f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
+        ["troop number twice in a camp"] = (Sample with { Troops = WithThird(1_000_001, "x", 1f, 0, 1, 10_025, 1, 25, 1, 0) }).Bytes(),
+        ["troop number twice across camps"] = (Sample with { Troops = WithThird(1, "x", 1f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
+        ["commitment of a missing troop"] = (Sample with { Troops = [1, .. SampleSave.TwoTroops[1..13]] }).Bytes(),
+        ["stars in the hundreds of millions"] = (Sample with { StarRow = [7, 300_000_001, 0] }).Bytes(),
+        ["opened difficulty 4"] = (Sample with { OpenedMode = 4 }).Bytes(),
     };
 
-    public static TheoryData<string> Damages => [.. Damaged.Keys];
+    /// <summary>Each damage with and without the preference that names the troop layout.</summary>
+    public static TheoryData<string, bool> Damages
+    {
+        get
+        {
+            var damages = new TheoryData<string, bool>();
+            foreach (string damage in Damaged.Keys)
+            {
+                damages.Add(damage, true);
+                damages.Add(damage, false);
+            }
+            return damages;
+        }
+    }
+
+    /// <summary>The sample's two troops and a third.</summary>
+    static object[] WithThird(params object[] troop) => [3, .. SampleSave.TwoTroops[1..], .. troop];
+
     public static TheoryData<int> Lengths => [.. Enumerable.Range(1, SampleSave.BlockCount)];
 
     string SavePath => Path.Combine(Host.WritableFolder, "gamedata.assets");
@@ -92,6 +121,28 @@ public sealed class PlayerSaveTests : GameTest
         Assert.False(PlayerData.loadFromBackup(old));
     }
 
+    [Fact]
+    public void WithoutTheVersionPreferenceASaveWithTheBlocksOfALaterVersionLoads()
+    {
+        StartWith([.. Sample.Bytes(), 1, 0, 0, 0, 42], savedHere: false);
+
+        Assert.False(Notices.TryTake(out _));
+        Assert.Equal([Camp_Axis, Camp_Allies], PlayerData.m_troopDatas.Select(troop => troop.m_camp));
+        Assert.Equal((12_345, 2, true), (PlayerData.Money, PlayerData.m_TroopSlotCountAlliens, PlayerData.IsPlayerHasTech(9, Camp_Allies)));
+    }
+
+    [Fact]
+    public void TheLastValueOfEachRangeLoads()
+    {
+        object[] troops = WithThird(2, "Top", 0f, 0, 16, 10, 1, 10, 1, troopData.TopLevel);
+        StartWith((Sample with { Progress = Global.m_maxLevel, StarRow = [7, 7, 7], OpenedMode = 3, Troops = troops }).Bytes());
+
+        troopData top = PlayerData.getTroopData(2)!;
+        Assert.False(Notices.TryTake(out _));
+        Assert.Equal((17, 3, 9 * 22), (PlayerData.m_curOpenLevel, PlayerData.m_curOpenedMode[21], PlayerData.getAllStarNum(Camp_Axis)));
+        Assert.Equal((troopData.TopLevel, 16, 0f), (top.Level2, top.m_iconIdx, top.m_hp_pecent));
+    }
+
     [Theory]
     [InlineData("1.2.0", 15, true), InlineData("1.10.0", 15, true), InlineData("1.2.1", 15, false), InlineData("2.0.0", 15, false)]
     [InlineData("2.0.0", 9, true), InlineData("1.0", 8, false)]
@@ -108,11 +159,11 @@ public sealed class PlayerSaveTests : GameTest
     }
 
     [Theory, MemberData(nameof(Damages))]
-    public void AnUnreadableSaveIsSetAsideAndANewGameBegins(string damage)
+    public void AnUnreadableSaveIsSetAsideAndANewGameBegins(string damage, bool savedHere)
     {
         File.WriteAllText(SavePath + ".unreadable", "an earlier one");
 
-        StartWith(Damaged[damage]);
+        StartWith(Damaged[damage], savedHere);
         PlayerData.saveToFile();
 
         Assert.True(Notices.TryTake(out string notice));

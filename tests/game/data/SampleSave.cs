@@ -13,6 +13,9 @@ sealed record SampleSave
     ];
 
     public int Progress { get; init; } = 3;
+    public int Money { get; init; } = 12_345;
+    public int[] StarRow { get; init; } = [7, 1, 0];
+    public int OpenedMode { get; init; } = 2;
     public object[] Troops { get; init; } = TwoTroops;
     public object[] Generals { get; init; } = [2, 5, 2, 31, 1, 0, 0];
     public int Levels { get; init; } = 22;
@@ -29,13 +32,13 @@ sealed record SampleSave
 
     object[][] Blocks =>
     [
-        [Progress, .. Troops, .. Generals, .. PerLevel(7, 1, 0), 12_345, 67, true, false],
+        [Progress, .. Troops, .. Generals, .. PerLevel([.. StarRow.Cast<object>()]), Money, 67, true, false],
         [true, true],
         ["01/02/2030", LastDay, 9],
         [true],
         [0x201, 3, false, 1],
         Research,
-        PerLevel(2),
+        PerLevel(OpenedMode),
         [0],
         [2, 3, 0, CommittedLevel, 1, 3, 1, 10_011, 2],
         [Version],

@@ -76,7 +76,8 @@ public sealed class BackupTests : GameTest
 
     [Theory]
     [InlineData("refused"), InlineData("silent"), InlineData("404"), InlineData("no length"), InlineData("cut"), InlineData("huge length")]
-    [InlineData("negative length"), InlineData("bad save"), InlineData("bad setting"), InlineData("trailing bytes"), InlineData("empty")]
+    [InlineData("negative length"), InlineData("bad save"), InlineData("absurd save"), InlineData("bad setting")]
+    [InlineData("trailing bytes"), InlineData("empty")]
     [InlineData("redirect to data:"), InlineData("throws at once"), InlineData("fails later")]
     public void ABadDownloadChangesNothing(string fault)
     {
@@ -90,6 +91,8 @@ public sealed class BackupTests : GameTest
             "huge length" => LoopbackServer.Ok([.. BitConverter.GetBytes(long.MaxValue), .. good[8..]]),
             "negative length" => LoopbackServer.Ok([.. BitConverter.GetBytes(-1L), .. good[8..]]),
             "bad save" => LoopbackServer.Ok(Record("rate,1", save: [1, 2, 3, 4, 5, 6, 7, 8, 9])),
+            // So old that it would drop the battles of two levels, if it were taken.
+            "absurd save" => LoopbackServer.Ok(Record("rate,1", save: new SampleSave { Money = -1, Version = "1.0" }.Bytes())),
             "bad setting" => LoopbackServer.Ok(Record("rate,1;facebool,yes")),
             "trailing bytes" => LoopbackServer.Ok([.. good, 0]),
             "redirect to data:" => LoopbackServer.Redirect("data:application/octet-stream;base64," + Convert.ToBase64String(good)),
@@ -98,6 +101,8 @@ public sealed class BackupTests : GameTest
         PlayerData.Money = 5;
         PlayerData.saveToFile();
         byte[] before = File.ReadAllBytes(PlayerData.SavePath);
+        string battle = BattleSaves.PathOf(12, game_DiffcultMode.game_DiffcultMode_easy, Camp.Camp_Axis);
+        File.WriteAllText(battle, "");
         server.Attach();
         if (fault == "refused")
             server.Dispose();
@@ -106,7 +111,7 @@ public sealed class BackupTests : GameTest
 
         backupView popup = Restore(response);
         Assert.True(Play.Shows("Download failed.") && popup.m_btndownload.Object.Active);
-        Assert.Equal((5, false), (PlayerData.Money, Prefs.Has("rate")));
+        Assert.Equal((5, false, true), (PlayerData.Money, Prefs.Has("rate"), File.Exists(battle)));
         Assert.Equal(before, File.ReadAllBytes(PlayerData.SavePath));
     }
 
@@ -161,10 +166,12 @@ public sealed class BackupTests : GameTest
     public void ARestoreReleasesTheTroopsOfBattlesThatAreNotHere()
     {
         const game_DiffcultMode Mode = game_DiffcultMode.game_DiffcultMode_easy;
-        PlayerData.m_curUsedTroop.AddRange([usedTroop.For(0, 3, Mode, Camp.Camp_Allies), usedTroop.For(1, 4, Mode, Camp.Camp_Allies)]);
+        int[] troops = [.. Enumerable.Range(0, 2).Select(_ => PlayerData.AddTroop("Held", 1, Camp.Camp_Allies, 25).m_idx)];
+        PlayerData.m_curUsedTroop.AddRange(
+            [usedTroop.For(troops[0], 3, Mode, Camp.Camp_Allies), usedTroop.For(troops[1], 4, Mode, Camp.Camp_Allies)]);
         File.WriteAllText(BattleSaves.PathOf(4, Mode, Camp.Camp_Allies), "");
         Assert.True(BackupRecord.TryRestore(BackupRecord.Capture()!.ToBytes()));
-        Assert.Equal((false, true), (PlayerData.isTroopUsed(0), PlayerData.isTroopUsed(1)));
+        Assert.Equal((false, true), (PlayerData.isTroopUsed(troops[0]), PlayerData.isTroopUsed(troops[1])));
     }
 
     [Fact]

@@ -59,9 +59,11 @@ public sealed class DamageTrial : SeededTrial
     {
         byte[] damaged = [];
         game.Restart(whileClosed: () => damaged = damage(PlayerData.SavePath));
-        if (!WasSetAside(game, damaged))
-            VisitEveryView(game.Host);
-        return game.SetAsideFiles is not [];
+        if (WasSetAside(game, damaged))
+            return true;
+        CheckPlayerState();
+        VisitEveryView(game.Host);
+        return false;
     }
 
     static bool RefusesBattleSave(Installation game, Random dice, Func<string, byte[]> damage)
@@ -95,6 +97,7 @@ public sealed class DamageTrial : SeededTrial
         Require(refused == (File.ReadAllBytes(PlayerData.SavePath).SequenceEqual(save) && !Prefs.Has(PlayerData.BackupUsedKey)),
             "What the player was told of a restore is not what happened.");
         Require(!refused || PlayerData.Money == money, "A backup that was refused changed the game.");
+        CheckPlayerState();
         game.Restart();
         Require(game.SetAsideFiles is [], "A restore left a save that does not load.");
         if (!refused)

@@ -9,6 +9,9 @@ public static class Invariants
     /// <summary>Game time within which a board that is busy with nothing must listen again.</summary>
     const float LongestDeafness = 10;
 
+    /// <summary>The last of the troop packs' badges.</summary>
+    const int HighestBadge = 16;
+
     /// <summary>The battle has begun, and its pieces have not yet made way for the result screen.</summary>
     public static bool IsBattleOn => Global.mBoardLogic is { isUpdateMiWuInit: true } && Play.Pieces.Count > 0;
 
@@ -25,8 +28,7 @@ public static class Invariants
 
     public static void CheckFunds()
     {
-        Require(PlayerData.Money >= 0, "The money is negative.");
-        Require(PlayerData.xuanzhang >= 0, "The medals are negative.");
+        CheckPlayersFunds();
         Require(!IsBattleOn || Play.Board is { Gold: >= 0, Oil: >= 0, Steel: >= 0 }, "A material is negative.");
     }
 
@@ -45,8 +47,31 @@ public static class Invariants
         Require(HasNoTwins(Global.m_curUsedGeneralIngame), "A general was assigned twice.");
         Require(HasNoTwins(Play.Pieces.Select(piece => piece.m_guid)), "Two pieces have the same number.");
         Require(!Global.m_isAiContral || !BoardLogic.m_flushMiWu, "The turn ended with a move that was not final.");
+    }
 
-        static bool HasNoTwins(IEnumerable<int> ids) => ids.Where(id => id >= 0).All(new HashSet<int>().Add);
+    /// <summary>The player's state holds only what play can reach, and names only what the tables have.</summary>
+    public static void CheckPlayerState()
+    {
+        CheckPlayersFunds();
+        Require(PlayerData.dayKey is >= 0 and < SignInUnits.CalendarDays, "The sign-in calendar has run past its end.");
+        foreach (Camp camp in (Camp[])[Camp.Camp_Axis, Camp.Camp_Allies])
+        {
+            Research research = PlayerData.ResearchOf(camp);
+            Require(PlayerData.OpenLevelOf(camp) is int open && open >= 0 && open <= Global.MaxLevelOf(camp),
+                "Progress is off the campaign.");
+            Require(PlayerData.StarsOf(camp).SelectMany(row => row).All(stars => stars is >= 0 and < 1 << LevelData.ModeCount),
+                "A star was won in a difficulty that does not exist.");
+            // A win at the hardest difficulty leaves one more than there is.
+            Require(PlayerData.OpenedModesOf(camp).All(mode => mode is >= 0 and <= LevelData.ModeCount),
+                "A difficulty that does not exist is open.");
+            Require(PlayerData.getTroopSlotCountByCamp(camp) >= 1, "A camp has lost its first army slot.");
+            Require(research.Done.Concat(research.Running).All(tech => GameData.mTechDatas.ContainsKey(tech)),
+                "An unknown technology is held.");
+        }
+        Require(PlayerData.m_troopDatas.TrueForAll(IsPossible), "A troop has an unknown type or an impossible level, strength or badge.");
+        Require(HasNoTwins(PlayerData.m_troopDatas.Select(troop => troop.m_idx)), "Two troops have the same number.");
+        Require(PlayerData.m_Generals.Values.All(IsPossible), "A general is unknown or of an impossible rank.");
+        Require(PlayerData.m_curUsedTroop.TrueForAll(IsPossible), "A commitment names a troop, a level or a difficulty that is not there.");
     }
 
     public static void CheckBattle(HeadlessHost host)
@@ -95,6 +120,25 @@ public static class Invariants
         int afterCount = Math.Min(stored.AsSpan().CommonPrefixLength(again) + sizeof(int), Math.Min(stored.Length, again.Length));
         Require(stored.AsSpan(afterCount).SequenceEqual(again.AsSpan(afterCount)), "A battle save does not read back as it was written.");
     }
+
+    static void CheckPlayersFunds()
+    {
+        Require(PlayerData.Money >= 0, "The money is negative.");
+        Require(PlayerData.xuanzhang >= 0, "The medals are negative.");
+    }
+
+    static bool IsPossible(troopData troop) =>
+        GameData.mPiecesData.ContainsKey(troop.PiecesIdx) && troop.getCurUsedPieceIndex() >= 0
+        && troop.Level2 is >= 0 and <= troopData.TopLevel
+        && troop.m_hp_pecent is >= 0 and <= 1 && troop.Exp >= 0 && troop.m_iconIdx is >= 0 and <= HighestBadge;
+
+    static bool IsPossible(OwnedGeneral general) => GameData.mGeneralDatas.TryGetValue(general.m_idx, out generalData? template)
+        && general.Level >= 0 && general.Level < template.m_maxjunxian && general.m_killed >= 0;
+
+    static bool IsPossible(usedTroop used) => PlayerData.getTroopData(used.m_troopId) != null
+        && GameData.LevelsOf(used.campMode()).ContainsKey(used.LevelId) && Enum.IsDefined(used.m_levelMode);
+
+    static bool HasNoTwins(IEnumerable<int> ids) => ids.Where(id => id >= 0).All(new HashSet<int>().Add);
 
     /// <summary>Each piece is in one slot of one tile or in one hold, and knows it; nothing else is.</summary>
     static void CheckPlaces()

@@ -17,7 +17,7 @@ public sealed partial class Monkey(Installation game, Random dice, Report report
     Milestone reached = Milestone.Current;
     int inputsSinceMilestone;
 
-    /// <summary>Off for a save that was tampered with, which may hold any amounts.</summary>
+    /// <summary>Off after a save was tampered with: its battle may hold any amounts, and what it gave may write back otherwise.</summary>
     public bool TrustsSaves { get; init; } = true;
 
     /// <summary>Enemies are left all but dead at each turn's start, so that aimless play also wins.</summary>
@@ -89,12 +89,16 @@ public sealed partial class Monkey(Installation game, Random dice, Report report
 
     void Check()
     {
+        bool isSaveCheckDue = report.Inputs % InputsPerSaveCheck == 0;
         Invariants.CheckBattle(Host);
+        // A damaged save that the game took must still have given it a state that play can reach.
+        if (isSaveCheckDue)
+            Invariants.CheckPlayerState();
         if (!TrustsSaves)
             return;
         Invariants.CheckFunds();
         Invariants.CheckForces();
-        if (report.Inputs % InputsPerSaveCheck != 0)
+        if (!isSaveCheckDue)
             return;
         Invariants.CheckPlayerSave();
         Invariants.CheckCommitments();

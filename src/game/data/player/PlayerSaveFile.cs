@@ -6,12 +6,9 @@ namespace tvl;
 /// The format of the player save, described in docs/file-formats.md. It grew by blocks added at its end, so an older file
 /// simply stops early. A new block goes at the end of <see cref="Blocks"/>; the others never change.
 /// </summary>
-sealed class PlayerSaveFile(PlayerState state, string? version = null)
+sealed partial class PlayerSaveFile(PlayerState state, string? version = null)
 {
     const string DateFormat = "MM/dd/yyyy";
-
-    /// <summary>Far more than a player can buy.</summary>
-    const int MostTroopSlots = 10_000;
 
     readonly record struct Block(Action<BinaryWriter> Write, Action<BinaryReader> Read);
 
@@ -49,15 +46,16 @@ sealed class PlayerSaveFile(PlayerState state, string? version = null)
     public static (PlayerState State, string? Version) Read(BinaryReader reader, PlayerState defaults) =>
         new PlayerSaveFile(defaults.WithoutLists()).ReadBlocks(reader);
 
-    /// <summary>Nothing in a file names its troop layout: it has the current one if it reads to a clean end that way.</summary>
+    /// <summary>
+    /// Nothing in a file names its troop layout: it has the current one if it reads that way, sound from end to end.
+    /// Bytes after the last block do not tell against it, as they are blocks of a later version.
+    /// </summary>
     public static (PlayerState State, string? Version) ReadEitherLayout(BinaryReader reader, PlayerState defaults)
     {
         long start = reader.BaseStream.Position;
         try
         {
-            (PlayerState, string?) current = Read(reader, defaults);
-            if (!reader.HasMore())
-                return current;
+            return Read(reader, defaults);
         }
         catch (Exception error) when (FileUtils.IsUnreadable(error))
         {
@@ -75,7 +73,7 @@ sealed class PlayerSaveFile(PlayerState state, string? version = null)
             if (!reader.HasMore())
                 break;
         }
-        CheckAgainstTables();
+        CheckValues();
         return (state, version);
     }
 
@@ -190,33 +188,4 @@ sealed class PlayerSaveFile(PlayerState state, string? version = null)
     static void WriteDate(BinaryWriter writer, DateTime date) => writer.Write(date.ToString(DateFormat, CultureInfo.InvariantCulture));
 
     static DateTime ReadDate(BinaryReader reader) => DateTime.ParseExact(reader.ReadString(), DateFormat, CultureInfo.InvariantCulture);
-
-    /// <summary>Screens look these ids up without asking, so a save that names others cannot be played.</summary>
-    void CheckAgainstTables()
-    {
-        foreach (troopData troop in state.Troops)
-        {
-            Require(troop.m_useablePiecesIdx.All(GameData.mPiecesData.ContainsKey), "an unknown unit type");
-            Require(troop.getCurUsedPieceIndex() >= 0, "a troop that fields a type which it has not gained");
-            Require(troop.m_PiecesLevel.Count >= troop.m_useablePiecesIdx.Count, "a unit type without its upgrade level");
-        }
-        Require(state.Generals.Keys.All(GameData.mGeneralDatas.ContainsKey), "an unknown general");
-        Require(state.Generals.Values.All(general => general.Level >= 0 && general.Level < Global.junxianMingchen.Length),
-            "an unknown rank");
-        Require(state.Commitments.All(used => GameData.LevelsOf(used.campMode()).ContainsKey(used.LevelId)), "an unknown level");
-        foreach (CampState camp in new[] { state.Axis, state.Allies })
-        {
-            Research research = camp.Research;
-            Require(camp.OpenLevel >= 0 && camp.OpenLevel <= camp.Stars.Length, "progress outside the campaign");
-            Require(camp.TroopSlots is >= 0 and <= MostTroopSlots, "an absurd number of army slots");
-            Require(research.Done.Concat(research.Running).All(tech => GameData.mTechDatas.ContainsKey(tech)), "an unknown technology");
-            Require(research.StartTimes.Count == research.Running.Count, "research without its start time");
-        }
-    }
-
-    static void Require(bool sound, string fault)
-    {
-        if (!sound)
-            throw new InvalidDataException($"The save holds {fault}.");
-    }
 }

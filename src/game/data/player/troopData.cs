@@ -7,8 +7,8 @@ public sealed class troopData
     const int SupplyPricePerTenth = 800;
 
     // The save packs the camp into the id and the roster order into the unit type.
-    const int AlliedIdOffset = 1_000_000;
-    const int OrderFactor = 10_000;
+    internal const int AlliedIdOffset = 1_000_000;
+    internal const int OrderFactor = 10_000;
 
     MaskedInt exp;
 
