@@ -211,7 +211,7 @@ public sealed partial class BattleView
         (Lesson, Global.m_clearInput) = (tech_step_target, true);
         m_bottom.Hide();
         m_showTarget.Show();
-        showTeachText(T("Here you can check your mission goals. Tap here to see exactly where they are.",
+        showTeachText(T("Here you can check your mission goals. Click here to see exactly where they are.",
             "这里你可以查看胜利条件,点击这块区域可以查看目标具体的位置"), new(-50, 50), LessonPause);
         PointAtButton(m_showTarget).Delayed(LessonPause);
         m_teachObj.Y = Screen.CanvasSize.Y;
@@ -222,7 +222,7 @@ public sealed partial class BattleView
     {
         m_bottom.Hide();
         m_showTarget.Hide();
-        showTeachText(T("Tap here to end your turn.", "点击此处结束你的回合"), new(120, -90));
+        showTeachText(T("Click here to end your turn.", "点击此处结束你的回合"), new(120, -90));
         PointAtButton(m_exitTurnBtn);
     }
 }

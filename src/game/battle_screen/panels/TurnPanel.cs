@@ -33,7 +33,7 @@ public sealed class TurnPanel : BattlePanel
         losses.Content.AsRow(4);
         noLosses = Bg.Text(T("None", "无损失"), 18).Tinted(Theme.Secondary).Sized(90, 24).At(Left, -36);
 
-        Heading(T("STAR TASKS", "星级任务"), ColumnWidth).At(Right, 106);
+        Heading(T("STAR GOALS", "星级任务"), ColumnWidth).At(Right, 106);
         for (int star = 0; star < tasks.Length; star++)
         {
             Image row = Bg.Well(ColumnWidth, 55).At(Right, 66.5f - star * 61);

@@ -8,7 +8,7 @@ public sealed class SettlementFailed : ResultScreen
         Canvas.Title(T("DEFEAT", "战 败"), 54).Outlined().Tinted(Theme.Bad).At(0, 205);
         Canvas.Text(MissionLine, 21).Sized(600, 30).Outlined().At(0, 152);
         m_jiesuanRoot.At(0, 18);
-        string advice = T("Stronger troops, generals and technologies will turn the next attempt.", "强化部队、任命将领、研发科技，再战必胜。");
+        string advice = T("Stronger troops, generals and technologies will win the next attempt.", "强化部队、任命将领、研发科技，再战必胜。");
         SceneObject note = Canvas.Panel("advice", ReportWidth, 64, Theme.Paper).At(0, -145);
         note.Picture("advisor", "texture/UI/portrait/advisor").Sized(64, 80).Pin(Anchors.BottomLeft, 10, 4);
         note.Paragraph(advice, ReportWidth - 100, 48).Aligned(Anchors.Left).Inked().Pin(Anchors.Right, -14);

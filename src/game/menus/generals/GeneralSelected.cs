@@ -32,7 +32,7 @@ public sealed partial class GeneralSelected : BaseUI
         {
             m_viewRoot.InputLocked = false;
             if (CampLacksGeneral && firstRecruit != null)
-                mTeachPanel = GuidView.Over(Canvas, firstRecruit, T("Tap here to recruit a general.", "请点击此处征召一位将领"), 0.3f, BubblePlace);
+                mTeachPanel = GuidView.Over(Canvas, firstRecruit, T("Click here to recruit a general.", "请点击此处征召一位将领"), 0.3f, BubblePlace);
         });
     }
 
@@ -53,7 +53,7 @@ public sealed partial class GeneralSelected : BaseUI
         bool inUse = Global.m_curUsedGeneralIngame.Contains(general.m_idx);
         var cell = new GeneralCell(m_cellRoot, general, () => showGeneralDeltail(general)) { Interactable = !inUse };
         if (inUse)
-            cell.Mark(T("Used", "使用中"), Theme.Button);
+            cell.Mark(T("In use", "使用中"), Theme.Button);
     }
 
     GeneralCell AddRecruitCell(generalData general) =>
