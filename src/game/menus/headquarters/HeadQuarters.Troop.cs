@@ -39,7 +39,7 @@ partial class HeadQuarters
     {
         AudioManager.Click();
         var dialog = new settingTroopName { m_target = Selected, m_exitCallback = ShowTroops };
-        dialog.Heading.Text = T("ChangeName", "部队名称更改");
+        dialog.Heading.Text = T("Rename troop", "部队名称更改");
         Run(ShowTroopsAfter(dialog));
     }
 
