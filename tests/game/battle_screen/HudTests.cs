@@ -313,6 +313,36 @@ public sealed class HudTests : BattleTest
         Assert.Equal(FingerContral.FarthestSize, camera.Size);
     }
 
+    [Fact]
+    public void TheTurnsReportDimsEachGoalThatTheBattleHasMissed()
+    {
+        // The level's goals: win within 8 turns, lose at most 2 units, hold every settlement.
+        Begin("""
+            player village 8,8
+            player axis_heavy_tank 0,0
+            player axis_rifles 2,4
+            player axis_rifles 4,4
+            player axis_rifles 6,4
+            enemy light_turret 2,6
+            enemy light_turret 4,6
+            enemy light_turret 6,6
+            enemy allied_rifles 8,10
+            task destroy_all
+            """);
+        string Lit() => string.Concat(Hud.m_trunPanel.TaskStars.Select(star => star.Picture?.Path == "texture/icon/star" ? 'T' : 'F'));
+        Assert.Equal("TTT", Lit());
+
+        foreach (PiecesLogic rifles in (PiecesLogic[])[At(2, 4), At(4, 4), At(6, 4)])
+            Cripple(rifles);
+        EndTurns(1);
+        Assert.Equal("3 False TFF", $"{Global.m_lostInGame} {At(8, 8).IsFriendly} {Lit()}");
+
+        EndTurns(6);
+        Assert.Equal("8 TFF", $"{Board.m_trunData.m_RoundCount} {Lit()}");
+        EndTurns(1);
+        Assert.Equal("FFF", Lit());
+    }
+
     void OpenProduction()
     {
         Host.TapTile(Tile(5, 5));

@@ -147,6 +147,19 @@ public sealed class ResultScreenTests : GameTest
             (PlayerData.isTroopUsed(0), PlayerData.m_curOpenLevel, PlayerData.getAllStarNum(Axis), PlayerData.Money));
     }
 
+    [Fact]
+    public void AQuickDefeatLightsTheGoalsItMetButNotThatOfWinningInTime()
+    {
+        // The level's goals: win within 8 turns, lose at most 2 units, hold every settlement.
+        Play.EndFlawlessBattle(2);
+        Global.m_roundInGame = 3;
+        _ = new SettlementFailed();
+        Assert.Equal([false, true, true], Host.Await<StarGoals>().Lit);
+
+        Win(2);
+        Assert.Equal([true, true, true], Host.Await<StarGoals>().Lit);
+    }
+
     void Win(int level, game_DiffcultMode mode = game_DiffcultMode_easy, int firstOffer = -1, int secondOffer = -1)
     {
         Scenes.FindAll<BaseUI>().ForEach(screen => screen.Destroy());

@@ -9,7 +9,7 @@ partial class Settlement
     readonly Skeleton[] stars;
     readonly List<ConscriptCard> offers = [];
 
-    public Settlement() : base("ui_Settlement", "victory")
+    public Settlement() : base("ui_Settlement", "victory", task => task.IsMet)
     {
         Canvas.Title(T("VICTORY", "胜 利"), 54).Outlined().Tinted(Theme.Brass).At(LeftColumn, 208);
         Canvas.Text(MissionLine, 21).Sized(ReportWidth, 30).Outlined().At(LeftColumn, 155);
