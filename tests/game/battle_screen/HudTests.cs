@@ -191,6 +191,23 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
+    public void SettingsChangedInBattleAreTheMenusSettingsAfterwards()
+    {
+        Begin(Skirmish);
+        Host.Tap(Hud.btnpause);
+        Host.Tap(Hud.m_puasePanel.Options);
+        Host.Tap(Hud.m_optPanel.Rows.btn_grid);
+        Host.Tap(Hud.m_optPanel.Rows.Slider_sound);
+        Host.Tap("btnexit");
+        Host.Tap(Hud.m_puasePanel.Leave);
+        Host.Await<MissionSelected>();
+
+        Host.OpenView<MianView>(ui_view.ui_view_mian);
+        Host.Wait(1);
+        Assert.Equal((true, 0.5f, 1), (PlayerData.m_showGrid, AudioManager.m_soundVolume, Prefs.GetInt("mpgrid")));
+    }
+
+    [Fact]
     public void TheWinPanelOnlyClosesAndRetryQuits()
     {
         Begin(Skirmish);
