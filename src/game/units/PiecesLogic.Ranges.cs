@@ -89,6 +89,9 @@ public sealed partial class PiecesLogic
 
     public bool canMoveTo(BoardTile bt) => moveAblePath.Contains(bt);
 
+    /// <summary>A tap on one of its markers would order it to move or to attack.</summary>
+    public bool HasTargetsMarked => (!m_isMoved && moveAblePath.Count > 0) || (!m_isAttack && attackAbleTile.Count > 0);
+
     public bool attackAble(BoardTile bt) => attackAbleTile.Contains(bt);
 
     public BoardTile? getNearsetAtkTarget() => attackAbleTile.MinBy(tile => DistanceTo(tile.mObjPiece!));

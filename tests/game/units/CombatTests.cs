@@ -154,6 +154,20 @@ public sealed class CombatTests : BattleTest
     }
 
     [Fact]
+    public void AfterAnAmbushUndoIsNotOfferedForAUnitThatCanDoNoMore()
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 3,7 5,7", prepare: RoundFigures);
+        bool Undo() => Play.Hud.m_backBtn.Object.Active;
+        Host.TapTile(Tile(4, 4));
+        Assert.True(Undo(), "Undo drops a selection whose markers a tap would act on.");
+
+        Host.Order(At(4, 4), Tile(4, 7));
+        Assert.False(Undo());
+        Host.TapTile(Tile(4, 7));
+        Assert.Equal((true, false), (Play.Hud.m_bottom.Active, Undo()));
+    }
+
+    [Fact]
     public void UnarmedLossesLeaveTheUnitCountsAlone()
     {
         Begin("player axis_rifles 4,4\nplayer supply_convoy 8,8\nenemy supply_convoy 4,5\nenemy allied_rifles 8,9 role garrison");
