@@ -14,8 +14,7 @@ public sealed partial class PiecesLogic
 
     readonly List<SceneObject> mMoveFlag = [], mAttackFlag = [];
 
-    public int getBaseMoveDistance() =>
-        mPiecesData.mMoveDistance + Math.Max(0, (int)Research(attribute_type_move, mPiecesData.mMoveDistance));
+    public int getBaseMoveDistance() => MoveWithResearch(mPiecesData.mMoveDistance, Research(attribute_type_move, mPiecesData.mMoveDistance));
 
     public int getGeneralMoveDis()
     {

@@ -63,6 +63,32 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
+    public void ProductionShowsTheFiguresThatResearchGivesTheUnitsItBuilds()
+    {
+        Begin(Skirmish, prepare: () =>
+        {
+            var tech = new TechData { m_linkPieces = pieces_type.pieces_type_tangke.Mask(), m_techTypeTemp = techTypeTemp.techTypeTemp_none, m_ValueType = 1 };
+            GameData.mTechDatas[0] = tech with { m_attributeType = attribute_type.attribute_type_atk, m_Value = 0.1f };
+            GameData.mTechDatas[1] = tech with { m_id = 1, m_attributeType = attribute_type.attribute_type_hp, m_Value = 0.25f };
+            GameData.mTechDatas[2] = tech with { m_id = 2, m_attributeType = attribute_type.attribute_type_maxOil, m_Value = 0.5f };
+            PlayerData.m_PlayerTech.AddRange([0, 1, 2]);
+        });
+        PiecesLogic tank = At(6, 9);
+        OpenProduction();
+        Host.Tap(Hud.m_buildPanel.m_tabs[(int)UnitClass.Armour]);
+        StatSheet offered = Hud.m_buildPanel.Stats;
+        Assert.Equal((pieces_type.pieces_type_tangke, tank.mPiecesData.mIdx), (tank.Kind, Hud.m_buildPanel.Cells[0].Type.mIdx));
+        string[] built = [offered.m_txtAtk.Text, offered.m_txtdef.Text, offered.m_txthp.Text, offered.m_txtoil.Text];
+        Host.Tap(Hud.m_buildPanel.btnexit);
+
+        Host.TapTile(tank.Tile!);
+        Host.Command(Global.CMD_TAG_INFO);
+        StatSheet onBoard = Hud.m_msgPanel.Stats;
+        Assert.Equal(built, (string[])[onBoard.m_txtAtk.Text, onBoard.m_txtdef.Text, onBoard.m_txthp.Text.Split('/')[1], onBoard.m_txtoil.Text.Split('/')[1]]);
+        Assert.NotEqual($"{tank.mPiecesData.mDamage}", built[0]);
+    }
+
+    [Fact]
     public void ALockedTypeAndAFullArmyAreRefused()
     {
         Begin(Skirmish);
