@@ -67,6 +67,26 @@ public sealed class ResultScreenTests : GameTest
     }
 
     [Fact]
+    public void TheMedalsShownOnAVictoryCountTheGiftsTakenThere()
+    {
+        // A level won before unlocks nothing, so that no notice comes in front of the gifts.
+        Play.Advance(Axis, 3);
+        Win(2, game_DiffcultMode_normal);
+        Scenes.Find<ui_giftDialog>()?.Destroy();
+        int forStars = PlayerData.xuanzhang;
+        Assert.True(forStars > 0);
+        foreach (string gift in (string[])["btn_FaceBookFollow", "Ads"])
+        {
+            Host.Tap(gift);
+            Host.Tap(Host.Await<ncpPanel>().m_panel);
+        }
+        Host.Tap("btn_FaceBookFollow");
+
+        Assert.Equal(forStars + 2 * MedalGift.Amount, PlayerData.xuanzhang);
+        Assert.Equal($"{PlayerData.xuanzhang}", Host.Await<Settlement>().medalGain.Text);
+    }
+
+    [Fact]
     public void OnlyTheVictoryThatOpensALevelAnnouncesItsUnits()
     {
         int level = Enumerable.Range(5, 12).First(id => GameData.UnlockedBy(id, Axis).Any());
