@@ -336,6 +336,7 @@ public sealed class HudTests : BattleTest
         Host.Wait(1);
         Camera camera = Camera.Main!;
         camera.Object.Point = default;
+        MianCamera.Main.revisesPos();
         Vector2 from = Screen.Size * 0.4f, to = from + new Vector2(30, 20), ground = camera.ScreenToWorld(from);
 
         Host.Scroll(from, 1);
@@ -384,6 +385,25 @@ public sealed class HudTests : BattleTest
         Assert.Equal("8 TFF", $"{Board.m_trunData.m_RoundCount} {Lit()}");
         EndTurns(1);
         Assert.Equal("FFF", Lit());
+    }
+
+    [Fact]
+    public void TheBoardAndTheInterfaceKeepTheirProportionsAtEveryShapeOfWindow()
+    {
+        Begin(Skirmish);
+        float TilesPerButton(int width, int height)
+        {
+            Host.Engine.ScreenSize = new Vector2(width, height);
+            Host.Wait(0.1f);
+            Camera camera = Camera.Main!;
+            float tile = Vector2.Distance(camera.WorldToScreen(Tile(5, 5).Centre), camera.WorldToScreen(Tile(5, 6).Centre));
+            Rect button = Hud.m_exitTurnBtn.Object.Bounds;
+            return tile / (Screen.CanvasToPixel(button.Max).X - Screen.CanvasToPixel(button.Min).X);
+        }
+
+        float landscape = TilesPerButton(1280, 720);
+        foreach ((int width, int height) in (ValueTuple<int, int>[])[(720, 1280), (1000, 1000), (2560, 720), (640, 360)])
+            Assert.Equal(landscape, TilesPerButton(width, height), 0.01f);
     }
 
     void OpenProduction()
