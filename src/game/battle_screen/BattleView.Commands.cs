@@ -90,8 +90,7 @@ public sealed partial class BattleView
                 Board.clearSelected();
                 break;
         }
-        if (Board.m_cmdStack.Count == 0)
-            m_backBtn.Hide();
+        Board.OfferUndo();
     }
 
     public void showAskStandbyPanel()

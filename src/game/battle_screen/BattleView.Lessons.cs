@@ -11,6 +11,12 @@ public sealed partial class BattleView
     /// <summary>Time to take in what has just happened before the next lesson begins.</summary>
     const float LessonPause = 2;
 
+    /// <summary>
+    /// Low on the left, beside the hand's way down to the goal box and clear of the drawer of teaching pages on the right:
+    /// the camera has just centred the unit that was built, which the note must leave in view.
+    /// </summary>
+    static readonly Vector2 GoalHintPlace = new(-267, -150);
+
     /// <summary>The Axis tutorial opens on this part of its map.</summary>
     const float AxisOpeningX = -4;
 
@@ -189,8 +195,9 @@ public sealed partial class BattleView
         if (Lesson != teach_step_product)
             return;
         PointAtButton(m_buildPanel.btnsure);
+        // The lesson's town offers two infantry types, so the note takes the empty third cell and leaves theirs in view.
         showTeachText(T("Producing a new unit costs gold, oil and steel. Let's produce an infantry unit.",
-            "生产新的单位将会消耗你已有的金钱，燃料和钢材，我们来生产一支步兵部队"), new(152, 56));
+            "生产新的单位将会消耗你已有的金钱，燃料和钢材，我们来生产一支步兵部队"), new(270, 31));
     }
 
     /// <summary>The lesson for a player who closes the production panel without building.</summary>
@@ -212,7 +219,7 @@ public sealed partial class BattleView
         m_bottom.Hide();
         m_showTarget.Show();
         showTeachText(T("Here you can check your mission goals. Click here to see exactly where they are.",
-            "这里你可以查看胜利条件,点击这块区域可以查看目标具体的位置"), new(-50, 50), LessonPause);
+            "这里你可以查看胜利条件,点击这块区域可以查看目标具体的位置"), GoalHintPlace, LessonPause);
         PointAtButton(m_showTarget).Delayed(LessonPause);
         m_teachObj.Y = Screen.CanvasSize.Y;
         Report("teach_supply_standby");

@@ -16,7 +16,8 @@ public sealed partial class BattleView
         m_trunPanel.ShowIncome(addgold, addoil, addsteel);
         m_trunPanel.ShowTurn(Turn);
         m_trunPanel.ShowLosses(Global.m_lossData);
-        m_trunPanel.ShowTasks(Global.CurrentLevel, Global.m_diffMode);
+        // The turn that this panel opens is counted once the panel is up.
+        m_trunPanel.ShowTasks(Global.CurrentLevel, Global.m_diffMode, Global.m_roundInGame + 1, BoardLogic.NotHeldCities);
         m_trunPanel.Warning.Text = TurnLimitWarning() ?? Goal;
         m_trunPanel.ShowNotice(Turn > 1 && PlayerData.OpenLevelOf(Global.m_curSelectedCamp) == Global.getCurFightLevel());
         Global.m_lossData.Clear();

@@ -14,7 +14,7 @@ public sealed partial class BuildView
     readonly BattleView hud;
     readonly List<Image> tabLocks = [];
     readonly RowLayout m_layoutGroup;
-    readonly StatSheet stats;
+    public readonly StatSheet Stats;
     readonly Label m_textDescrib;
 
     public BuildView(INode canvas, BattleView hud)
@@ -26,7 +26,7 @@ public sealed partial class BuildView
             AddTab(icon, name);
 
         m_layoutGroup = Bg.Scroller("strip", StripWidth, ProductionCell.Height + 12, Axes.Horizontal).At(0, 28).Content.AsRow(CellGap);
-        stats = new StatSheet(Bg, 372, 138).At(-204, -135);
+        Stats = new StatSheet(Bg, 372, 138).At(-204, -135);
         m_textDescrib = Bg.Paragraph("", 206, 130, 16).Tinted(Theme.Secondary).Aligned(Anchors.Left).At(98, -135);
         btnsure = Bg.MainButton("btnsure", T("Build", "生产"), keyBuild, 176, 58).At(300, -172);
     }

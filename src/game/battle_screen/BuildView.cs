@@ -51,7 +51,7 @@ public sealed partial class BuildView : BattlePanel
             OfferPackOf(cell.Type);
         m_curSelectedCell?.Selected.Hide();
         (m_curSelectedCell = cell).Selected.Show();
-        Describe(cell.Type);
+        Describe(PiecesLogic.AsBuiltNow(cell.Type));
     }
 
     public void keyBuild()
@@ -112,18 +112,19 @@ public sealed partial class BuildView : BattlePanel
         RefreshLocks();
     }
 
+    /// <summary>The figures are whole numbers, as in the unit panel.</summary>
     void Describe(piecesData? type)
     {
         m_textDescrib.Text = type?.mDescrib ?? T("Nothing of this arm can be built here.", "这里无法生产该兵种。");
-        stats.m_txtAtk.Text = $"{type?.mDamage}";
-        stats.m_txtdef.Text = $"{type?.mDefense}";
-        stats.m_txthp.Text = $"{type?.mHp}";
-        stats.m_txtmovedis.Text = $"{type?.mMoveDistance}";
-        stats.m_txtatkdis.Text = $"{type?.mAttackDistance}";
-        stats.m_txtshiye.Text = $"{type?.mShiye}";
-        stats.m_txtoil.Text = $"{type?.m_oilCap}";
-        stats.m_txtbulletSize.Text = $"{type?.m_bulletCap}";
-        stats.m_txtshiqi.Text = type == null ? "" : "--";
+        Stats.m_txtAtk.Text = $"{(int?)type?.mDamage}";
+        Stats.m_txtdef.Text = $"{(int?)type?.mDefense}";
+        Stats.m_txthp.Text = $"{(int?)type?.mHp}";
+        Stats.m_txtmovedis.Text = $"{type?.mMoveDistance}";
+        Stats.m_txtatkdis.Text = $"{type?.mAttackDistance}";
+        Stats.m_txtshiye.Text = $"{type?.mShiye}";
+        Stats.m_txtoil.Text = $"{type?.m_oilCap}";
+        Stats.m_txtbulletSize.Text = $"{type?.m_bulletCap}";
+        Stats.m_txtshiqi.Text = type == null ? "" : "--";
     }
 
     static bool ComesLater(piecesData type) => Global.getCurFightLevel() < type.unlockTaskLevel;

@@ -18,8 +18,15 @@ public sealed partial class BoardLogic
     public void addCmd(string cmd)
     {
         m_cmdStack.Push(cmd);
-        Hud.m_backBtn.Show();
+        OfferUndo();
     }
+
+    /// <summary>
+    /// Undo is offered while it has something to take back: a command under way, or the selection of a unit whose markers
+    /// would turn the next tap into an order. A unit that has moved and fought, as after an ambush, has none.
+    /// </summary>
+    public void OfferUndo() => Hud.m_backBtn.Show(m_cmdStack.Any(cmd => cmd != Global.CMD_TAG_SELECTED)
+        || (m_cmdStack.Count > 0 && SelectedPiece is { HasTargetsMarked: true }));
 
     public string popCmd() => m_cmdStack.TryPop(out string? command) ? command : "";
 
@@ -166,6 +173,7 @@ public sealed partial class BoardLogic
         clearCmd();
         addCmd(Global.CMD_TAG_SELECTED);
         Select(tile);
+        OfferUndo();
     }
 
     void FinishPendingMove(PiecesLogic unit)

@@ -50,7 +50,10 @@ public sealed partial class BoardLogic
         Hud.m_aiContralFlag.Picture = FlagOf(cvalue < mCountries.Count ? cvalue : m_CurrentPlayerCountry);
 
     /// <summary>Counts the towns, villages and docks that the player's camp does not hold.</summary>
-    public void getNotOccupyCity() => Global.m_leftCity = PieceManager.mInstance.mCityBulid.Count(city => !city.IsFriendly);
+    public void getNotOccupyCity() => Global.m_leftCity = NotHeldCities;
+
+    /// <summary>The towns, villages and docks that the player's camp does not hold now.</summary>
+    public static int NotHeldCities => PieceManager.mInstance.mCityBulid.Count(city => !city.IsFriendly);
 
     /// <summary>Visits the planes that have run out of fuel, and crashes them one by one.</summary>
     public IEnumerable<Wait> dropPlaneEffect(bool firstwaite)

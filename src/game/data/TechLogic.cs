@@ -29,14 +29,23 @@ public static class TechLogic
 
     static bool isTechHasPiece(long pieceLink, pieces_type pt) => pt.IsIn(pieceLink);
 
+    /// <summary>What the player's research adds to a value of a kind, as it will to a unit of that kind built now.</summary>
+    public static float checkPlayersTech(pieces_type kind, attribute_type type, float baseValue) =>
+        getTechValue(FindTech(kind, type, PlayerHas), baseValue);
+
     static TechData[] FindTech(PiecesLogic pl, attribute_type type) =>
+        FindTech(pl.Kind, type, pl.IsFriendly ? PlayerHas : tech => pl.Board.m_enemyTech.Contains(tech.m_id));
+
+    static TechData[] FindTech(pieces_type kind, attribute_type type, Func<TechData, bool> sideHas) =>
     [
         .. from tech in GameData.mTechDatas.Values
-           where pl.IsFriendly ? PlayerData.IsPlayerHasTech(tech.m_id, Global.m_curSelectedCamp) : pl.Board.m_enemyTech.Contains(tech.m_id)
-           where isTechHasPiece(tech.m_linkPieces, pl.Kind)
+           where sideHas(tech)
+           where isTechHasPiece(tech.m_linkPieces, kind)
            where type == attribute_type.attribute_type_none || tech.m_attributeType == type
            select tech,
     ];
+
+    static bool PlayerHas(TechData tech) => PlayerData.IsPlayerHasTech(tech.m_id, Global.m_curSelectedCamp);
 
     static List<PiecesLogic>? ClassOf(techTypeTemp template) => template switch
     {

@@ -2,21 +2,23 @@ namespace tvl.UI;
 
 public static class FollowReward
 {
-    /// <summary>Pays for following the community page, the first time only.</summary>
-    public static void Claim()
+    /// <summary>Pays for following the community page, the first time only. Answers whether it paid.</summary>
+    public static bool Claim()
     {
         if (PlayerData.m_hasFacebook)
-            return;
+            return false;
         PlayerData.m_hasFacebook = true;
         Prefs.Set(Global.m_facebookSave, 1);
         MedalGift.Pay();
+        return true;
     }
 
-    /// <summary>Pays if that is still due, and opens the page.</summary>
-    public static void Follow()
+    /// <summary>Pays if that is still due, and opens the page. Answers whether it paid.</summary>
+    public static bool Follow()
     {
-        Claim();
+        bool paid = Claim();
         FaceBookUtils.FaceBookInstance.FollowFaceBook();
+        return paid;
     }
 }
 

@@ -4,6 +4,12 @@ namespace tvl;
 public sealed partial class PiecesLogic
 {
     const float MoveTime = 0.2f, TextHeight = 0.5f;
+
+    /// <summary>
+    /// A damage number rises from the middle of the hit piece's tile and stops well below the tile's tip, half a unit up,
+    /// so that it never seems to strike the row above.
+    /// </summary>
+    const float DamageLift = 0.05f, DamageRise = 0.2f;
     const int PooledShots = 3;
 
     SceneObject? halo;
@@ -68,8 +74,8 @@ public sealed partial class PiecesLogic
     public void showDamage(int d)
     {
         if (d > 0)
-            BoardTemplates.FloatText("damage_txt", $"-{d}", Object.Point + new Vector2(0, TextHeight), fontSize: 35,
-                rise: 0.5f, seconds: 1);
+            BoardTemplates.FloatText("damage_txt", $"-{d}", (Tile?.Centre ?? Object.Point) + new Vector2(0, DamageLift), fontSize: 35,
+                rise: DamageRise, seconds: 1);
     }
 
     public void showToastText(string msg, float t) =>

@@ -14,8 +14,7 @@ public sealed partial class PiecesLogic
 
     readonly List<SceneObject> mMoveFlag = [], mAttackFlag = [];
 
-    public int getBaseMoveDistance() =>
-        mPiecesData.mMoveDistance + Math.Max(0, (int)Research(attribute_type_move, mPiecesData.mMoveDistance));
+    public int getBaseMoveDistance() => MoveWithResearch(mPiecesData.mMoveDistance, Research(attribute_type_move, mPiecesData.mMoveDistance));
 
     public int getGeneralMoveDis()
     {
@@ -88,6 +87,9 @@ public sealed partial class PiecesLogic
     }
 
     public bool canMoveTo(BoardTile bt) => moveAblePath.Contains(bt);
+
+    /// <summary>A tap on one of its markers would order it to move or to attack.</summary>
+    public bool HasTargetsMarked => (!m_isMoved && moveAblePath.Count > 0) || (!m_isAttack && attackAbleTile.Count > 0);
 
     public bool attackAble(BoardTile bt) => attackAbleTile.Contains(bt);
 

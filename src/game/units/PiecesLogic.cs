@@ -218,12 +218,31 @@ public sealed partial class PiecesLogic : Component
 
     void WorkOutCapacities()
     {
-        m_allHp = WithResearch(attribute_type_hp, mPiecesData.mHp);
+        m_allHp = WithResearch(mPiecesData.mHp, Research(attribute_type_hp, mPiecesData.mHp));
         m_allHp += (getTroopData()?.getHpBufferValue() ?? 0) * m_allHp / 100;
-        m_allOil = (int)WithResearch(attribute_type_maxOil, mPiecesData.m_oilCap);
-        m_allBullet = (int)WithResearch(attribute_type_bullet, mPiecesData.m_bulletCap);
+        m_allOil = (int)WithResearch(mPiecesData.m_oilCap, Research(attribute_type_maxOil, mPiecesData.m_oilCap));
+        m_allBullet = (int)WithResearch(mPiecesData.m_bulletCap, Research(attribute_type_bullet, mPiecesData.m_bulletCap));
+    }
 
-        float WithResearch(attribute_type attribute, float capacity) => capacity == 0 ? 0 : capacity + Research(attribute, capacity);
+    /// <summary>A capacity with research. A type without the capacity gains none.</summary>
+    static float WithResearch(float capacity, float research) => capacity == 0 ? 0 : capacity + research;
+
+    /// <summary>Research never shortens a move.</summary>
+    static int MoveWithResearch(int move, float research) => move + Math.Max(0, (int)research);
+
+    /// <summary>A type's figures with the player's research, as a unit of it built now has them.</summary>
+    public static piecesData AsBuiltNow(piecesData type)
+    {
+        float Research(attribute_type attribute, float baseValue) => TechLogic.checkPlayersTech(type.mType, attribute, baseValue);
+        return type with
+        {
+            mDamage = type.mDamage + Research(attribute_type_atk, type.mDamage),
+            mDefense = type.mDefense + Research(attribute_type_def, type.mDefense),
+            mHp = WithResearch(type.mHp, Research(attribute_type_hp, type.mHp)),
+            mMoveDistance = MoveWithResearch(type.mMoveDistance, Research(attribute_type_move, type.mMoveDistance)),
+            m_oilCap = (int)WithResearch(type.m_oilCap, Research(attribute_type_maxOil, type.m_oilCap)),
+            m_bulletCap = (int)WithResearch(type.m_bulletCap, Research(attribute_type_bullet, type.m_bulletCap)),
+        };
     }
 
     void StartFresh()

@@ -22,13 +22,16 @@ public sealed class Camera : Component
 
     public static Camera? Main => Engine.Current.Stage.Camera.OrNull();
 
-    /// <summary>Half the height of the view in world units.</summary>
+    /// <summary>
+    /// Half the height in world units of the part of the world that is always in view. Like the canvas, a window of
+    /// another shape widens or heightens the view, so that the world and the interface keep their proportions.
+    /// </summary>
     public float Size { get; set; } = 5;
 
     /// <summary>Shifts the picture by a share of the screen without moving the camera.</summary>
     public Vector2 ViewportOffset { get; set; }
 
-    public float PixelsPerUnit => Screen.Size.Y / (2 * Size);
+    public float PixelsPerUnit => Screen.PixelsPerUnit * Screen.ReferenceSize.Y / (2 * Size);
 
     /// <summary>The part of the world that is in view.</summary>
     public Rect View => Rect.Around(Object.Point, Screen.Size / PixelsPerUnit);

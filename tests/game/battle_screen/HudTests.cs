@@ -63,6 +63,32 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
+    public void ProductionShowsTheFiguresThatResearchGivesTheUnitsItBuilds()
+    {
+        Begin(Skirmish, prepare: () =>
+        {
+            var tech = new TechData { m_linkPieces = pieces_type.pieces_type_tangke.Mask(), m_techTypeTemp = techTypeTemp.techTypeTemp_none, m_ValueType = 1 };
+            GameData.mTechDatas[0] = tech with { m_attributeType = attribute_type.attribute_type_atk, m_Value = 0.1f };
+            GameData.mTechDatas[1] = tech with { m_id = 1, m_attributeType = attribute_type.attribute_type_hp, m_Value = 0.25f };
+            GameData.mTechDatas[2] = tech with { m_id = 2, m_attributeType = attribute_type.attribute_type_maxOil, m_Value = 0.5f };
+            PlayerData.m_PlayerTech.AddRange([0, 1, 2]);
+        });
+        PiecesLogic tank = At(6, 9);
+        OpenProduction();
+        Host.Tap(Hud.m_buildPanel.m_tabs[(int)UnitClass.Armour]);
+        StatSheet offered = Hud.m_buildPanel.Stats;
+        Assert.Equal((pieces_type.pieces_type_tangke, tank.mPiecesData.mIdx), (tank.Kind, Hud.m_buildPanel.Cells[0].Type.mIdx));
+        string[] built = [offered.m_txtAtk.Text, offered.m_txtdef.Text, offered.m_txthp.Text, offered.m_txtoil.Text];
+        Host.Tap(Hud.m_buildPanel.btnexit);
+
+        Host.TapTile(tank.Tile!);
+        Host.Command(Global.CMD_TAG_INFO);
+        StatSheet onBoard = Hud.m_msgPanel.Stats;
+        Assert.Equal(built, (string[])[onBoard.m_txtAtk.Text, onBoard.m_txtdef.Text, onBoard.m_txthp.Text.Split('/')[1], onBoard.m_txtoil.Text.Split('/')[1]]);
+        Assert.NotEqual($"{tank.mPiecesData.mDamage}", built[0]);
+    }
+
+    [Fact]
     public void ALockedTypeAndAFullArmyAreRefused()
     {
         Begin(Skirmish);
@@ -191,6 +217,23 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
+    public void SettingsChangedInBattleAreTheMenusSettingsAfterwards()
+    {
+        Begin(Skirmish);
+        Host.Tap(Hud.btnpause);
+        Host.Tap(Hud.m_puasePanel.Options);
+        Host.Tap(Hud.m_optPanel.Rows.btn_grid);
+        Host.Tap(Hud.m_optPanel.Rows.Slider_sound);
+        Host.Tap("btnexit");
+        Host.Tap(Hud.m_puasePanel.Leave);
+        Host.Await<MissionSelected>();
+
+        Host.OpenView<MianView>(ui_view.ui_view_mian);
+        Host.Wait(1);
+        Assert.Equal((true, 0.5f, 1), (PlayerData.m_showGrid, AudioManager.m_soundVolume, Prefs.GetInt("mpgrid")));
+    }
+
+    [Fact]
     public void TheWinPanelOnlyClosesAndRetryQuits()
     {
         Begin(Skirmish);
@@ -306,6 +349,7 @@ public sealed class HudTests : BattleTest
         Host.Wait(1);
         Camera camera = Camera.Main!;
         camera.Object.Point = default;
+        MianCamera.Main.revisesPos();
         Vector2 from = Screen.Size * 0.4f, to = from + new Vector2(30, 20), ground = camera.ScreenToWorld(from);
 
         Host.Scroll(from, 1);
@@ -324,6 +368,55 @@ public sealed class HudTests : BattleTest
 
         Host.Scroll(from, -50);
         Assert.Equal(FingerContral.FarthestSize, camera.Size);
+    }
+
+    [Fact]
+    public void TheTurnsReportDimsEachGoalThatTheBattleHasMissed()
+    {
+        // The level's goals: win within 8 turns, lose at most 2 units, hold every settlement.
+        Begin("""
+            player village 8,8
+            player axis_heavy_tank 0,0
+            player axis_rifles 2,4
+            player axis_rifles 4,4
+            player axis_rifles 6,4
+            enemy light_turret 2,6
+            enemy light_turret 4,6
+            enemy light_turret 6,6
+            enemy allied_rifles 8,10
+            task destroy_all
+            """);
+        string Lit() => string.Concat(Hud.m_trunPanel.TaskStars.Select(star => star.Picture?.Path == "texture/icon/star" ? 'T' : 'F'));
+        Assert.Equal("TTT", Lit());
+
+        foreach (PiecesLogic rifles in (PiecesLogic[])[At(2, 4), At(4, 4), At(6, 4)])
+            Cripple(rifles);
+        EndTurns(1);
+        Assert.Equal("3 False TFF", $"{Global.m_lostInGame} {At(8, 8).IsFriendly} {Lit()}");
+
+        EndTurns(6);
+        Assert.Equal("8 TFF", $"{Board.m_trunData.m_RoundCount} {Lit()}");
+        EndTurns(1);
+        Assert.Equal("FFF", Lit());
+    }
+
+    [Fact]
+    public void TheBoardAndTheInterfaceKeepTheirProportionsAtEveryShapeOfWindow()
+    {
+        Begin(Skirmish);
+        float TilesPerButton(int width, int height)
+        {
+            Host.Engine.ScreenSize = new Vector2(width, height);
+            Host.Wait(0.1f);
+            Camera camera = Camera.Main!;
+            float tile = Vector2.Distance(camera.WorldToScreen(Tile(5, 5).Centre), camera.WorldToScreen(Tile(5, 6).Centre));
+            Rect button = Hud.m_exitTurnBtn.Object.Bounds;
+            return tile / (Screen.CanvasToPixel(button.Max).X - Screen.CanvasToPixel(button.Min).X);
+        }
+
+        float landscape = TilesPerButton(1280, 720);
+        foreach ((int width, int height) in (ValueTuple<int, int>[])[(720, 1280), (1000, 1000), (2560, 720), (640, 360)])
+            Assert.Equal(landscape, TilesPerButton(width, height), 0.01f);
     }
 
     void OpenProduction()

@@ -67,6 +67,26 @@ public sealed class ResultScreenTests : GameTest
     }
 
     [Fact]
+    public void TheMedalsShownOnAVictoryCountTheGiftsTakenThere()
+    {
+        // A level won before unlocks nothing, so that no notice comes in front of the gifts.
+        Play.Advance(Axis, 3);
+        Win(2, game_DiffcultMode_normal);
+        Scenes.Find<ui_giftDialog>()?.Destroy();
+        int forStars = PlayerData.xuanzhang;
+        Assert.True(forStars > 0);
+        foreach (string gift in (string[])["btn_FaceBookFollow", "Ads"])
+        {
+            Host.Tap(gift);
+            Host.Tap(Host.Await<ncpPanel>().m_panel);
+        }
+        Host.Tap("btn_FaceBookFollow");
+
+        Assert.Equal(forStars + 2 * MedalGift.Amount, PlayerData.xuanzhang);
+        Assert.Equal($"{PlayerData.xuanzhang}", Host.Await<Settlement>().medalGain.Text);
+    }
+
+    [Fact]
     public void OnlyTheVictoryThatOpensALevelAnnouncesItsUnits()
     {
         int level = Enumerable.Range(5, 12).First(id => GameData.UnlockedBy(id, Axis).Any());
@@ -145,6 +165,19 @@ public sealed class ResultScreenTests : GameTest
         Assert.Single(PlayerData.m_troopDatas);
         Assert.Equal((false, 0, 0, 0),
             (PlayerData.isTroopUsed(0), PlayerData.m_curOpenLevel, PlayerData.getAllStarNum(Axis), PlayerData.Money));
+    }
+
+    [Fact]
+    public void AQuickDefeatLightsTheGoalsItMetButNotThatOfWinningInTime()
+    {
+        // The level's goals: win within 8 turns, lose at most 2 units, hold every settlement.
+        Play.EndFlawlessBattle(2);
+        Global.m_roundInGame = 3;
+        _ = new SettlementFailed();
+        Assert.Equal([false, true, true], Host.Await<StarGoals>().Lit);
+
+        Win(2);
+        Assert.Equal([true, true, true], Host.Await<StarGoals>().Lit);
     }
 
     void Win(int level, game_DiffcultMode mode = game_DiffcultMode_easy, int firstOffer = -1, int secondOffer = -1)

@@ -32,9 +32,15 @@ public sealed class TutorialTests : GameTest
             Host.Wait(0.4f);
             if (Hud.PointedArea is { } area && Hud.m_teachText.Object.Active)
                 Assert.False(area.Overlaps(Hud.m_teachText.Object.Bounds), $"The bubble covers the target of {Board.m_teachstep}.");
+            Rect bubble = Hud.m_teachText.Object.Bounds;
             if (Board.m_teachstep == teach_step_atk)
                 Assert.False(TeachHands.AreaOnBoard(Board.Anchors.m_atkTargetObj!.m_tileObject!.Object)
-                    .Overlaps(Hud.m_teachText.Object.Bounds), "The bubble covers the ambusher.");
+                    .Overlaps(bubble), "The bubble covers the ambusher.");
+            if (Hud.m_buildPanel.IsOpen)
+                Assert.DoesNotContain(Hud.m_buildPanel.Cells.SelectMany(cell => cell.Object.GetAll<Label>().Append<Graphic>(cell.LockImg)),
+                    part => part.Object.Bounds.Overlaps(bubble));
+            if (Board.m_teachstep == tech_step_target && Board.Anchors.m_productObj!.Tile!.mObjPiece is { IsCombatUnit: true } built)
+                Assert.False(TeachHands.AreaOnBoard(built, built).Overlaps(bubble), "The bubble covers the unit just built.");
         });
 
         GameTeachData anchors = Board.Anchors;

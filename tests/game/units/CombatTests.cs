@@ -28,6 +28,33 @@ public sealed class CombatTests : BattleTest
     }
 
     [Fact]
+    public void ADamageNumberRisesOnItsOwnTileAndNotIntoTheRowAbove()
+    {
+        Begin("player axis_rifles 5,5\nenemy allied_rifles 4,5", prepare: RoundFigures);
+        List<(Label Number, BoardTile Hit)> numbers = [];
+        int wrong = 0;
+        void Watch()
+        {
+            foreach (Label number in Scenes.FindAll<Label>().Where(label => label.Object.Name == "damage_txt"))
+            {
+                if (!numbers.Exists(seen => seen.Number == number))
+                    numbers.Add((number, Board.board.MinBy(tile => Vector2.Distance(tile.mTile.Centre, number.Object.Point))!.mTile));
+                BoardTile hit = numbers.Find(seen => seen.Number == number).Hit;
+                // In the world, text is measured in hundredths of a unit.
+                Vector2 top = number.Object.Point + new Vector2(0, number.TextSize.Y / 200);
+                wrong += Board.board.MinBy(tile => Vector2.Distance(tile.mTile.Centre, top))!.mTile == hit ? 0 : 1;
+            }
+        }
+        Host.Stepped += Watch;
+
+        Host.Order(At(5, 5), Tile(4, 5));
+        Host.Wait(1);
+
+        Assert.Equal([Tile(4, 5), Tile(5, 5)], numbers.Select(seen => seen.Hit).OrderBy(tile => tile.mIdx));
+        Assert.Equal(0, wrong);
+    }
+
+    [Fact]
     public void ResearchHelpsOnlyItsOwnSideAndKinds()
     {
         Begin("player axis_rifles 4,4\nplayer axis_light_tank 2,2\nenemy allied_rifles 4,5", prepare: () =>
@@ -146,6 +173,20 @@ public sealed class CombatTests : BattleTest
         Assert.Equal((healthLeft, crippled ? 1 : 0), (scout.getCurHp(), Global.m_lostInGame));
         Assert.Null(Board.m_cancelTile);
         Assert.Empty(Play.MiscountedFog());
+    }
+
+    [Fact]
+    public void AfterAnAmbushUndoIsNotOfferedForAUnitThatCanDoNoMore()
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 3,7 5,7", prepare: RoundFigures);
+        bool Undo() => Play.Hud.m_backBtn.Object.Active;
+        Host.TapTile(Tile(4, 4));
+        Assert.True(Undo(), "Undo drops a selection whose markers a tap would act on.");
+
+        Host.Order(At(4, 4), Tile(4, 7));
+        Assert.False(Undo());
+        Host.TapTile(Tile(4, 7));
+        Assert.Equal((true, false), (Play.Hud.m_bottom.Active, Undo()));
     }
 
     [Fact]

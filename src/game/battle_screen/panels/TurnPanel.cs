@@ -11,6 +11,10 @@ public sealed class TurnPanel : BattlePanel
 
     readonly Label txt_gold, txt_oil, txt_steel, noLosses, notice;
     readonly Label[] tasks = new Label[LevelData.StarCount];
+    readonly Image[] taskStars = new Image[LevelData.StarCount];
+
+    /// <summary>The stars of the three goals, lit or empty.</summary>
+    public IReadOnlyList<Image> TaskStars => taskStars;
     readonly SceneObject digits;
     readonly ScrollView losses;
 
@@ -37,7 +41,7 @@ public sealed class TurnPanel : BattlePanel
         for (int star = 0; star < tasks.Length; star++)
         {
             Image row = Bg.Well(ColumnWidth, 55).At(Right, 66.5f - star * 61);
-            row.Icon("texture/icon/star", 30).Pin(Anchors.Left, 10);
+            taskStars[star] = row.Icon(null, 30).Pin(Anchors.Left, 10);
             tasks[star] = row.Paragraph("", ColumnWidth - 60, 46).Aligned(Anchors.Left).At(20, 0);
         }
 
@@ -76,10 +80,15 @@ public sealed class TurnPanel : BattlePanel
         }
     }
 
-    public void ShowTasks(LevelData level, game_DiffcultMode difficulty)
+    /// <summary>A goal is lit while a win in this turn would earn its star.</summary>
+    public void ShowTasks(LevelData level, game_DiffcultMode difficulty, int round, int leftCity)
     {
         for (int star = 0; star < tasks.Length; star++)
-            tasks[star].Text = level.StarTask(difficulty, star).mDescrib;
+        {
+            levelStarTast task = level.StarTask(difficulty, star);
+            tasks[star].Text = task.mDescrib;
+            taskStars[star].SetPicture(task.IsMetBy(round, leftCity) ? "texture/icon/star" : "texture/icon/star_empty");
+        }
     }
 
     /// <summary>The note on saving appears for a few seconds, or not at all.</summary>

@@ -9,7 +9,8 @@ public abstract class ResultScreen : BaseUI
     protected readonly SceneObject m_jiesuanRoot;
     protected readonly Button btn_staff, btn_map;
 
-    protected ResultScreen(string templateName, string backdrop) : base(templateName)
+    /// <param name="isMet">Whether the battle lights a goal's star.</param>
+    protected ResultScreen(string templateName, string backdrop, Func<levelStarTast, bool> isMet) : base(templateName)
     {
         Canvas.Backdrop("texture/backdrop/" + backdrop);
         m_jiesuanRoot = Canvas.Panel("jiesuan", ReportWidth, ReportHeight);
@@ -18,7 +19,7 @@ public abstract class ResultScreen : BaseUI
         Figure(142, "losses", T("Lost", "我军损失"), Global.m_lostInGame);
         m_jiesuanRoot.Rule(ReportWidth - 40).At(0, 20);
         var goals = new StarGoals(m_jiesuanRoot, ReportWidth - 34).At(0, -43);
-        goals.List(Level, star => Level.StarTask(Global.m_diffMode, star).IsMet);
+        goals.List(Level, star => isMet(Level.StarTask(Global.m_diffMode, star)));
 
         btn_staff = Canvas.Button("btn_staff", T("Headquarters", "指挥部"), keyStaff, 160, 50);
         btn_map = Canvas.MainButton("btn_map", T("Campaign map", "战役地图"), keyMap, 200);

@@ -5,11 +5,11 @@ partial class Settlement
     const float LeftColumn = -210, RightColumn = 235, BottomRow = -222;
 
     readonly SceneObject m_moneybg, m_xunzhangbg, m_conscriptRoot;
-    readonly Label moneyGain, medalGain;
+    public readonly Label moneyGain, medalGain;
     readonly Skeleton[] stars;
     readonly List<ConscriptCard> offers = [];
 
-    public Settlement() : base("ui_Settlement", "victory")
+    public Settlement() : base("ui_Settlement", "victory", task => task.IsMet)
     {
         Canvas.Title(T("VICTORY", "胜 利"), 54).Outlined().Tinted(Theme.Brass).At(LeftColumn, 208);
         Canvas.Text(MissionLine, 21).Sized(ReportWidth, 30).Outlined().At(LeftColumn, 155);
@@ -23,7 +23,7 @@ partial class Settlement
 
         Canvas.CaptionedIconButton("btn_backup", "texture/icon/backup", T("Backup", "备份"), keyBackUp, 140).At(LeftColumn - 155, BottomRow);
         new FollowButton(Canvas, keyToFacebookWeb, 140).At(LeftColumn, BottomRow);
-        new AdvertButton(Canvas, "settlement", 140).At(LeftColumn + 155, BottomRow);
+        new AdvertButton(Canvas, "settlement", 140).At(LeftColumn + 155, BottomRow).Rewarded += () => ShowMedalsPaid(MedalGift.Amount);
         btn_staff.At(143, BottomRow);
         btn_map.At(335, BottomRow);
     }

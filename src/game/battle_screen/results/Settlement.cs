@@ -11,6 +11,9 @@ public sealed partial class Settlement : ResultScreen
     Queue<piecesData> pdListOpen = [];
     int starIdx;
 
+    /// <summary>The medals that this screen has paid: for the stars, and for the gifts taken here.</summary>
+    int medalsPaid;
+
     static Camp PlayerCamp => Global.m_curSelectedCamp;
 
     /// <summary>The battle was fought on the camp's newest level, or on a side mission.</summary>
@@ -22,10 +25,11 @@ public sealed partial class Settlement : ResultScreen
         _ = new backupView { ingrondownload = true };
     }
 
-    public static void keyToFacebookWeb()
+    public void keyToFacebookWeb()
     {
         AudioManager.Click();
-        FollowReward.Follow();
+        if (FollowReward.Follow())
+            ShowMedalsPaid(MedalGift.Amount);
     }
 
     protected override void OnStart()
@@ -83,8 +87,10 @@ public sealed partial class Settlement : ResultScreen
             PlayerData.AwardStar(PlayerCamp, Global.m_curFightLevel, mode, star);
         }
         PlayerData.xuanzhang += medals;
-        medalGain.Text = medals.ToString();
+        ShowMedalsPaid(medals);
     }
+
+    void ShowMedalsPaid(int medals) => medalGain.Text = (medalsPaid += medals).ToString();
 
     void showStarAima()
     {

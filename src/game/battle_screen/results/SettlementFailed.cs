@@ -3,7 +3,7 @@ namespace tvl.UI;
 /// <summary>Closes a lost battle. It pays nothing and records nothing.</summary>
 public sealed class SettlementFailed : ResultScreen
 {
-    public SettlementFailed() : base("ui_Settlement_faild", "defeat")
+    public SettlementFailed() : base("ui_Settlement_faild", "defeat", task => task.IsMetInDefeat)
     {
         Canvas.Title(T("DEFEAT", "战 败"), 54).Outlined().Tinted(Theme.Bad).At(0, 205);
         Canvas.Text(MissionLine, 21).Sized(600, 30).Outlined().At(0, 152);

@@ -64,13 +64,19 @@ public sealed record levelStarTast
     public int mValue { get; init; }
 
     /// <summary>Whether the counters of the battle just fought earn the star.</summary>
-    public bool IsMet => mType switch
+    public bool IsMet => IsMetBy(Global.m_roundInGame, Global.m_leftCity);
+
+    /// <summary>A lost battle may still have met a goal, but never that of winning in time.</summary>
+    public bool IsMetInDefeat => mType != level_task.level_task_round && IsMet;
+
+    /// <summary>Whether a win in the given turn, with the given settlements not held, would earn the star.</summary>
+    public bool IsMetBy(int round, int leftCity) => mType switch
     {
-        level_task.level_task_round => Global.m_roundInGame <= mValue,
+        level_task.level_task_round => round <= mValue,
         level_task.level_task_lost => Global.m_lostInGame <= mValue,
         level_task.level_task_product => Global.m_productInGame <= mValue,
         level_task.level_task_killed => Global.m_killedInGame >= mValue,
-        level_task.level_task_OccupyAll => Global.m_leftCity == 0,
+        level_task.level_task_OccupyAll => leftCity == 0,
         level_task.level_task_killedAll => Global.m_curEnemyNum == 0,
         _ => false,
     };

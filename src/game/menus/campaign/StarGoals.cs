@@ -4,6 +4,7 @@ namespace tvl.UI;
 public sealed class StarGoals : Component
 {
     const float RowPitch = 38;
+    const string LitStar = "texture/UI/mission/bg_16";
 
     readonly List<(Image Star, Label Goal)> m_starbg = [];
 
@@ -17,11 +18,14 @@ public sealed class StarGoals : Component
         }
     }
 
+    /// <summary>Which of the three stars are lit.</summary>
+    public IEnumerable<bool> Lit => m_starbg.Select(row => row.Star.Picture?.Path == LitStar);
+
     public void List(LevelData level, Func<int, bool> isEarned)
     {
         foreach ((int star, (Image picture, Label goal)) in m_starbg.Index())
         {
-            picture.SetPicture(isEarned(star) ? "texture/UI/mission/bg_16" : "texture/UI/mission/bg_16_1");
+            picture.SetPicture(isEarned(star) ? LitStar : "texture/UI/mission/bg_16_1");
             goal.Text = level.StarTask(Global.m_diffMode, star).mDescrib;
         }
     }
