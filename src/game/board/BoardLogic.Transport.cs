@@ -113,13 +113,18 @@ public sealed partial class BoardLogic
         CaptureForPlayer(cargo, tile);
         updateXieXiaMiwu(tile);
         checkStandByEvent(tile);
-        RemarkUnloading(transport.Tile!);
+        RemarkUnloading(transport);
         return true;
     }
 
-    /// <summary>The cargo that comes off next may be barred from ground that the last one could take.</summary>
-    void RemarkUnloading(BoardTile berth)
+    /// <summary>
+    /// The cargo that comes off next may be barred from ground that the last one could take. Once the hold is empty
+    /// the marks stay as they are, so that none turns up on ground that no cargo could take.
+    /// </summary>
+    void RemarkUnloading(PiecesLogic transport)
     {
+        if (transport.getCurZhuangzaiNum() == 0 || transport.Tile is not { } berth)
+            return;
         foreach (BoardTile tile in berth.Surroundings)
             tile.mObjTile.disDebusflag();
         getXiezaiTiles(berth.mObjTile).ForEach(tile => tile.showDebusflag());

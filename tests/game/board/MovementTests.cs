@@ -167,9 +167,36 @@ public sealed class MovementTests : BattleTest
         Assert.Null(Play.Hud.CommandButtonOf(Global.CMD_TAG_XIEXIA));
 
         IEnumerable<int> Offered() => Board.getXiezaiTiles(ship.m_tileObject!).Select(tile => tile.mTile.mIdx).Order();
-
-        IEnumerable<int> Marked() => Board.board.Where(tile => tile.Object.Find(Global.m_debuskFlag) != null).Select(tile => tile.mTile.mIdx);
     }
+
+    [Fact]
+    public void TheLastCargoOffLeavesNoMarkOnGroundThatItCouldNotTake()
+    {
+        Begin("""
+            map
+              . . . . .
+               ~ ^ ~ ~
+              . . ~ ~ .
+               ~ ~ ~ ~
+              . . . . .
+            player axis_transport_ship 2,2
+            player axis_light_tank 2,1
+            enemy town 4,4
+            """);
+        PiecesLogic ship = At(2, 2);
+        Serve(ship, Global.CMD_TAG_ZHUANGZAI, Tile(2, 1));
+        Host.TapTile(ship.Tile!);
+        Host.Command(Global.CMD_TAG_XIEXIA);
+        Assert.Equal([2001], Marked());
+
+        Host.TapTile(Tile(2, 1));
+
+        Assert.Same(ship, At(2, 2));
+        Assert.Equal(0, ship.getCurZhuangzaiNum());
+        Assert.Empty(Marked());
+    }
+
+    IEnumerable<int> Marked() => Board.board.Where(tile => tile.Object.Find(Global.m_debuskFlag) != null).Select(tile => tile.mTile.mIdx);
 
     [Fact]
     public void InfantryIsCarriedSetDownOnATownAndSupplied()

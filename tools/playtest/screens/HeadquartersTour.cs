@@ -81,7 +81,15 @@ sealed class HeadquartersTour : IScreenTour
         Global.m_curSelectedCamp = Camp.Camp_Allies;
         host.OpenView<UI_TechView>(ui_view.ui_view_Tech);
         for (int page = 1; page < 5; page++)
+        {
             TapAndShoot(host, studio, $"btn_page{page}", $"tech-page-{page}");
+            // Every description is read where it stands, so that none runs out of its sheet.
+            foreach (string tech in Play.TappableButtons().Select(button => button.Object.Name).Where(name => name.StartsWith("tech_")).ToList())
+            {
+                TapAndShoot(host, studio, tech, $"tech-panel-{tech["tech_".Length..]}");
+                host.Tap("exit");
+            }
+        }
     }
 
     static void TapAndShoot(HeadlessHost host, Studio studio, string button, string picture)
