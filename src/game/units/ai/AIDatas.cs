@@ -11,11 +11,21 @@ public sealed class AIDatas : Singleton<AIDatas>
     readonly List<float> m_piecesSupressData;
     readonly Dictionary<string, AIData> m_aidata;
 
-    public AIDatas(SceneObject owner) : base(owner)
+    public AIDatas(SceneObject owner) : base(owner) => (m_piecesSupressData, m_aidata) = Read();
+
+    /// <summary>The names of the behaviours that have a tree at a difficulty.</summary>
+    /// <exception cref="GameFileException">The file of trees is missing or damaged.</exception>
+    public static HashSet<string> ReadBehaviours(game_DiffcultMode difficulty)
+    {
+        Dictionary<string, AIData> trees = GameFiles.Read(() => Read().Trees);
+        return [.. from behaviour in trees.Keys.Select(name => name[..^1]) where trees.ContainsKey(AIData.NameOf(behaviour, difficulty)) select behaviour];
+    }
+
+    static (List<float> Suppression, Dictionary<string, AIData> Trees) Read()
     {
         using var reader = new BinaryReader(File.OpenRead(Path.Combine(App.DataFolder, FileName)));
-        m_piecesSupressData = reader.ReadList(reader.ReadSingle);
-        m_aidata = reader.ReadList(() => new AIData(reader.ReadString(), AILogicData.Read(reader))).ToDictionary(tree => tree.m_name);
+        List<float> suppression = reader.ReadList(reader.ReadSingle);
+        return (suppression, reader.ReadList(() => new AIData(reader.ReadString(), AILogicData.Read(reader))).ToDictionary(tree => tree.m_name));
     }
 
     /// <param name="suppression">One factor for each pair of kinds, at <see cref="IndexOf"/>.</param>
