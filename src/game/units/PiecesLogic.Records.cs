@@ -148,7 +148,7 @@ public sealed partial class PiecesLogic
         BattleRecords.Require(m_createRound >= 0 && m_createRound <= mPiecesData.mBuildRound, "construction");
         // A troop's rank follows its experience at the headquarters; any other piece's follows its own.
         BattleRecords.Require(m_exp >= 0 && (m_troopId >= 0 || m_level == Global.getJunJieLevelByExp(m_exp)), "experience");
-        BattleRecords.Require(m_baoweiShiqi is >= BoardLogic.TightestEncirclement and <= 0 && m_killNum >= 0, "morale");
+        BattleRecords.Require(m_baoweiShiqi is >= BoardLogic.TightestEncirclement and <= 0 && m_killNum >= 0, "encirclement or kills");
         BattleRecords.Require(Production == null || Kind.IsCity(), "production");
     }
 }
