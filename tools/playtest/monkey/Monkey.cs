@@ -20,6 +20,9 @@ public sealed partial class Monkey(Installation game, Random dice, Report report
     /// <summary>Off for a save that was tampered with, which may hold any amounts.</summary>
     public bool TrustsSaves { get; init; } = true;
 
+    /// <summary>Whether the pieces are held to the rules; by default as far as the saves are trusted.</summary>
+    public bool? ChecksForces { get; init; }
+
     /// <summary>Enemies are left all but dead at each turn's start, so that aimless play also wins.</summary>
     public bool IsLucky { get; init; }
 
@@ -90,10 +93,11 @@ public sealed partial class Monkey(Installation game, Random dice, Report report
     void Check()
     {
         Invariants.CheckBattle(Host);
+        if (ChecksForces ?? TrustsSaves)
+            Invariants.CheckForces();
         if (!TrustsSaves)
             return;
         Invariants.CheckFunds();
-        Invariants.CheckForces();
         if (report.Inputs % InputsPerSaveCheck == 0)
             Invariants.CheckPlayerSave();
     }
