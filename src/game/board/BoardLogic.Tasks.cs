@@ -32,7 +32,8 @@ public sealed partial class BoardLogic
         /// <param name="find">The piece of a guid.</param>
         public static GameTaskData loadFromFile(BinaryReader reader, Func<int, PiecesLogic?> find)
         {
-            var task = new GameTaskData((GameMianTask)reader.ReadInt32(), reader.ReadInt32(), [.. reader.ReadList(reader.ReadInt32).Select(find)]);
+            (GameMianTask kind, int limit) = ((GameMianTask)reader.ReadInt32(), reader.ReadInt32());
+            var task = new GameTaskData(kind, limit, [.. reader.ReadList(reader.ReadInt32).Select(find)]);
             BattleRecords.Require(Enum.IsDefined(task.m_taskType) && task.m_TurnNum >= -1, "task");
             return task;
         }

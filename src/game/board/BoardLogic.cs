@@ -103,7 +103,9 @@ public sealed partial class BoardLogic(SceneObject owner) : Component(owner), IE
     /// <summary>The camp of a country; a piece of no country belongs to no camp.</summary>
     public Camp CampOf(int country) => country == NoCountry ? Camp.Camp_none : mCountrySide[country];
 
-    public Picture? FlagOf(int country) => country == NoCountry ? null : Resources.Picture("texture/" + m_flags[country]);
+    public Picture? FlagOf(int country) => country == NoCountry ? null : Resources.Picture(FlagPath(m_flags[country]));
+
+    static string FlagPath(string flag) => "texture/" + flag;
 
     protected override void OnStart()
     {

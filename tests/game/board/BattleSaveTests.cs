@@ -57,7 +57,8 @@ public sealed class BattleSaveTests : BattleTest
         At(1, 1).setCurOil(2 * At(1, 1).mPiecesData.mCostGongOil);
         // The newest piece falls before the save, so that the next free number lies past every saved one.
         BoardTile beside = Tile(3, 3).Surroundings.First(tile => tile.mObjPiece == null && tile.useable);
-        PiecesLogic newcomer = Board.BuildPieces(PieceIds.FirstAlliedTroop, Board.CountryAfter(Board.m_CurrentPlayerCountry), beside.mObjTile);
+        int enemy = Board.CountryAfter(Board.m_CurrentPlayerCountry);
+        PiecesLogic newcomer = Board.BuildPieces(PieceIds.FirstAlliedTroop, enemy, beside.mObjTile);
         Host.Step();
         Host.Order(At(3, 3), Cripple(newcomer).Tile!);
         Assert.False(newcomer.Exists());
@@ -182,6 +183,7 @@ public sealed class BattleSaveTests : BattleTest
         ["troop slots"] = Saved(() => Global.m_troopIdxInGame = [4, 4, -1]),
         ["generals used"] = Saved(() => Global.m_curUsedGeneralIngame.Add(int.MaxValue)),
         ["technology"] = Saved(() => Board.m_enemyTech = [int.MaxValue]),
+        ["flag"] = Saved(() => Board.m_flags[^1] = "nowhere"),
         ["fuel"] = Saved(() => Tank.setCurOil(Tank.getAllOil() + 1)),
         ["ammunition"] = Saved(() => Tank.addBullet(-Tank.getCurBullet() - 1)),
         ["health"] = Saved(() =>

@@ -41,7 +41,8 @@ public static class Invariants
         Require(units.TrueForAll(unit => !unit.IsDead), "A dead unit is on the board.");
         Require(Play.Board is { Gold: >= 0, Oil: >= 0, Steel: >= 0 }, "A material is negative.");
         Require(units.TrueForAll(unit => unit.getCurBullet() >= 0 && (unit.getCurOil() >= 0 || unit.isPlane())), "Supplies are negative.");
-        Require(units.TrueForAll(unit => unit.getCurBullet() <= unit.getAllBullet() && unit.getCurOil() <= unit.getAllOil()), "Supplies are over capacity.");
+        Require(units.TrueForAll(unit => unit.getCurBullet() <= unit.getAllBullet() && unit.getCurOil() <= unit.getAllOil()),
+            "Supplies are over capacity.");
         // A troop that a restored backup lacks keeps the health that its bonus gave it.
         Require(units.TrueForAll(unit => unit.getCurHp() <= unit.getMaxHp() || (unit.m_troopId >= 0 && unit.getTroopData() == null)),
             "A unit is above its full health.");

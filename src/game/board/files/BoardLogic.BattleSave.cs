@@ -74,7 +74,8 @@ public sealed partial class BoardLogic
         BattleRecords.Require(nextGuid is null || nextGuid >= firstFreeGuid, "piece number");
         ReadOptionalTail(reader);
 
-        (Global.m_roundInGame, Global.m_lostInGame, Global.m_productInGame, Global.m_killedInGame) = (counters[0], counters[1], counters[2], counters[3]);
+        (Global.m_roundInGame, Global.m_lostInGame) = (counters[0], counters[1]);
+        (Global.m_productInGame, Global.m_killedInGame) = (counters[2], counters[3]);
         Global.m_troopIdxInGame = troops;
         Global.m_curUsedGeneralIngame.AddRange(generals);
         // Older saves lack the number; the next after the highest saved one is then the best guess.
@@ -88,10 +89,12 @@ public sealed partial class BoardLogic
     {
         bool IsCountry(int country) => country >= 0 && country < mCountries.Count;
         TurnData turn = m_trunData;
-        BattleRecords.Require(turn.m_playerData.m_myCountry == m_CurrentPlayerCountry && turn.m_playerData.m_myCountryCamp == mCountrySide[m_CurrentPlayerCountry], "player");
-        BattleRecords.Require(IsCountry(turn.m_curRoundCountry) && turn.m_curRoundCounterCamp == mCountrySide[turn.m_curRoundCountry], "turn");
+        playerDataInGame player = turn.m_playerData;
+        bool isPlayer = player.m_myCountry == m_CurrentPlayerCountry && player.m_myCountryCamp == CampOf(m_CurrentPlayerCountry);
+        BattleRecords.Require(isPlayer, "player");
+        BattleRecords.Require(IsCountry(turn.m_curRoundCountry) && turn.m_curRoundCounterCamp == CampOf(turn.m_curRoundCountry), "turn");
         BattleRecords.Require(IsCountry(turn.m_firstRoundCountry), "first turn");
-        BattleRecords.Require(Array.TrueForAll(turn.m_playerData.m_materials, amount => amount >= 0), "stock of materials");
+        BattleRecords.Require(Array.TrueForAll(player.m_materials, amount => amount >= 0), "stock of materials");
         BattleRecords.Require(turn.m_RoundCount >= 0 && turn.m_RoundCount == turnsBegun, "turn counter");
     }
 

@@ -85,6 +85,7 @@ public sealed partial class BoardLogic
         BattleRecords.Require(mCountrySide.Count == mCountries.Count && m_flags.Count == mCountries.Count, "list of countries");
         BattleRecords.Require(m_CurrentPlayerCountry >= 0 && m_CurrentPlayerCountry < mCountries.Count, "player");
         BattleRecords.Require(mCountrySide.TrueForAll(camp => camp is >= Camp.Camp_Axis and < Camp.Camp_Max), "camp");
+        BattleRecords.Require(m_flags.TrueForAll(flag => Resources.HasPicture(FlagPath(flag))), "flag");
         BattleRecords.Require(m_initGold >= 0 && m_initOil >= 0 && m_initSteel >= 0, "stock of materials");
         BattleRecords.Require(m_startGameCinemaIdx == -1 || GameData.mCiname.ContainsKey(m_startGameCinemaIdx), "opening dialogue");
         BattleRecords.Require(m_enemyTech.TrueForAll(GameData.mTechDatas.ContainsKey), "technology");

@@ -18,14 +18,15 @@ public sealed class AIDatas : Singleton<AIDatas>
     public static HashSet<string> ReadBehaviours(game_DiffcultMode difficulty)
     {
         Dictionary<string, AIData> trees = GameFiles.Read(() => Read().Trees);
-        return [.. from behaviour in trees.Keys.Select(name => name[..^1]) where trees.ContainsKey(AIData.NameOf(behaviour, difficulty)) select behaviour];
+        return [.. trees.Keys.Select(name => name[..^1]).Where(behaviour => trees.ContainsKey(AIData.NameOf(behaviour, difficulty)))];
     }
 
     static (List<float> Suppression, Dictionary<string, AIData> Trees) Read()
     {
         using var reader = new BinaryReader(File.OpenRead(Path.Combine(App.DataFolder, FileName)));
         List<float> suppression = reader.ReadList(reader.ReadSingle);
-        return (suppression, reader.ReadList(() => new AIData(reader.ReadString(), AILogicData.Read(reader))).ToDictionary(tree => tree.m_name));
+        List<AIData> trees = reader.ReadList(() => new AIData(reader.ReadString(), AILogicData.Read(reader)));
+        return (suppression, trees.ToDictionary(tree => tree.m_name));
     }
 
     /// <param name="suppression">One factor for each pair of kinds, at <see cref="IndexOf"/>.</param>
