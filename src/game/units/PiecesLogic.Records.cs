@@ -54,28 +54,26 @@ public sealed partial class PiecesLogic
     public static PiecesLogic executeSerialized(BinaryReader br, BoardLogic board, out List<int> cargo)
     {
         PiecesLogic piece = ReadIdentity(br, board);
-        float storedFullHealth = piece.ReadSavedState(br);
+        piece.ReadSavedState(br);
         piece.RequireSoundValues();
-        piece.RequireSoundSavedState(storedFullHealth);
+        piece.RequireSoundSavedState();
         cargo = br.ReadList(br.ReadInt32);
         BattleRecords.Require(cargo.Count <= piece.mPiecesData.m_loadingCap, "cargo");
         return piece;
     }
 
-    /// <summary>Answers the full health that the record gives; the piece works it out anew.</summary>
-    float ReadSavedState(BinaryReader br)
+    void ReadSavedState(BinaryReader br)
     {
         m_isFromserialized = true;
         (m_troopId, countryIdx, countryCamp) = (br.ReadInt32(), br.ReadInt32(), (Camp)br.ReadInt32());
         (m_isMoved, m_isAttack) = (br.ReadFlag(), br.ReadFlag());
-        (float storedFullHealth, m_curHp) = (br.ReadSingle(), br.ReadSingle());
+        (m_allHp, m_curHp) = (br.ReadSingle(), br.ReadSingle());
         (m_curOil, m_curBullet, m_createRound) = (br.ReadInt32(), br.ReadInt32(), br.ReadInt32());
         (m_level, m_exp) = (br.ReadInt32(), br.ReadInt32());
         (m_shiqi, m_baoweiShiqi, m_killNum) = (br.ReadInt32(), br.ReadInt32(), br.ReadInt32());
         m_ishide = br.ReadFlag();
         Production = br.ReadOptional(() => ProductAI.Read(br, this));
         ReadPlace(br, mustHaveOne: true);
-        return storedFullHealth;
     }
 
     void WriteIdentity(BinaryWriter bw)
@@ -132,19 +130,20 @@ public sealed partial class PiecesLogic
     }
 
     /// <summary>What the rules let a piece come to in a battle, beyond what a level gives it.</summary>
-    void RequireSoundSavedState(float storedFullHealth)
+    void RequireSoundSavedState()
     {
         // Placeholders make way for troops before the first save, and dead units leave the board.
         BattleRecords.Require(Kind != pieces_type.pieces_troop && m_guid >= 0 && m_troopId >= -1, "piece");
-        WorkOutCapacities();
+        // The piece works its capacities out anew when it starts; until then it keeps what the record says.
+        (float health, int fuel, int ammunition) = WorkOutCapacities();
         // A troop that a restored backup lacks no longer adds its bonus, and its unit plays on with the health it had.
-        float fullHealth = m_troopId >= 0 && getTroopData() == null ? storedFullHealth : Math.Min(m_allHp, storedFullHealth);
+        float fullHealth = m_troopId >= 0 && getTroopData() == null ? m_allHp : Math.Min(health, m_allHp);
         bool isAlive = !attackedAble() || m_curHp > 0;
         BattleRecords.Require(isAlive && m_curHp >= 0 && m_curHp <= fullHealth, "strength");
         // A plane may fly on empty; it falls when the turn's report closes, two turns' burn below at most.
         int leastFuel = isPlane() ? -2 * mPiecesData.mCostGongOil : 0;
-        BattleRecords.Require(m_curOil >= leastFuel && m_curOil <= m_allOil, "fuel");
-        BattleRecords.Require(m_curBullet >= 0 && m_curBullet <= m_allBullet, "ammunition");
+        BattleRecords.Require(m_curOil >= leastFuel && m_curOil <= fuel, "fuel");
+        BattleRecords.Require(m_curBullet >= 0 && m_curBullet <= ammunition, "ammunition");
         BattleRecords.Require(m_createRound >= 0 && m_createRound <= mPiecesData.mBuildRound, "construction");
         // A troop's rank follows its experience at the headquarters; any other piece's follows its own.
         BattleRecords.Require(m_exp >= 0 && (m_troopId >= 0 || m_level == Global.getJunJieLevelByExp(m_exp)), "experience");

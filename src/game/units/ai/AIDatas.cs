@@ -17,8 +17,8 @@ public sealed class AIDatas : Singleton<AIDatas>
     /// <exception cref="GameFileException">The file of trees is missing or damaged.</exception>
     public static HashSet<string> ReadBehaviours(game_DiffcultMode difficulty)
     {
-        Dictionary<string, AIData> trees = GameFiles.Read(() => Read().Trees);
-        return [.. trees.Keys.Select(name => name[..^1]).Where(behaviour => trees.ContainsKey(AIData.NameOf(behaviour, difficulty)))];
+        string suffix = AIData.NameOf("", difficulty);
+        return [.. GameFiles.Read(() => Read().Trees).Keys.Where(name => name.EndsWith(suffix)).Select(name => name[..^suffix.Length])];
     }
 
     static (List<float> Suppression, Dictionary<string, AIData> Trees) Read()
