@@ -122,6 +122,26 @@ public sealed class BattleSaveTests : BattleTest
     }
 
     [Fact]
+    public void ASaveFromBeforeTheNextNumberWasKeptStillResumes()
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 8,8");
+        EndTurns(2);
+        byte[] save = FileUtils.ToBytes(Board.WriteBattle);
+        PiecesLogic.m_maxpGuid++;
+        int next = save.AsSpan().CommonPrefixLength(FileUtils.ToBytes(Board.WriteBattle));
+        int turnState = (int)FileUtils.SerializeBinary(Board.m_trunData).Length, blob = next - turnState - sizeof(int);
+        Assert.Equal(turnState + sizeof(int), BinaryPrimitives.ReadInt32LittleEndian(save.AsSpan(blob)));
+        // The blob's length without the number, and the blob without it.
+        byte[] older = [.. save[..blob], .. BitConverter.GetBytes(turnState), .. save[(blob + sizeof(int))..next], .. save[(next + 4)..]];
+        File.WriteAllBytes(BattleSaves.CurrentPath, older);
+
+        Resume();
+
+        Assert.Equal((4, 4), (Board.m_trunData.m_RoundCount, Play.Pieces.Count));
+        Assert.Equal(Play.Pieces.Max(piece => piece.m_guid) + 1, PiecesLogic.m_maxpGuid);
+    }
+
+    [Fact]
     public void AGarrisonKeepsItsPlaceAtTheFrontOfItsBuilding()
     {
         Begin("player axis_rifles 0,0 4,4");
@@ -165,7 +185,7 @@ public sealed class BattleSaveTests : BattleTest
         player axis_heavy_tank 3,3 general 0:3
         player axis_rifles 5,5
         enemy allied_rifles 6,12 as goal role garrison
-        enemy town 10,15
+        enemy town 10,15 builds allied_rifles every 3
         task destroy goal limit 20
         """;
 
@@ -191,6 +211,7 @@ public sealed class BattleSaveTests : BattleTest
             Tank.m_createRound = 1;
             Tank.addBuildRound();
         }),
+        ["production"] = Saved(() => At(10, 15).Production!.m_RoundDelta = -1),
         ["construction"] = Saved(() => Tank.m_createRound = Tank.mPiecesData.mBuildRound + 1),
         ["rank"] = Saved(() => Tank.m_level = Global.MaxTroopRank + 1),
         ["morale"] = Saved(() => Tank.m_shiqi = 51),
