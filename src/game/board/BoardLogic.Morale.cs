@@ -8,6 +8,9 @@ public sealed partial class BoardLogic
     const int KillerMorale = 10;
     const int EncirclingEnemies = 3, EncirclementShock = -5;
 
+    /// <summary>The encirclement of a piece with an enemy on every side.</summary>
+    public const int TightestEncirclement = EncirclementShock - (Hex.Sides - EncirclingEnemies);
+
     /// <summary>Morale that every piece of a side gets at the next turn start.</summary>
     public int m_playerShiqi, m_enemyShiqi;
 

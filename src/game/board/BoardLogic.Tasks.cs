@@ -29,8 +29,14 @@ public sealed partial class BoardLogic
             writer.WriteList(m_objList, target => writer.Write(target.OrNull()?.m_guid ?? -1));
         }
 
-        public static GameTaskData loadFromFile(BinaryReader reader, BoardLogic board) => new(
-            (GameMianTask)reader.ReadInt32(), reader.ReadInt32(), [.. reader.ReadList(reader.ReadInt32).Select(board.getPieceLogicByGuid)]);
+        /// <param name="find">The piece of a guid.</param>
+        public static GameTaskData loadFromFile(BinaryReader reader, Func<int, PiecesLogic?> find)
+        {
+            (GameMianTask kind, int limit) = ((GameMianTask)reader.ReadInt32(), reader.ReadInt32());
+            var task = new GameTaskData(kind, limit, [.. reader.ReadList(reader.ReadInt32).Select(find)]);
+            BattleRecords.Require(Enum.IsDefined(task.m_taskType) && task.m_TurnNum >= -1, "task");
+            return task;
+        }
     }
 
     public GameTaskData[] m_GameTask = [];

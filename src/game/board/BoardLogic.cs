@@ -100,7 +100,12 @@ public sealed partial class BoardLogic(SceneObject owner) : Component(owner), IE
     public IEnumerable<PiecesLogic> getPieceDatasWithSupress(PiecesLogic pl, Camp countryCamp) =>
         Pieces.Where(other => other.attackedAble() && other.Tile != null && other.countryCamp != countryCamp && pl.isSuppress(other.Kind));
 
-    public Picture? FlagOf(int country) => country == NoCountry ? null : Resources.Picture("texture/" + m_flags[country]);
+    /// <summary>The camp of a country; a piece of no country belongs to no camp.</summary>
+    public Camp CampOf(int country) => country == NoCountry ? Camp.Camp_none : mCountrySide[country];
+
+    public Picture? FlagOf(int country) => country == NoCountry ? null : Resources.Picture(FlagPath(m_flags[country]));
+
+    static string FlagPath(string flag) => "texture/" + flag;
 
     protected override void OnStart()
     {

@@ -89,7 +89,8 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
         catch (Exception error) when (FileUtils.IsUnreadable(error))
         {
             Log.Warning($"Cannot load the battle: {error.Message}");
-            GiveUp(isSaveToBlame: mMap != null && Global.m_loadDataFromFile);
+            // Only the save's own faults are its to answer for; the level's files come with the game.
+            GiveUp(isSaveToBlame: mMap != null && Global.m_loadDataFromFile && error is not GameFileException);
             return false;
         }
     }

@@ -20,7 +20,7 @@ public sealed class PieceManager
 
     /// <summary>Makes a piece from its template in the level archive, neither placed nor registered.</summary>
     public static PiecesLogic createPieces(piecesData pd, BoardLogic board) =>
-        new(board, pd, PieceTemplate.Read(LevelArchive.Open(pd.mPrefabPath)));
+        new(board, pd, GameFiles.Read(() => PieceTemplate.Read(LevelArchive.Open(pd.mPrefabPath))));
 
     /// <summary>Registers a piece whose owner and tile are set.</summary>
     public static void addPieces(PiecesLogic pl)

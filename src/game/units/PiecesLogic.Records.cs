@@ -28,8 +28,8 @@ public sealed partial class PiecesLogic
         (piece.countryIdx, piece.countryCamp) = (br.ReadInt32(), (Camp)br.ReadInt32());
         (piece.m_level, piece.m_shiqi, piece.TroopSlot) = (br.ReadInt32(), br.ReadInt32(), br.ReadInt32());
         piece.Production = br.ReadOptional(() => ProductAI.Read(br, piece));
-        piece.m_isPlayerAi = br.ReadBoolean();
-        piece.ReadPlace(br);
+        piece.m_isPlayerAi = br.ReadFlag();
+        piece.ReadPlace(br, mustHaveOne: false);
         piece.RequireSoundValues();
         return piece;
     }
@@ -56,7 +56,9 @@ public sealed partial class PiecesLogic
         PiecesLogic piece = ReadIdentity(br, board);
         piece.ReadSavedState(br);
         piece.RequireSoundValues();
+        piece.RequireSoundSavedState();
         cargo = br.ReadList(br.ReadInt32);
+        BattleRecords.Require(cargo.Count <= piece.mPiecesData.m_loadingCap, "cargo");
         return piece;
     }
 
@@ -64,14 +66,14 @@ public sealed partial class PiecesLogic
     {
         m_isFromserialized = true;
         (m_troopId, countryIdx, countryCamp) = (br.ReadInt32(), br.ReadInt32(), (Camp)br.ReadInt32());
-        (m_isMoved, m_isAttack) = (br.ReadBoolean(), br.ReadBoolean());
+        (m_isMoved, m_isAttack) = (br.ReadFlag(), br.ReadFlag());
         (m_allHp, m_curHp) = (br.ReadSingle(), br.ReadSingle());
         (m_curOil, m_curBullet, m_createRound) = (br.ReadInt32(), br.ReadInt32(), br.ReadInt32());
         (m_level, m_exp) = (br.ReadInt32(), br.ReadInt32());
         (m_shiqi, m_baoweiShiqi, m_killNum) = (br.ReadInt32(), br.ReadInt32(), br.ReadInt32());
-        m_ishide = br.ReadBoolean();
+        m_ishide = br.ReadFlag();
         Production = br.ReadOptional(() => ProductAI.Read(br, this));
-        ReadPlace(br);
+        ReadPlace(br, mustHaveOne: true);
     }
 
     void WriteIdentity(BinaryWriter bw)
@@ -97,14 +99,19 @@ public sealed partial class PiecesLogic
             bw.Write(OffBoard);
     }
 
-    /// <summary>A piece whose tile the board does not have is left out of the battle.</summary>
-    void ReadPlace(BinaryReader br)
+    /// <summary>
+    /// A piece whose tile the board does not have is left out of the battle. A saved piece must have a place, in a slot
+    /// of a tile or in a hold, for the game wrote none without.
+    /// </summary>
+    void ReadPlace(BinaryReader br, bool mustHaveOne)
     {
         int index = br.ReadInt32();
         if (index == OffBoard)
             return;
-        bool isOnTop = br.ReadInt32() == BattleRecords.TopSlot;
-        board.getTileDataByIdx(index)?.Put(this, isOnTop);
+        int slot = br.ReadInt32();
+        BoardTile? tile = board.getTileDataByIdx(index);
+        BattleRecords.Require(!mustHaveOne || (tile != null && slot is BattleRecords.TopSlot or BattleRecords.LowerSlot), "place");
+        tile?.Put(this, slot == BattleRecords.TopSlot);
         if (Tile != null)
             return;
         Log.Warning($"The board has no tile {index} for a {mPiecesData.mPrefabPath}.");
@@ -114,8 +121,33 @@ public sealed partial class PiecesLogic
     void RequireSoundValues()
     {
         BattleRecords.Require(countryIdx >= BoardLogic.NoCountry && countryIdx < board.mCountries.Count, "country");
+        BattleRecords.Require(countryCamp == board.CampOf(countryIdx), "camp");
         BattleRecords.Require(m_GeneralId < 0 || GameData.mGeneralDatas.ContainsKey(m_GeneralId), "general");
+        BattleRecords.Require(m_GeneralLevl is >= 0 and <= MaxGeneralLevel, "general's level");
         BattleRecords.Require(m_level is >= 0 and <= Global.MaxTroopRank, "rank");
+        BattleRecords.Require(m_shiqi is >= -MoraleLimit and <= MoraleLimit, "morale");
         BattleRecords.Require(float.IsFinite(m_curHp), "strength");
+    }
+
+    /// <summary>What the rules let a piece come to in a battle, beyond what a level gives it.</summary>
+    void RequireSoundSavedState()
+    {
+        // Placeholders make way for troops before the first save, and dead units leave the board.
+        BattleRecords.Require(Kind != pieces_type.pieces_troop && m_guid >= 0 && m_troopId >= -1, "piece");
+        // The piece works its capacities out anew when it starts; until then it keeps what the record says.
+        (float health, int fuel, int ammunition) = WorkOutCapacities();
+        // A troop that a restored backup lacks no longer adds its bonus, and its unit plays on with the health it had.
+        float fullHealth = m_troopId >= 0 && getTroopData() == null ? m_allHp : Math.Min(health, m_allHp);
+        bool isAlive = !attackedAble() || m_curHp > 0;
+        BattleRecords.Require(isAlive && m_curHp >= 0 && m_curHp <= fullHealth, "strength");
+        // A plane may fly on empty; it falls when the turn's report closes, two turns' burn below at most.
+        int leastFuel = isPlane() ? -2 * mPiecesData.mCostGongOil : 0;
+        BattleRecords.Require(m_curOil >= leastFuel && m_curOil <= fuel, "fuel");
+        BattleRecords.Require(m_curBullet >= 0 && m_curBullet <= ammunition, "ammunition");
+        BattleRecords.Require(m_createRound >= 0 && m_createRound <= mPiecesData.mBuildRound, "construction");
+        // A troop's rank follows its experience at the headquarters; any other piece's follows its own.
+        BattleRecords.Require(m_exp >= 0 && (m_troopId >= 0 || m_level == Global.getJunJieLevelByExp(m_exp)), "experience");
+        BattleRecords.Require(m_baoweiShiqi is >= BoardLogic.TightestEncirclement and <= 0 && m_killNum >= 0, "encirclement or kills");
+        BattleRecords.Require(Production == null || Kind.IsCity(), "production");
     }
 }

@@ -202,7 +202,7 @@ public sealed partial class PiecesLogic : Component
         if (isSetUp)
             return;
         isSetUp = true;
-        WorkOutCapacities();
+        (m_allHp, m_allOil, m_allBullet) = WorkOutCapacities();
         if (!m_isFromserialized)
             StartFresh();
         else if (IsPlayers && Kind is pieces_type_town or piece_chuanwu)
@@ -216,12 +216,13 @@ public sealed partial class PiecesLogic : Component
             cargo.SetUp();
     }
 
-    void WorkOutCapacities()
+    /// <summary>The full health, fuel and ammunition of the piece's type, with research and the troop's bonus.</summary>
+    (float Health, int Fuel, int Ammunition) WorkOutCapacities()
     {
-        m_allHp = WithResearch(mPiecesData.mHp, Research(attribute_type_hp, mPiecesData.mHp));
-        m_allHp += (getTroopData()?.getHpBufferValue() ?? 0) * m_allHp / 100;
-        m_allOil = (int)WithResearch(mPiecesData.m_oilCap, Research(attribute_type_maxOil, mPiecesData.m_oilCap));
-        m_allBullet = (int)WithResearch(mPiecesData.m_bulletCap, Research(attribute_type_bullet, mPiecesData.m_bulletCap));
+        float health = WithResearch(mPiecesData.mHp, Research(attribute_type_hp, mPiecesData.mHp));
+        health += (getTroopData()?.getHpBufferValue() ?? 0) * health / 100;
+        int fuel = (int)WithResearch(mPiecesData.m_oilCap, Research(attribute_type_maxOil, mPiecesData.m_oilCap));
+        return (health, fuel, (int)WithResearch(mPiecesData.m_bulletCap, Research(attribute_type_bullet, mPiecesData.m_bulletCap)));
     }
 
     /// <summary>A capacity with research. A type without the capacity gains none.</summary>

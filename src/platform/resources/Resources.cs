@@ -14,6 +14,9 @@ public static class Resources
             ? null
             : Cache.Get(path, Platform.Picture.Extension, static (path, file) => Decode(path, file, Platform.Picture.Read));
 
+    /// <summary>Whether there is a picture at a path, without a word in the log when there is none.</summary>
+    public static bool HasPicture(string path) => File.Exists(Path.Combine(App.DataFolder, path + Platform.Picture.Extension));
+
     public static Rig? Rig(string path) =>
         Cache.Get(path, Platform.Rig.Extension, static (path, file) => Decode(path, file, Platform.Rig.Read));
 

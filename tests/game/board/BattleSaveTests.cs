@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using Vantorq.Playtest;
 
 namespace Vantorq.Tests;
@@ -41,7 +43,7 @@ public sealed class BattleSaveTests : BattleTest
             enemy allied_light_tank 2,14 general 25:4
             enemy allied_field_gun 4,12
             enemy allied_cavalry 9,9 role garrison
-            enemy town 6,14 builds allied_rifles,allied_cavalry,allied_armoured_car every 1
+            enemy town 6,14 builds allied_rifles,allied_cavalry,allied_armoured_car every 3
             nobody oil_well 7,8
             on turn 4
               arrive enemy allied_assault at 6,14
@@ -53,6 +55,13 @@ public sealed class BattleSaveTests : BattleTest
         });
         At(3, 3).addHp(-60);
         At(1, 1).setCurOil(2 * At(1, 1).mPiecesData.mCostGongOil);
+        // The newest piece falls before the save, so that the next free number lies past every saved one.
+        BoardTile beside = Tile(3, 3).Surroundings.First(tile => tile.mObjPiece == null && tile.useable);
+        int enemy = Board.CountryAfter(Board.m_CurrentPlayerCountry);
+        PiecesLogic newcomer = Board.BuildPieces(PieceIds.FirstAlliedTroop, enemy, beside.mObjTile);
+        Host.Step();
+        Host.Order(At(3, 3), Cripple(newcomer).Tile!);
+        Assert.False(newcomer.Exists());
         EndTurns(2);
         var files = Directory.GetFiles(Host.WritableFolder, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllBytes);
         List<string> uninterrupted = PlayOn(skip: false);
@@ -113,6 +122,26 @@ public sealed class BattleSaveTests : BattleTest
     }
 
     [Fact]
+    public void ASaveFromBeforeTheNextNumberWasKeptStillResumes()
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 8,8");
+        EndTurns(2);
+        byte[] save = FileUtils.ToBytes(Board.WriteBattle);
+        PiecesLogic.m_maxpGuid++;
+        int next = save.AsSpan().CommonPrefixLength(FileUtils.ToBytes(Board.WriteBattle));
+        int turnState = (int)FileUtils.SerializeBinary(Board.m_trunData).Length, blob = next - turnState - sizeof(int);
+        Assert.Equal(turnState + sizeof(int), BinaryPrimitives.ReadInt32LittleEndian(save.AsSpan(blob)));
+        // The blob's length without the number, and the blob without it.
+        byte[] older = [.. save[..blob], .. BitConverter.GetBytes(turnState), .. save[(blob + sizeof(int))..next], .. save[(next + 4)..]];
+        File.WriteAllBytes(BattleSaves.CurrentPath, older);
+
+        Resume();
+
+        Assert.Equal((4, 4), (Board.m_trunData.m_RoundCount, Play.Pieces.Count));
+        Assert.Equal(Play.Pieces.Max(piece => piece.m_guid) + 1, PiecesLogic.m_maxpGuid);
+    }
+
+    [Fact]
     public void AGarrisonKeepsItsPlaceAtTheFrontOfItsBuilding()
     {
         Begin("player axis_rifles 0,0 4,4");
@@ -149,5 +178,134 @@ public sealed class BattleSaveTests : BattleTest
         Assert.Equal(5, Directory.GetFiles(Host.WritableFolder, "*.unreadable*").Length);
         Host.StartLevel(Camp.Camp_Axis, LevelId);
         Assert.Equal(1, Board.m_trunData.m_RoundCount);
+    }
+
+    const string Garrison = """
+        player town 3,3
+        player axis_heavy_tank 3,3 general 0:3
+        player axis_rifles 5,5
+        enemy allied_rifles 6,12 as goal role garrison
+        enemy town 10,15 builds allied_rifles every 3
+        task destroy goal limit 20
+        """;
+
+    static PiecesLogic Tank => At(3, 3);
+    static PiecesLogic Enemy => At(6, 12);
+
+    /// <summary>Saves with one value that no battle reaches, each made from the resumed battle.</summary>
+    public static TheoryData<string> Impossibilities => [.. ImpossibleValues.Keys];
+
+    static readonly Dictionary<string, Func<byte[]>> ImpossibleValues = new()
+    {
+        ["turn counter"] = Saved(() => Board.m_trunData.m_RoundCount = 2097155),
+        ["gold"] = Saved(() => Board.Gold = -1),
+        ["losses"] = Saved(() => Global.m_lostInGame = -3),
+        ["troop slots"] = Saved(() => Global.m_troopIdxInGame = [4, 4, -1]),
+        ["generals used"] = Saved(() => Global.m_curUsedGeneralIngame.Add(int.MaxValue)),
+        ["technology"] = Saved(() => Board.m_enemyTech = [int.MaxValue]),
+        ["flag"] = Saved(() => Board.m_flags[^1] = "nowhere"),
+        ["fuel"] = Saved(() => Tank.setCurOil(Tank.getAllOil() + 1)),
+        ["ammunition"] = Saved(() => Tank.addBullet(-Tank.getCurBullet() - 1)),
+        ["health"] = Saved(() =>
+        {
+            Tank.m_createRound = 1;
+            Tank.addBuildRound();
+        }),
+        ["production"] = Saved(() => At(10, 15).Production!.m_RoundDelta = -1),
+        ["construction"] = Saved(() => Tank.m_createRound = Tank.mPiecesData.mBuildRound + 1),
+        ["rank"] = Saved(() => Tank.m_level = Global.MaxTroopRank + 1),
+        ["morale"] = Saved(() => Tank.m_shiqi = 51),
+        ["encirclement"] = Saved(() => Tank.m_baoweiShiqi = BoardLogic.TightestEncirclement - 1),
+        ["general's level"] = Saved(() => Tank.m_GeneralLevl = 11),
+        ["camp"] = Saved(() => Tank.countryCamp = Camp.Camp_Allies),
+        ["troop"] = Saved(() => Tank.m_troopId = 7),
+        ["behaviour"] = Saved(() => Enemy.m_AIName = "daydream"),
+        ["twin numbers"] = Saved(() => Enemy.m_guid = Tank.m_guid),
+        ["next number"] = Saved(() => PiecesLogic.m_maxpGuid = Enemy.m_guid),
+        ["enemy played for the player"] = Saved(() => Enemy.m_isPlayerAi = true),
+        ["task"] = Saved(() => Board.m_GameTask[0] = Board.m_GameTask[0] with { m_TurnNum = -2 }),
+        ["type"] = () => WithNumber(() => Tank.m_guid++, before: 1, int.MaxValue),
+        ["place"] = () => WithNumber(() =>
+        {
+            PiecesLogic rifles = At(5, 5);
+            Tile(5, 5).Lift(rifles);
+            Tile(5, 6).Put(rifles, onTop: true);
+        }, before: 0, 1_000_000),
+    };
+
+    static Func<byte[]> Saved(Action damage) => () =>
+    {
+        damage();
+        return FileUtils.ToBytes(Board.WriteBattle);
+    };
+
+    /// <summary>The save with an int replaced: the one found <paramref name="before"/> ints ahead of what a change alters.</summary>
+    static byte[] WithNumber(Action change, int before, int value)
+    {
+        byte[] save = FileUtils.ToBytes(Board.WriteBattle);
+        change();
+        int at = save.AsSpan().CommonPrefixLength(FileUtils.ToBytes(Board.WriteBattle)) - before * sizeof(int);
+        BinaryPrimitives.WriteInt32LittleEndian(save.AsSpan(at), value);
+        return save;
+    }
+
+    [Theory]
+    [MemberData(nameof(Impossibilities))]
+    public void ASaveWithAnImpossibleValueIsSetAsideWhole(string value)
+    {
+        Begin(Garrison, prepare: () => Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Camp.Camp_Axis, 18).m_idx);
+        EndTurns(2);
+        Resume();
+        byte[] damaged = ImpossibleValues[value]();
+        File.WriteAllBytes(BattleSaves.CurrentPath, damaged);
+
+        Play.LoadLevel(Camp.Camp_Axis, LevelId, resume: true);
+        Host.WaitUntil(() => Scenes.Current == GameApp.MenuScene && Play.Shows("set aside"));
+
+        Assert.Equal(damaged, File.ReadAllBytes(Directory.GetFiles(Host.WritableFolder, "*.unreadable").Single()));
+        Assert.False(File.Exists(BattleSaves.CurrentPath));
+    }
+
+    /// <summary>Ways in which the files that come with the game may fail a resumed battle.</summary>
+    public static TheoryData<string> GameFileFaults => ["missing template", "damaged template", "damaged level file", "damaged archive"];
+
+    [Theory]
+    [MemberData(nameof(GameFileFaults))]
+    public void AResumedBattleThatTheGamesFilesFailKeepsItsSave(string fault)
+    {
+        Begin(Garrison, prepare: () => Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Camp.Camp_Axis, 18).m_idx);
+        EndTurns(2);
+        // Without its tasks, the save sends the reader to the level file for them.
+        const int Tail = 4 + 4 + 1 + 4 + 16;
+        byte[] save = File.ReadAllBytes(BattleSaves.CurrentPath)[..^Tail];
+        File.WriteAllBytes(BattleSaves.CurrentPath, save);
+        string archive = Path.Combine(DataFolder, LevelArchive.FileName);
+        switch (fault)
+        {
+            case "damaged level file":
+                File.WriteAllBytes(Path.Combine(DataFolder, "axis_02.assets"), [1, 0, 0, 0]);
+                break;
+            case "damaged archive":
+                File.WriteAllText(archive, "damaged");
+                break;
+            default:
+                using (ZipArchive zip = ZipFile.Open(archive, ZipArchiveMode.Update))
+                {
+                    zip.GetEntry(Tank.mPiecesData.mPrefabPath)!.Delete();
+                    if (fault == "damaged template")
+                        zip.CreateEntry(Tank.mPiecesData.mPrefabPath);
+                }
+                break;
+        }
+        usedTroop[] committed = [.. PlayerData.m_curUsedTroop];
+
+        Play.LoadLevel(Camp.Camp_Axis, LevelId, resume: true);
+
+        Host.WaitUntil(() => Scenes.Current == GameApp.MenuScene && Play.Shows("could not be loaded"));
+        Assert.Equal(save, File.ReadAllBytes(BattleSaves.CurrentPath));
+        Assert.Empty(Directory.GetFiles(Host.WritableFolder, "*.unreadable*"));
+        Assert.Equal(committed.Single().m_troopId, PlayerData.m_curUsedTroop.Single().m_troopId);
+        PlayerData.loadFromFile();
+        Assert.Single(PlayerData.m_curUsedTroop);
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using static Vantorq.Playtest.Invariants;
 
 namespace Vantorq.Playtest;
@@ -12,6 +13,8 @@ public sealed class DamageTrial : SeededTrial
 
     /// <summary>What the game logs of a picture or a behaviour that a file names and it lacks. It goes on without.</summary>
     static readonly string[] MissingNames = ["The resource texture/", "getAIData faild"];
+
+    static readonly int[] AbsurdNumbers = [-1, -2, -1000, int.MinValue, 2097155, 1 << 26, int.MaxValue];
 
     public override string Name => "damage";
     public override int UsualSeeds => 1500;
@@ -35,12 +38,13 @@ public sealed class DamageTrial : SeededTrial
         {
             0 => ("player save", RefusesPlayerSave(game, Damage)),
             1 => ("backup", RefusesBackup(game, Damage)),
-            _ => ("battle save", RefusesBattleSave(game, dice, Damage)),
+            _ => ("battle save", RefusesBattleSave(game, dice, path => dice.OneIn(2) ? Damage(path) : Overwrite(path))),
         };
         report.Count($"({kind} {(refused ? "refused" : "taken")})");
         if (refused)
             return;
-        var monkey = new Monkey(game, dice, report, trace) { TrustsSaves = false };
+        // A battle save that was taken holds only what the rules allow, and the pieces must keep to the rules.
+        var monkey = new Monkey(game, dice, report, trace) { TrustsSaves = false, ChecksForces = kind == "battle save" };
         monkey.MakeInputs(InputsAfterwards);
         monkey.ProveWayOn();
 
@@ -51,6 +55,17 @@ public sealed class DamageTrial : SeededTrial
             trace?.WriteLine($"{Path.GetFileName(path)}: {(cuts ? "cut at" : $"bit {bit} flipped in")} byte {place} of {bytes.Length}");
             bytes[place] ^= (byte)(1 << bit);
             File.WriteAllBytes(path, bytes = cuts ? bytes[..place] : bytes);
+            return bytes;
+        }
+
+        // Four bytes anywhere become a number that no count or amount reaches, or one just below zero.
+        byte[] Overwrite(string path)
+        {
+            byte[] bytes = File.ReadAllBytes(path);
+            (int place, int value) = (dice.Next(bytes.Length - sizeof(int)), dice.Pick(AbsurdNumbers));
+            trace?.WriteLine($"{Path.GetFileName(path)}: {value} written at byte {place} of {bytes.Length}");
+            BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(place), value);
+            File.WriteAllBytes(path, bytes);
             return bytes;
         }
     }

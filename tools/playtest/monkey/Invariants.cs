@@ -11,6 +11,7 @@ public static class Invariants
 
     /// <summary>The last of the troop packs' badges.</summary>
     const int HighestBadge = 16;
+    const int MoraleLimit = 50;
 
     /// <summary>The battle has begun, and its pieces have not yet made way for the result screen.</summary>
     public static bool IsBattleOn => Global.mBoardLogic is { isUpdateMiWuInit: true } && Play.Pieces.Count > 0;
@@ -29,7 +30,6 @@ public static class Invariants
     public static void CheckFunds()
     {
         CheckPlayersFunds();
-        Require(!IsBattleOn || Play.Board is { Gold: >= 0, Oil: >= 0, Steel: >= 0 }, "A material is negative.");
     }
 
     /// <summary>What the rules promise of the pieces, beyond where they stand.</summary>
@@ -40,7 +40,15 @@ public static class Invariants
         List<PiecesLogic> units = Play.Pieces.FindAll(piece => piece.attackedAble()), own = units.FindAll(unit => unit.IsPlayers);
         Require(units.TrueForAll(unit => unit.Tile?.mObjPiece2 != unit), "A unit lies under another piece.");
         Require(units.TrueForAll(unit => !unit.IsDead), "A dead unit is on the board.");
+        Require(Play.Board is { Gold: >= 0, Oil: >= 0, Steel: >= 0 }, "A material is negative.");
         Require(units.TrueForAll(unit => unit.getCurBullet() >= 0 && (unit.getCurOil() >= 0 || unit.isPlane())), "Supplies are negative.");
+        Require(units.TrueForAll(unit => unit.getCurBullet() <= unit.getAllBullet() && unit.getCurOil() <= unit.getAllOil()),
+            "Supplies are over capacity.");
+        // A troop that a restored backup lacks keeps the health that its bonus gave it.
+        Require(units.TrueForAll(unit => unit.getCurHp() <= unit.getMaxHp() || (unit.m_troopId >= 0 && unit.getTroopData() == null)),
+            "A unit is above its full health.");
+        Require(Play.Pieces.TrueForAll(piece => piece.m_level is >= 0 and <= Global.MaxTroopRank), "A rank is out of range.");
+        Require(Play.Pieces.TrueForAll(piece => Math.Abs(piece.getShiqi()) <= MoraleLimit), "A morale is out of range.");
         Require(Global.m_curEnemyNum == units.Count(unit => unit.IsCombatUnit && !unit.IsFriendly), "The enemies are miscounted.");
         Require(Global.m_curPlayerUnitNum == own.Count(unit => unit.IsCombatUnit && !unit.m_isPlayerAi), "The player's units are miscounted.");
         Require(HasNoTwins(own.Select(unit => unit.m_troopId)), "A troop is on the board twice.");

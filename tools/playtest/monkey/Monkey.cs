@@ -20,6 +20,9 @@ public sealed partial class Monkey(Installation game, Random dice, Report report
     /// <summary>Off after a save was tampered with: its battle may hold any amounts, and what it gave may write back otherwise.</summary>
     public bool TrustsSaves { get; init; } = true;
 
+    /// <summary>Whether the pieces are held to the rules; by default as far as the saves are trusted.</summary>
+    public bool? ChecksForces { get; init; }
+
     /// <summary>Enemies are left all but dead at each turn's start, so that aimless play also wins.</summary>
     public bool IsLucky { get; init; }
 
@@ -94,10 +97,11 @@ public sealed partial class Monkey(Installation game, Random dice, Report report
         // A damaged save that the game took must still have given it a state that play can reach.
         if (isSaveCheckDue)
             Invariants.CheckPlayerState();
+        if (ChecksForces ?? TrustsSaves)
+            Invariants.CheckForces();
         if (!TrustsSaves)
             return;
         Invariants.CheckFunds();
-        Invariants.CheckForces();
         if (!isSaveCheckDue)
             return;
         Invariants.CheckPlayerSave();

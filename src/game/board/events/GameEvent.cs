@@ -51,7 +51,8 @@ public sealed class GameEvent
             m_groupIdx = isNumbered ? reader.ReadInt32() : -1,
             m_eventData = [.. reader.ReadList(() => GanmeEventData.LoadData(reader, board))],
         };
-        BattleRecords.Require(Array.TrueForAll(group.m_eventData, item => item.IsSound(board)), "event");
+        bool isSound = Enum.IsDefined(group.m_TriggerType) && Array.TrueForAll(group.m_eventData, item => item.IsSound(board));
+        BattleRecords.Require(isSound, "event");
         if (Array.Exists(group.m_eventData, item => item.m_isTrigger))
             board.addInviableEventGroup(group.m_groupIdx);
         return group;

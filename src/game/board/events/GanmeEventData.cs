@@ -53,14 +53,21 @@ public sealed class GanmeEventData
         m_ShiqiChange = reader.ReadInt32(),
         m_cinemaIdx = reader.ReadInt32(),
         m_waitTime = reader.ReadSingle(),
-        m_isTrigger = reader.ReadBoolean(),
+        m_isTrigger = reader.ReadFlag(),
         m_targetObject = reader.ReadOptional(() => ReadReference(reader, board)),
         m_PiecePos = reader.ReadOptional(() => ReadReference(reader, board)),
         m_AnimationObject = reader.ReadOptional(reader.ReadString),
     };
 
     /// <summary>Whether all that the item names exists.</summary>
-    internal bool IsSound(BoardLogic board) => m_eventType switch
+    internal bool IsSound(BoardLogic board) =>
+        Enum.IsDefined(m_eventType) && Enum.IsDefined(m_ShiQiInfluence) && m_turnIdx >= -1
+        && float.IsFinite(m_waitTime) && m_waitTime >= 0 && IsCinemaKnown && NamesExist(board);
+
+    bool IsCinemaKnown =>
+        m_eventType != GameEvent.GameEventType.GameEventType_Cinema || m_cinemaIdx == -1 || GameData.mCiname.ContainsKey(m_cinemaIdx);
+
+    bool NamesExist(BoardLogic board) => m_eventType switch
     {
         GameEvent.GameEventType.GameEventType_AddTroop when m_CountryIdx < 0 || m_CountryIdx >= board.mCountries.Count => false,
         GameEvent.GameEventType.GameEventType_AddTroop or GameEvent.GameEventType.GameEventType_AddTroopWithAi =>

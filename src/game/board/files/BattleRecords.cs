@@ -19,7 +19,16 @@ static class BattleRecords
             write(value);
     }
 
-    public static T? ReadOptional<T>(this BinaryReader reader, Func<T?> read) where T : class => reader.ReadBoolean() ? read() : null;
+    public static T? ReadOptional<T>(this BinaryReader reader, Func<T?> read) where T : class => reader.ReadFlag() ? read() : null;
+
+    /// <summary>A flag is written as 0 or 1; any other byte is damage.</summary>
+    public static bool ReadFlag(this BinaryReader reader) =>
+        reader.ReadByte() switch
+        {
+            0 => false,
+            1 => true,
+            _ => throw Garbled("flag"),
+        };
 
     public static piecesData ReadPieceType(this BinaryReader reader) =>
         GameData.mPiecesData.GetValueOrDefault(reader.ReadInt32()) ?? throw Garbled("piece type");
@@ -29,6 +38,9 @@ static class BattleRecords
         if (!isSound)
             throw Garbled(what);
     }
+
+    /// <summary>Ids that each stand for one thing, where -1 stands for none.</summary>
+    public static bool AreDistinct(IEnumerable<int> ids) => ids.Where(id => id >= 0).All(new HashSet<int>().Add);
 
     public static InvalidDataException Garbled(string what) => new($"The file holds an impossible {what}.");
 }

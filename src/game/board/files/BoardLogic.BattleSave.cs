@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace tvl;
 
 // The battle save. It is written at the player's turn start, after the upkeep and before the income.
@@ -13,10 +15,29 @@ public sealed partial class BoardLogic
         writer.WriteAll(Global.m_roundInGame, Global.m_lostInGame, Global.m_productInGame, Global.m_killedInGame, Global.m_curEnemyNum);
         writer.WriteAll(Global.m_troopIdxInGame);
         writer.WriteList(Global.m_curUsedGeneralIngame, writer.Write);
-        writer.WriteList(FileUtils.SerializeBinary(m_trunData).ToArray(), writer.Write);
+        writer.WriteList(TurnState(), writer.Write);
         Pieces.ForEach(piece => piece.writeToStream(writer));
         writer.WriteList(Pieces.FindAll(piece => piece.m_isPlayerAi), piece => writer.Write(piece.m_guid));
         WriteScript(writer, Pieces);
+    }
+
+    /// <summary>
+    /// The turn state, followed by the next free piece number. Readers skip what follows the turn state, so older ones
+    /// ignore the number, and a resumed battle numbers its new units as the uninterrupted one would, past the dead.
+    /// </summary>
+    byte[] TurnState()
+    {
+        MemoryStream blob = FileUtils.SerializeBinary(m_trunData);
+        new BinaryWriter(blob).Write(PiecesLogic.m_maxpGuid);
+        return blob.ToArray();
+    }
+
+    /// <returns>The next free piece number, when the blob holds one.</returns>
+    static (TurnData Turn, int? NextGuid) ReadTurnState(byte[] blob)
+    {
+        TurnData turn = FileUtils.DeSerializeBinary(blob);
+        int spare = blob.Length - (int)FileUtils.SerializeBinary(turn).Length;
+        return (turn, spare == sizeof(int) ? BinaryPrimitives.ReadInt32LittleEndian(blob.AsSpan(blob.Length - spare)) : null);
     }
 
     void saveToFile()
@@ -31,24 +52,52 @@ public sealed partial class BoardLogic
             CommitTroops();
     }
 
+    /// <summary>
+    /// Reads the battle save onto this new board, and checks each of its values against the rules and the tables before
+    /// the counters of the running game take them.
+    /// </summary>
     void loadDataFromFile()
     {
         BinaryReader reader = ReadWhole(BattleSaves.CurrentPath);
         ReadHeader(reader);
         BattleRecords.Require(reader.ReadInt32() == Global.getCurfightLevelId(), "level");
         int pieceCount = reader.ReadCount();
-        (Global.m_roundInGame, Global.m_lostInGame) = (reader.ReadInt32(), reader.ReadInt32());
-        (Global.m_productInGame, Global.m_killedInGame) = (reader.ReadInt32(), reader.ReadInt32());
+        int[] counters = [reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()];
         // The number of enemies is not taken: the pieces count themselves as they start.
-        reader.ReadInt32();
-        Global.m_troopIdxInGame = [reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()];
-        Global.m_curUsedGeneralIngame.AddRange(reader.ReadList(reader.ReadInt32));
-        m_trunData = FileUtils.DeSerializeBinary(reader.ReadBytes(reader.ReadCount()));
-        BattleRecords.Require(m_trunData.m_playerData.m_myCountry == m_CurrentPlayerCountry, "turn state");
-        ReadSavedPieces(reader, pieceCount);
+        BattleRecords.Require(Array.TrueForAll(counters, count => count >= 0) && reader.ReadInt32() >= 0, "count");
+        int[] troops = [reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()];
+        BattleRecords.Require(Array.TrueForAll(troops, troop => troop >= -1) && BattleRecords.AreDistinct(troops), "troop");
+        List<int> generals = reader.ReadList(reader.ReadInt32);
+        BattleRecords.Require(generals.TrueForAll(GameData.mGeneralDatas.ContainsKey) && BattleRecords.AreDistinct(generals), "general");
+        (m_trunData, int? nextGuid) = ReadTurnState(reader.ReadBytes(reader.ReadCount()));
+        RequireSoundTurnState(turnsBegun: counters[0]);
+        ReadSavedPieces(reader, pieceCount, troops);
+        int firstFreeGuid = Pieces.Count == 0 ? 0 : Pieces.Max(piece => piece.m_guid) + 1;
+        BattleRecords.Require(nextGuid is null || nextGuid >= firstFreeGuid, "piece number");
         ReadOptionalTail(reader);
+
+        (Global.m_roundInGame, Global.m_lostInGame) = (counters[0], counters[1]);
+        (Global.m_productInGame, Global.m_killedInGame) = (counters[2], counters[3]);
+        Global.m_troopIdxInGame = troops;
+        Global.m_curUsedGeneralIngame.AddRange(generals);
+        // Older saves lack the number; the next after the highest saved one is then the best guess.
+        PiecesLogic.m_maxpGuid = nextGuid ?? PiecesLogic.m_maxpGuid;
         CommitTroops();
         isfirstTrunInLoadFile = true;
+    }
+
+    /// <summary>The save is written at a turn start of the player, before either count of the player's turns goes up.</summary>
+    void RequireSoundTurnState(int turnsBegun)
+    {
+        bool IsCountry(int country) => country >= 0 && country < mCountries.Count;
+        TurnData turn = m_trunData;
+        playerDataInGame player = turn.m_playerData;
+        bool isPlayer = player.m_myCountry == m_CurrentPlayerCountry && player.m_myCountryCamp == CampOf(m_CurrentPlayerCountry);
+        BattleRecords.Require(isPlayer, "player");
+        BattleRecords.Require(IsCountry(turn.m_curRoundCountry) && turn.m_curRoundCounterCamp == CampOf(turn.m_curRoundCountry), "turn");
+        BattleRecords.Require(IsCountry(turn.m_firstRoundCountry), "first turn");
+        BattleRecords.Require(Array.TrueForAll(player.m_materials, amount => amount >= 0), "stock of materials");
+        BattleRecords.Require(turn.m_RoundCount >= 0 && turn.m_RoundCount == turnsBegun, "turn counter");
     }
 
     /// <summary>A save may end after the pieces, or after the events.</summary>
@@ -56,22 +105,37 @@ public sealed partial class BoardLogic
     {
         if (reader.HasMore())
         {
-            foreach (int guid in reader.ReadList(reader.ReadInt32))
-                getPieceLogicByGuid(guid)?.m_isPlayerAi = true;
-            laodGameEvendData(reader);
+            List<int> computerPlayed = reader.ReadList(reader.ReadInt32);
+            BattleRecords.Require(BattleRecords.AreDistinct(computerPlayed), "piece number");
+            foreach (int guid in computerPlayed)
+            {
+                PiecesLogic? piece = SavedPiece(guid);
+                BattleRecords.Require(piece is { IsPlayers: true }, "piece of the player's that the computer plays");
+                piece!.m_isPlayerAi = true;
+            }
+            laodGameEvendData(reader, SavedPiece);
         }
         if (reader.HasMore())
-            ReadTasks(reader);
+            ReadTasks(reader, SavedPiece);
         else
             TakeScriptFromLevelFile();
     }
 
-    void ReadSavedPieces(BinaryReader reader, int count)
+    /// <summary>A save names no piece that it does not hold; -1 names none.</summary>
+    PiecesLogic? SavedPiece(int guid) =>
+        guid == -1 ? null : getPieceLogicByGuid(guid) ?? throw BattleRecords.Garbled("piece number");
+
+    void ReadSavedPieces(BinaryReader reader, int count, int[] troops)
     {
         var manifests = new List<(PiecesLogic Carrier, List<int> Cargo)>();
         while (manifests.Count < count)
             manifests.Add((PiecesLogic.executeSerialized(reader, this, out List<int> cargo), cargo));
-        manifests.RemoveAll(manifest => !manifest.Carrier.Exists());
+        List<PiecesLogic> pieces = manifests.ConvertAll(manifest => manifest.Carrier);
+        BattleRecords.Require(BattleRecords.AreDistinct(pieces.Select(piece => piece.m_guid)), "piece number");
+        BattleRecords.Require(pieces.TrueForAll(piece => piece.m_troopId < 0 || troops.Contains(piece.m_troopId)), "troop");
+        BattleRecords.Require(BattleRecords.AreDistinct(pieces.Select(piece => piece.m_troopId)), "troop");
+        HashSet<string> behaviours = AIDatas.ReadBehaviours(Global.m_diffMode);
+        BattleRecords.Require(pieces.TrueForAll(piece => piece.m_AIName == "" || behaviours.Contains(piece.m_AIName)), "behaviour");
         // Only now, because where a unit stands depends on the building under it, whose record may come later.
         manifests.ForEach(manifest => PieceManager.addPieces(manifest.Carrier));
         List<PiecesLogic> unplaced = Pieces.FindAll(piece => piece.Tile == null);

@@ -36,14 +36,14 @@ public sealed partial class BoardLogic
             if (piece.Exists() && piece.Kind != pieces_type.pieces_troop)
                 PieceManager.addPieces(piece);
         }
-        laodGameEvendData(reader);
-        ReadTasks(reader);
+        laodGameEvendData(reader, getPieceLogicByGuid);
+        ReadTasks(reader, getPieceLogicByGuid);
         if (reader.HasMore())
             Anchors.loadFromFile(reader, this);
     }
 
     /// <summary>For a save that ends early: the level's tasks and the board's own events, pointed at the saved pieces.</summary>
-    void TakeScriptFromLevelFile()
+    void TakeScriptFromLevelFile() => GameFiles.Read(() =>
     {
         BinaryReader reader = OpenLevelFile();
         // The level's pieces come first in the file, and are read onto a board that is thrown away.
@@ -55,8 +55,9 @@ public sealed partial class BoardLogic
         ReadPieceGroups(reader);
         GameEvent? levelEvents = ReadBoardGroup(reader);
         Events ??= levelEvents;
-        ReadTasks(reader);
-    }
+        ReadTasks(reader, getPieceLogicByGuid);
+        return true;
+    });
 
     static BinaryReader OpenLevelFile() =>
         ReadWhole(Path.Combine(App.DataFolder, Global.CurrentLevel.MapFileName(Global.m_diffMode, Global.m_curSelectedCamp)));
@@ -83,6 +84,11 @@ public sealed partial class BoardLogic
         m_enemyTech = reader.ReadList(reader.ReadInt32);
         BattleRecords.Require(mCountrySide.Count == mCountries.Count && m_flags.Count == mCountries.Count, "list of countries");
         BattleRecords.Require(m_CurrentPlayerCountry >= 0 && m_CurrentPlayerCountry < mCountries.Count, "player");
+        BattleRecords.Require(mCountrySide.TrueForAll(camp => camp is >= Camp.Camp_Axis and < Camp.Camp_Max), "camp");
+        BattleRecords.Require(m_flags.TrueForAll(flag => Resources.HasPicture(FlagPath(flag))), "flag");
+        BattleRecords.Require(m_initGold >= 0 && m_initOil >= 0 && m_initSteel >= 0, "stock of materials");
+        BattleRecords.Require(m_startGameCinemaIdx == -1 || GameData.mCiname.ContainsKey(m_startGameCinemaIdx), "opening dialogue");
+        BattleRecords.Require(m_enemyTech.TrueForAll(GameData.mTechDatas.ContainsKey), "technology");
     }
 
     /// <summary>The pieces' event groups, the board's own, and the tasks.</summary>
@@ -98,10 +104,11 @@ public sealed partial class BoardLogic
     }
 
     /// <summary>Reads the pieces' event groups and the board's own.</summary>
-    void laodGameEvendData(BinaryReader br)
+    /// <param name="find">The piece of a guid.</param>
+    void laodGameEvendData(BinaryReader br, Func<int, PiecesLogic?> find)
     {
         foreach ((int guid, GameEvent group) in ReadPieceGroups(br))
-            getPieceLogicByGuid(guid)?.Events = group;
+            find(guid)?.Events = group;
         Events = ReadBoardGroup(br);
     }
 
@@ -110,5 +117,6 @@ public sealed partial class BoardLogic
 
     GameEvent? ReadBoardGroup(BinaryReader reader) => reader.ReadOptional(() => GameEvent.LoadData(reader, this));
 
-    void ReadTasks(BinaryReader reader) => m_GameTask = [.. reader.ReadList(() => GameTaskData.loadFromFile(reader, this))];
+    void ReadTasks(BinaryReader reader, Func<int, PiecesLogic?> find) =>
+        m_GameTask = [.. reader.ReadList(() => GameTaskData.loadFromFile(reader, find))];
 }

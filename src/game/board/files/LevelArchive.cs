@@ -10,6 +10,26 @@ public static class LevelArchive
         Global.m_levelAsset?.Open(template) ?? throw new InvalidDataException($"The level archive has no template {template}.");
 }
 
+/// <summary>A file that comes with the game, not one of the player's, is missing or damaged.</summary>
+public sealed class GameFileException(string message, Exception inner) : IOException(message, inner);
+
+public static class GameFiles
+{
+    /// <summary>Reads from the files that come with the game, so that their faults are not taken for the player's.</summary>
+    /// <exception cref="GameFileException">What was read is missing or damaged.</exception>
+    public static T Read<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception error) when (FileUtils.IsUnreadable(error) && error is not GameFileException)
+        {
+            throw new GameFileException(error.Message, error);
+        }
+    }
+}
+
 /// <summary>A level's board without its pieces. Tile sizes are in hundredths of a world unit.</summary>
 /// <param name="Ground">The painting of the terrain, centred on the grid.</param>
 /// <param name="Unusable">The indexes of the tiles that nothing enters.</param>

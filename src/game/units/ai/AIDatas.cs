@@ -11,11 +11,22 @@ public sealed class AIDatas : Singleton<AIDatas>
     readonly List<float> m_piecesSupressData;
     readonly Dictionary<string, AIData> m_aidata;
 
-    public AIDatas(SceneObject owner) : base(owner)
+    public AIDatas(SceneObject owner) : base(owner) => (m_piecesSupressData, m_aidata) = Read();
+
+    /// <summary>The names of the behaviours that have a tree at a difficulty.</summary>
+    /// <exception cref="GameFileException">The file of trees is missing or damaged.</exception>
+    public static HashSet<string> ReadBehaviours(game_DiffcultMode difficulty)
+    {
+        string suffix = AIData.NameOf("", difficulty);
+        return [.. GameFiles.Read(() => Read().Trees).Keys.Where(name => name.EndsWith(suffix)).Select(name => name[..^suffix.Length])];
+    }
+
+    static (List<float> Suppression, Dictionary<string, AIData> Trees) Read()
     {
         using var reader = new BinaryReader(File.OpenRead(Path.Combine(App.DataFolder, FileName)));
-        m_piecesSupressData = reader.ReadList(reader.ReadSingle);
-        m_aidata = reader.ReadList(() => new AIData(reader.ReadString(), AILogicData.Read(reader))).ToDictionary(tree => tree.m_name);
+        List<float> suppression = reader.ReadList(reader.ReadSingle);
+        List<AIData> trees = reader.ReadList(() => new AIData(reader.ReadString(), AILogicData.Read(reader)));
+        return (suppression, trees.ToDictionary(tree => tree.m_name));
     }
 
     /// <param name="suppression">One factor for each pair of kinds, at <see cref="IndexOf"/>.</param>

@@ -51,6 +51,10 @@ public sealed class ProductAI(PiecesLogic m_pl)
             roundCount = reader.ReadInt32(),
         };
         BattleRecords.Require(production.m_rdms.Length <= production.m_productIdx.Length, "production weights");
+        BattleRecords.Require(Array.TrueForAll(production.m_rdms, weight => weight is >= 0 and <= 100), "production weights");
+        // The count of phases goes back to 0 once it passes the pause.
+        bool isPaced = production.roundCount >= 0 && production.roundCount <= production.m_RoundDelta;
+        BattleRecords.Require(production.m_maxEnemies >= 0 && isPaced, "production pace");
         return production;
     }
 }
