@@ -46,7 +46,7 @@ public sealed partial class MsgDialog : BaseUI
 
     public void keyOk()
     {
-        Object.InputLocked = true;
+        Object.IsLeaving = true;
         m_bg.KillTweens();
         m_bg.ScaleTo(0, ScaleTime).Then(() =>
         {

@@ -12,7 +12,7 @@ public sealed record Slide(float Distance, float LeaveTime, Ease LeaveEase)
 
 /// <summary>
 /// Slides a panel in from above and out again. It sits on the object that is shown and hidden, usually a shade
-/// with the panel on it, which takes no more taps once it has begun to close.
+/// with the panel on it, which lets taps through to what lies behind once it has begun to close.
 /// </summary>
 public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide) : Component(root.Object)
 {
@@ -24,13 +24,13 @@ public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide) : Comp
     public SceneObject Bg => bg;
 
     /// <summary>Shown, and not on its way out.</summary>
-    public bool IsOpen => Object.Active && !Object.InputLocked;
+    public bool IsOpen => Object.Active && !Object.IsLeaving;
 
     public Tween Open()
     {
         bg.KillTweens();
         bg.Y = restingY + slide.Distance;
-        Object.InputLocked = false;
+        Object.IsLeaving = false;
         this.Show();
         return bg.MoveY(restingY, EnterTime).With(Ease.OutBack);
     }
@@ -40,7 +40,7 @@ public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide) : Comp
     {
         if (!IsOpen)
             return;
-        Object.InputLocked = true;
+        Object.IsLeaving = true;
         bg.KillTweens();
         bg.MoveY(restingY + slide.Distance, slide.LeaveTime).With(slide.LeaveEase).Then(() =>
         {

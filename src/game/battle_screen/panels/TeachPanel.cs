@@ -31,14 +31,14 @@ public sealed class TeachPanel : Component
     {
         this.KillTweens();
         this.Show();
-        Object.InputLocked = false;
+        Object.IsLeaving = false;
         this.MoveX(OpenX, SlideTime);
     }
 
     public void Close(Action closed)
     {
         this.KillTweens();
-        Object.InputLocked = true;
+        Object.IsLeaving = true;
         this.MoveX(ClosedX, SlideTime).Then(this.Hide).Then(closed);
     }
 
