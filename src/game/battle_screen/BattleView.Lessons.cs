@@ -212,7 +212,7 @@ public sealed partial class BattleView
         m_bottom.Hide();
         m_showTarget.Show();
         showTeachText(T("Here you can check your mission object,tap here you can see the specific position",
-            "这里你可以查看胜利条件,点击这块区域可以查看目标具体的位置"), new(-50, 50), LessonPause);
+            "这里你可以查看胜利条件，点击这块区域可以查看目标具体的位置"), new(-50, 50), LessonPause);
         PointAtButton(m_showTarget).Delayed(LessonPause);
         m_teachObj.Y = Screen.CanvasSize.Y;
         Report("teach_supply_standby");
