@@ -47,7 +47,7 @@ sealed record ManualPage(string Heading, string Advice, params (string Picture, 
             ("pieces/axis_antitank", 1, 0), ("pieces/forest", 0.5f, -1)),
         new(T("Rest and refit", "休整补给"),
             T("A unit that begins the turn in your own town or village is sold fuel and ammunition. Keep a little gold and oil in hand.",
-                "回合开始时，驻在己方城镇或村庄的单位会补充燃油和弹药。记得留一些黄金和石油。"),
+                "回合开始时，驻在己方城镇或村庄的单位会补充燃油和弹药。记得留一些金钱和燃料。"),
             ("pieces/allied_medium_tank", -1, 0), ("pieces/village", 0, 0), ("icon/ammo", 0.5f, 1), ("icon/oil", 0.5f, -1),
             ("pieces/supply_convoy", -0.5f, -1)),
     ];

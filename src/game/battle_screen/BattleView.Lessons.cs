@@ -190,7 +190,7 @@ public sealed partial class BattleView
             return;
         PointAtButton(m_buildPanel.btnsure);
         showTeachText(T("Produce new unit will consume your gold,oil,iron.Let's produce a infantry unit",
-            "生产新的单位将会消耗你已有的金钱，燃料和钢材，我们来生产一支步兵部队"), new(152, 56));
+            "生产新的单位将会消耗你已有的金钱、燃料和钢材，我们来生产一支步兵部队"), new(152, 56));
     }
 
     /// <summary>The lesson for a player who closes the production panel without building.</summary>
