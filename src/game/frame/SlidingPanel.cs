@@ -14,7 +14,9 @@ public sealed record Slide(float Distance, float LeaveTime, Ease LeaveEase)
 /// Slides a panel in from above and out again. It sits on the object that is shown and hidden, usually a shade
 /// with the panel on it, which lets taps through to what lies behind once it has begun to close.
 /// </summary>
-public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide) : Component(root.Object)
+/// <param name="holdsTapsWhileLeaving">For a panel whose screen sets itself right only once the panel has gone:
+/// there a tap meanwhile would act on a state that is about to change, so the panel takes it and does nothing.</param>
+public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide, bool holdsTapsWhileLeaving = false) : Component(root.Object)
 {
     const float EnterTime = 0.5f;
 
@@ -24,13 +26,13 @@ public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide) : Comp
     public SceneObject Bg => bg;
 
     /// <summary>Shown, and not on its way out.</summary>
-    public bool IsOpen => Object.Active && !Object.IsLeaving;
+    public bool IsOpen => Object.Active && !Object.IsLeaving && !Object.InputLocked;
 
     public Tween Open()
     {
         bg.KillTweens();
         bg.Y = restingY + slide.Distance;
-        Object.IsLeaving = false;
+        Object.IsLeaving = Object.InputLocked = false;
         this.Show();
         return bg.MoveY(restingY, EnterTime).With(Ease.OutBack);
     }
@@ -40,7 +42,10 @@ public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide) : Comp
     {
         if (!IsOpen)
             return;
-        Object.IsLeaving = true;
+        if (holdsTapsWhileLeaving)
+            Object.InputLocked = true;
+        else
+            Object.IsLeaving = true;
         bg.KillTweens();
         bg.MoveY(restingY + slide.Distance, slide.LeaveTime).With(slide.LeaveEase).Then(() =>
         {

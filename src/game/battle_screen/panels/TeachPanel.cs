@@ -31,14 +31,14 @@ public sealed class TeachPanel : Component
     {
         this.KillTweens();
         this.Show();
-        Object.IsLeaving = false;
+        Object.InputLocked = false;
         this.MoveX(OpenX, SlideTime);
     }
 
     public void Close(Action closed)
     {
         this.KillTweens();
-        Object.IsLeaving = true;
+        Object.InputLocked = true;
         this.MoveX(ClosedX, SlideTime).Then(this.Hide).Then(closed);
     }
 
