@@ -12,10 +12,11 @@ public sealed record Slide(float Distance, float LeaveTime, Ease LeaveEase)
 
 /// <summary>
 /// Slides a panel in from above and out again. It sits on the object that is shown and hidden, usually a shade
-/// with the panel on it, which lets taps through to what lies behind once it has begun to close.
+/// with the panel on it, which lets taps through to what lies behind once it has begun to close. One that is to call
+/// back when it has gone holds them instead, because a tap meanwhile would act on a screen that is about to change.
 /// </summary>
-/// <param name="holdsTapsWhileLeaving">For a panel whose screen sets itself right only once the panel has gone:
-/// there a tap meanwhile would act on a state that is about to change, so the panel takes it and does nothing.</param>
+/// <param name="holdsTapsWhileLeaving">For a panel whose screen sets itself right only once the panel has gone, even
+/// when it is closed without a call back.</param>
 public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide, bool holdsTapsWhileLeaving = false) : Component(root.Object)
 {
     const float EnterTime = 0.5f;
@@ -38,11 +39,16 @@ public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide, bool h
     }
 
     /// <summary>Slides out, hides and calls back. A panel that is not open ignores this.</summary>
-    public void Close(Action? then = null)
+    public void Close(Action? then = null) => Leave(then, holdsTaps: holdsTapsWhileLeaving || then != null);
+
+    /// <summary>For a popup: slides out and destroys the object.</summary>
+    public void Dismiss() => Leave(() => this.Destroy(), holdsTapsWhileLeaving);
+
+    void Leave(Action? then, bool holdsTaps)
     {
         if (!IsOpen)
             return;
-        if (holdsTapsWhileLeaving)
+        if (holdsTaps)
             Object.InputLocked = true;
         else
             Object.IsLeaving = true;
@@ -53,7 +59,4 @@ public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide, bool h
             then?.Invoke();
         });
     }
-
-    /// <summary>For a popup: slides out and destroys the object.</summary>
-    public void Dismiss() => Close(() => this.Destroy());
 }

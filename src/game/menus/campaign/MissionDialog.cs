@@ -16,8 +16,7 @@ sealed class MissionDialog : Component
     public MissionDialog(MissionSelected screen) : base(screen.Shade().Hidden().Object)
     {
         SceneObject root = this.Window("root", "", 776, 424).At(0, 30);
-        // The campaign's lessons point again only once the dialog has gone: till then no other button may be pressed.
-        panel = new SlidingPanel(this, root, Slide.Dialog, holdsTapsWhileLeaving: true);
+        panel = new SlidingPanel(this, root, Slide.Dialog);
         title = root.TitleLabel();
         exit = root.CloseButton(screen.keyDisMissionDialog);
 
