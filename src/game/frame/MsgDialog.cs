@@ -46,7 +46,7 @@ public sealed partial class MsgDialog : BaseUI
 
     public void keyOk()
     {
-        Object.IsLeaving = true;
+        Object.BeginToLeave(holdsTaps: m_ClickOk != null);
         m_bg.KillTweens();
         m_bg.ScaleTo(0, ScaleTime).Then(() =>
         {

@@ -48,15 +48,27 @@ public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide, bool h
     {
         if (!IsOpen)
             return;
-        if (holdsTaps)
-            Object.InputLocked = true;
-        else
-            Object.IsLeaving = true;
+        Object.BeginToLeave(holdsTaps);
         bg.KillTweens();
         bg.MoveY(restingY + slide.Distance, slide.LeaveTime).With(slide.LeaveEase).Then(() =>
         {
             this.Hide();
             then?.Invoke();
         });
+    }
+}
+
+public static class Leaving
+{
+    /// <summary>
+    /// For a popup or panel that has begun to close: it lets taps through to what lies behind, unless it is to call
+    /// back once it has gone, which would change the screen under a tap that came meanwhile; then it holds them.
+    /// </summary>
+    public static void BeginToLeave(this SceneObject closing, bool holdsTaps)
+    {
+        if (holdsTaps)
+            closing.InputLocked = true;
+        else
+            closing.IsLeaving = true;
     }
 }

@@ -42,7 +42,7 @@ public sealed class UI_buyDialog : BaseUI
     public void keyExit()
     {
         AudioManager.Click();
-        Object.IsLeaving = true;
+        Object.BeginToLeave(holdsTaps: false);
         m_bg.KillTweens();
         m_bg.ScaleTo(0, ScaleTime).Then(() => this.Destroy());
     }

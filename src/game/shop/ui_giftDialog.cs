@@ -36,7 +36,7 @@ public sealed partial class ui_giftDialog : BaseUI
     public void keyExit()
     {
         AudioManager.Click();
-        Object.IsLeaving = true;
+        Object.BeginToLeave(holdsTaps: m_buySuccess && mCallBack != null);
         m_ImgBg.MoveY(m_ImgBg.Y + 800, 0.3f).With(Ease.OutBack).Then(() =>
         {
             if (m_buySuccess)
