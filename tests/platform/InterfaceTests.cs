@@ -35,6 +35,21 @@ public sealed class InterfaceTests : GameTest
     }
 
     [Fact]
+    public void APanelOnItsWayOutPassesAClickToTheButtonBehindButKeepsItFromTheWorld()
+    {
+        canvas.Button("button", "", () => clicks++);
+        var popup = new Canvas(new SceneObject("popup")) { Order = 1 };
+        popup.Shade();
+        popup.Button("close", "", () => clicks += 10);
+        popup.Object.IsLeaving = true;
+        Host.Click(Pixel(0, 0));
+        Assert.Equal(1, clicks);
+        Host.Click(Pixel(300, -200));
+        Host.Step();
+        Assert.True(Input.IsOverInterface);
+    }
+
+    [Fact]
     public void AButtonThatHidesItselfKeepsItsClickFromTheWorld()
     {
         Button button = canvas.Button("button", "", null);

@@ -197,7 +197,7 @@ public sealed partial class BattleView
         PointAtButton(m_buildPanel.btnsure);
         // The lesson's town offers two infantry types, so the note takes the empty third cell and leaves theirs in view.
         showTeachText(T("Producing a new unit costs gold, oil and steel. Let's produce an infantry unit.",
-            "生产新的单位将会消耗你已有的金钱，燃料和钢材，我们来生产一支步兵部队"), new(270, 31));
+            "生产新的单位将会消耗你已有的金钱、燃料和钢材，我们来生产一支步兵部队"), new(270, 31));
     }
 
     /// <summary>The lesson for a player who closes the production panel without building.</summary>
@@ -219,7 +219,7 @@ public sealed partial class BattleView
         m_bottom.Hide();
         m_showTarget.Show();
         showTeachText(T("Here you can check your mission goals. Click here to see exactly where they are.",
-            "这里你可以查看胜利条件,点击这块区域可以查看目标具体的位置"), GoalHintPlace, LessonPause);
+            "这里你可以查看胜利条件，点击这块区域可以查看目标具体的位置"), GoalHintPlace, LessonPause);
         PointAtButton(m_showTarget).Delayed(LessonPause);
         m_teachObj.Y = Screen.CanvasSize.Y;
         Report("teach_supply_standby");

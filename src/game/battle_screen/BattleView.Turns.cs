@@ -54,7 +54,7 @@ public sealed partial class BattleView
         AudioManager.playAudio("ui_msg");
 
         int idle = Pieces.Count(piece => piece.AwaitsOrders);
-        m_contralPanel.Message.Text = idle == 0 ? "" : T($"({Counted(idle, "unit")} not yet ordered)", $"(当前还有{idle}支部队没有行动过)");
+        m_contralPanel.Message.Text = idle == 0 ? "" : T($"({Counted(idle, "unit")} not yet ordered)", $"（当前还有{idle}支部队没有行动过）");
         if (idle == 0 && !wasPointedAt)
             keyExitContral();
         else

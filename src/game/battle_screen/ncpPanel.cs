@@ -5,6 +5,9 @@ public sealed partial class ncpPanel : BaseUI
 {
     const float PortraitTravel = 400;
 
+    /// <summary>The staff officer of the camp being played, in its uniform. Every screen that shows the advisor takes her from here.</summary>
+    public static string Portrait => $"texture/UI/portrait/{Global.m_curSelectedCamp.Pick("axis", "allied")}_advisor";
+
     /// <summary>A message without buttons that a tap anywhere closes.</summary>
     public static ncpPanel Notice(string text, Action? onClose = null)
     {

@@ -23,8 +23,11 @@ public abstract class BaseUI : Component
     /// <summary>What the view manager handed to this screen.</summary>
     public uiParam? ParamSession { get; set; }
 
+    /// <summary>Where this screen's toasts rise: its whole layer, unless that would hide what the player is working on.</summary>
+    protected virtual INode ToastPlace => Canvas;
+
     /// <summary>The toast that the screens use: white on the usual background.</summary>
-    public void Toast(string text, int fontSize = ToastFontSize) => ShowToast(Canvas, text, Color.White, ToastBackground, fontSize);
+    public void Toast(string text, int fontSize = ToastFontSize) => ShowToast(ToastPlace, text, Color.White, ToastBackground, fontSize);
 
     /// <summary>The same as a banner at the top edge.</summary>
     public void Banner(string text) => ShowTopMsg(Canvas, text, Color.White, ToastBackground, ToastFontSize);

@@ -57,7 +57,7 @@ public sealed partial class MsgDialog : BaseUI
 
     public void keyOk()
     {
-        Object.InputLocked = true;
+        Object.BeginToLeave(holdsTaps: m_ClickOk != null);
         m_bg.KillTweens();
         m_bg.ScaleTo(0, ScaleTime).Then(() =>
         {

@@ -12,9 +12,12 @@ public sealed record Slide(float Distance, float LeaveTime, Ease LeaveEase)
 
 /// <summary>
 /// Slides a panel in from above and out again. It sits on the object that is shown and hidden, usually a shade
-/// with the panel on it, which takes no more taps once it has begun to close.
+/// with the panel on it, which lets taps through to what lies behind once it has begun to close. One that is to call
+/// back when it has gone holds them instead, because a tap meanwhile would act on a screen that is about to change.
 /// </summary>
-public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide) : Component(root.Object)
+/// <param name="holdsTapsWhileLeaving">For a panel whose screen sets itself right only once the panel has gone, even
+/// when it is closed without a call back.</param>
+public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide, bool holdsTapsWhileLeaving = false) : Component(root.Object)
 {
     const float EnterTime = 0.5f;
 
@@ -24,23 +27,28 @@ public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide) : Comp
     public SceneObject Bg => bg;
 
     /// <summary>Shown, and not on its way out.</summary>
-    public bool IsOpen => Object.Active && !Object.InputLocked;
+    public bool IsOpen => Object.Active && !Object.IsLeaving && !Object.InputLocked;
 
     public Tween Open()
     {
         bg.KillTweens();
         bg.Y = restingY + slide.Distance;
-        Object.InputLocked = false;
+        Object.IsLeaving = Object.InputLocked = false;
         this.Show();
         return bg.MoveY(restingY, EnterTime).With(Ease.OutBack);
     }
 
     /// <summary>Slides out, hides and calls back. A panel that is not open ignores this.</summary>
-    public void Close(Action? then = null)
+    public void Close(Action? then = null) => Leave(then, holdsTaps: holdsTapsWhileLeaving || then != null);
+
+    /// <summary>For a popup: slides out and destroys the object.</summary>
+    public void Dismiss() => Leave(() => this.Destroy(), holdsTapsWhileLeaving);
+
+    void Leave(Action? then, bool holdsTaps)
     {
         if (!IsOpen)
             return;
-        Object.InputLocked = true;
+        Object.BeginToLeave(holdsTaps);
         bg.KillTweens();
         bg.MoveY(restingY + slide.Distance, slide.LeaveTime).With(slide.LeaveEase).Then(() =>
         {
@@ -48,7 +56,19 @@ public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide) : Comp
             then?.Invoke();
         });
     }
+}
 
-    /// <summary>For a popup: slides out and destroys the object.</summary>
-    public void Dismiss() => Close(() => this.Destroy());
+public static class Leaving
+{
+    /// <summary>
+    /// For a popup or panel that has begun to close: it lets taps through to what lies behind, unless it is to call
+    /// back once it has gone, which would change the screen under a tap that came meanwhile; then it holds them.
+    /// </summary>
+    public static void BeginToLeave(this SceneObject closing, bool holdsTaps)
+    {
+        if (holdsTaps)
+            closing.InputLocked = true;
+        else
+            closing.IsLeaving = true;
+    }
 }

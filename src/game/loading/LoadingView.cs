@@ -6,7 +6,6 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
     public const float TypingTime = 2.5f;
 
     const float DotsTime = 1.5f, TextFadeTime = 0.5f, PictureFadeTime = 0.8f;
-    const string Waiting = "Loading";
 
     /// <summary>Tips are shown once either campaign has reached this level.</summary>
     const int FirstLevelWithTips = 3;
@@ -33,7 +32,8 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
         ResetBattleState();
         PlayerData.FinishDueResearch();
         TextDesc();
-        m_text.TypeOut(Waiting + "......", DotsTime, Waiting.Length).Repeated();
+        string waiting = T("Loading", "加载中");
+        m_text.TypeOut(waiting + T("......", "……"), DotsTime, waiting.Length).Repeated();
         tipPlate.Show(PlayerData.FurthestLevel >= FirstLevelWithTips);
         if (tipPlate.Active)
             m_txtTips.Text = T("Tip: ", "提示：") + LoadingTips.Random();

@@ -13,13 +13,15 @@ public sealed partial class activeCodeView : BaseUI
     /// <summary>A request is under way.</summary>
     bool mRequestData;
 
+    protected override INode ToastPlace => mCanvas;
+
     public void keyOk()
     {
         if (mRequestData)
             return;
         AudioManager.Click();
         string server = BuildSettings.Current.GiftCodeServer;
-        if (mInput.Text == "")
+        if (string.IsNullOrWhiteSpace(mInput.Text))
             Toast(T("Please enter a valid code!", "请输入正确的礼包码！"));
         else if (server == "")
             Toast(T("No gift-code server is set up for this build.", "此版本未设置礼包码服务器。"));

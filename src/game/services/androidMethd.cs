@@ -49,7 +49,7 @@ public static class androidMethd
 
     public static void toWeb(string url) => Call(HostMethods.OpenPage, url);
 
-    public static void showProgress() => Call(HostMethods.ShowSpinner, T("Loading...", "加载中..."));
+    public static void showProgress() => Call(HostMethods.ShowSpinner, T("Loading...", "加载中……"));
 
     public static void DisProgress() => Call(HostMethods.HideSpinner);
 

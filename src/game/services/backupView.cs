@@ -21,7 +21,7 @@ public sealed partial class backupView : BaseUI
         AudioManager.Click();
         string warning = T(
             "Only one backup can be kept, so this one will overwrite the previous one! Go ahead?",
-            "只能同时存在一个存档记录!每次保存都会覆盖以前的存档记录!是否继续操作?");
+            "只能同时存在一个存档记录！每次保存都会覆盖以前的存档记录！是否继续操作？");
         ncpPanel question = ncpPanel.Question(warning, Upload);
         question.m_panel.Clicked += () => question.Destroy();
     }

@@ -47,7 +47,7 @@ public sealed partial class ShopView : BaseUI, IEveryFrame
         else
         {
             ncpPanel.Question(
-                T("You have bought this troop. Go and command it now?", "你已购买这个部队，现在你可以去指挥这支部队了,前去查看？"),
+                T("You have bought this troop. Go and command it now?", "你已购买这个部队，现在你可以去指挥这支部队了，前去查看？"),
                 () => OpenHeadquarters(uiParam.ForPage(HeadQuarters.TroopsPage)),
                 AudioManager.Click);
         }

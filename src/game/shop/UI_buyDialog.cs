@@ -25,7 +25,7 @@ public sealed class UI_buyDialog : BaseUI
 
     public void keyBuy()
     {
-        if (Object.InputLocked)
+        if (!Object.AcceptsInput)
             return;
         Object.InputLocked = true;
         if (PlayerData.xuanzhang < Price)
@@ -42,7 +42,7 @@ public sealed class UI_buyDialog : BaseUI
     public void keyExit()
     {
         AudioManager.Click();
-        Object.InputLocked = true;
+        Object.BeginToLeave(holdsTaps: false);
         m_bg.KillTweens();
         m_bg.ScaleTo(0, ScaleTime).Then(() => this.Destroy());
     }

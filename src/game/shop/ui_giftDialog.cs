@@ -21,7 +21,7 @@ public sealed partial class ui_giftDialog : BaseUI
 
     public void keyBuy()
     {
-        if (Object.InputLocked)
+        if (!Object.AcceptsInput)
             return;
         AudioManager.Click();
         var purchase = new Purchase(m_shopdata, this) { IsOffer = true };
@@ -36,7 +36,7 @@ public sealed partial class ui_giftDialog : BaseUI
     public void keyExit()
     {
         AudioManager.Click();
-        Object.InputLocked = true;
+        Object.BeginToLeave(holdsTaps: m_buySuccess && mCallBack != null);
         m_ImgBg.MoveY(m_ImgBg.Y + 800, 0.3f).With(Ease.OutBack).Then(() =>
         {
             if (m_buySuccess)

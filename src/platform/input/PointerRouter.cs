@@ -48,8 +48,9 @@ sealed class PointerRouter
     {
         Vector2 point = Screen.PixelToCanvas(input.Position);
         SceneObject? hit = Canvas.HitTest(point);
+        // A panel on its way out passes taps on to the interface behind it, but still keeps them from the world.
         if (input.WentDown || !(input.IsDown || input.WentUp))
-            IsOverInterface = hit != null;
+            IsOverInterface = hit != null || Canvas.Covers(point);
         if (hit is { AcceptsInput: false })
             hit = null;
 

@@ -48,7 +48,13 @@ public sealed partial class SceneObject : INode
     /// <summary>While set, the object and all under it still cover what lies behind but react to nothing.</summary>
     public bool InputLocked { get; set; }
 
-    public bool AcceptsInput => !InputLocked && (Parent?.AcceptsInput ?? true);
+    /// <summary>
+    /// While set, the object and all under it are on their way out: still drawn, but a tap passes them by to the
+    /// interface that lies behind, so that a click right after a panel began to close is not lost.
+    /// </summary>
+    public bool IsLeaving { get; set; }
+
+    public bool AcceptsInput => !InputLocked && !IsLeaving && (Parent?.AcceptsInput ?? true);
 
     internal List<Component> Components => components;
     internal List<SceneObject> ChildList => children;

@@ -16,15 +16,20 @@ public sealed class Canvas : Component
             events.Focus = null;
     }
 
-    /// <summary>The topmost interface element at a canvas point that takes taps.</summary>
-    public static SceneObject? HitTest(Vector2 point)
+    /// <summary>The topmost interface element at a canvas point that takes taps. One on its way out is passed by.</summary>
+    public static SceneObject? HitTest(Vector2 point) => HitTest(point, passesLeaving: true);
+
+    /// <summary>Whether the interface lies over a canvas point, also where it is on its way out.</summary>
+    public static bool Covers(Vector2 point) => HitTest(point, passesLeaving: false) != null;
+
+    static SceneObject? HitTest(Vector2 point, bool passesLeaving)
     {
         if (!Rect.Around(Vector2.Zero, Screen.CanvasSize).Contains(point))
             return null;
         List<Canvas> canvases = InOrder();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
-            if (HitTest(canvases[i].Object, point) is { } hit)
+            if (HitTest(canvases[i].Object, point, passesLeaving) is { } hit)
                 return hit;
         }
         return null;
@@ -42,13 +47,13 @@ public sealed class Canvas : Component
         return canvases;
     }
 
-    static SceneObject? HitTest(SceneObject node, Vector2 point)
+    static SceneObject? HitTest(SceneObject node, Vector2 point, bool passesLeaving)
     {
-        if (!node.IsShown || (node.Clips && !node.Contains(point)))
+        if (!node.IsShown || (passesLeaving && node.IsLeaving) || (node.Clips && !node.Contains(point)))
             return null;
         for (int i = node.ChildList.Count - 1; i >= 0; i--)
         {
-            if (!node.ChildList[i].IsCanvas && HitTest(node.ChildList[i], point) is { } hit)
+            if (!node.ChildList[i].IsCanvas && HitTest(node.ChildList[i], point, passesLeaving) is { } hit)
                 return hit;
         }
         foreach (Component component in node.Components)

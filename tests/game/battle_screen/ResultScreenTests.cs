@@ -22,7 +22,11 @@ public sealed class ResultScreenTests : GameTest
         Host.Tap(card);
         Host.AwaitBattleScene();
         Assert.Equal((camp, 0), (Global.m_curSelectedCamp, Global.m_curFightLevel));
-        Host.Tap(Host.Await<ncpPanel>().btn2);
+        ncpPanel offer = Host.Await<ncpPanel>();
+        string[] advisors = [.. Scenes.FindAll<Image>().Where(image => image.Object.Name is "npc" or "advisor").Select(image => image.Picture?.Path ?? "")];
+        Assert.Equal(2, advisors.Length);
+        Assert.All(advisors, path => Assert.EndsWith(camp.Pick("/axis_advisor", "/allied_advisor"), path));
+        Host.Tap(offer.btn2);
         Host.AwaitPlayersTurn();
 
         Global.m_conscriptIdx1 = camp.Pick(PieceIds.FirstAxisTroop, PieceIds.FirstAlliedTroop);

@@ -102,6 +102,22 @@ public sealed class FrameTests : GameTest
     }
 
     [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AClosingPanelLetsAClickThroughUnlessItIsToCallBackOnceGone(bool callsBack, int clicksBehind)
+    {
+        new Blank().Button("behind", "", () => calls++);
+        var popup = new Blank();
+        popup.Shade();
+        var panel = new SlidingPanel(popup, popup.Canvas.Window("window", "", 400, 300), Slide.Dialog);
+        panel.Open();
+        Host.Wait(0.6f);
+        panel.Close(callsBack ? () => { } : null);
+        Host.Click(Screen.CanvasToPixel(Vector2.Zero));
+        Assert.Equal(clicksBehind, calls);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ThePointerLetsTapsReachItsTargetAndNothingElse(bool targetIsMoving)

@@ -2,12 +2,12 @@ using Vantorq.Playtest;
 
 namespace Vantorq.Tests;
 
-public sealed class StoryTextTests : GameTest
+public sealed partial class StoryTextTests : GameTest
 {
-    readonly SortedSet<string> misfits = [];
+    readonly SortedSet<string> misfits = [], untranslated = [];
 
     [Theory, InlineData(Language.English), InlineData(Language.Chinese)]
-    public void EveryNameBriefingAndSpokenLineFitsWhereItIsShown(string language)
+    public void EveryNameBriefingAndSpokenLineFitsWhereItIsShownAndNoEnglishIsShownBesideTheChinese(string language)
     {
         Language.Choose(language);
         Host.Launch();
@@ -17,6 +17,7 @@ public sealed class StoryTextTests : GameTest
         Array.ForEach([Camp.Camp_Axis, Camp.Camp_Allies], ReadLoadingScreens);
 
         Assert.True(misfits.Count == 0, string.Join('\n', misfits));
+        Assert.True(untranslated.Count == 0, string.Join('\n', untranslated));
     }
 
     void ReadDialogue(Cinema scene)
@@ -55,5 +56,10 @@ public sealed class StoryTextTests : GameTest
     {
         Assert.True(Play.Shows(expected), expected);
         misfits.UnionWith(Play.UnreadableLabels().Select(label => label.Text));
+        if (Language.IsChinese)
+            untranslated.UnionWith(Scenes.FindAll<Label>().Where(label => label.Object.IsShown && EnglishWord().IsMatch(label.Text)).Select(label => label.Text));
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex("[A-Za-z]{3,}")]
+    private static partial System.Text.RegularExpressions.Regex EnglishWord();
 }

@@ -173,13 +173,21 @@ public sealed class TroopRosterTests : StaffViewTest
     }
 
     [Fact]
-    public void ALeavingScreenOrDialogTakesNoMoreTaps()
+    public void AClickRightAfterADialogBeganToCloseReachesTheScreenButALeavingScreenTakesNone()
     {
         PlayerData.AddTroop("Able", 1, Axis, Rifles);
         OpenTroops();
+        Vector2 retype = PixelOf("btnType");
         Tap("btnType");
+        dialog_troopList closing = Host.Await<dialog_troopList>();
         Host.Tap("btnexit");
-        Assert.Empty(Play.TappableButtons());
+        Assert.DoesNotContain(Play.TappableButtons(), button => button.Object.IsWithin(closing.Object));
+        Host.Click(retype);
+        Host.Step();
+        Assert.Single(Scenes.FindAll<dialog_troopList>(), dialog => dialog != closing && dialog.Object.IsShown);
+
+        Host.Wait(0.6f);
+        Host.Tap("btnexit");
         Host.Wait(0.6f);
         Host.Tap("btnexit");
         Assert.Empty(Play.TappableButtons());

@@ -4,6 +4,9 @@ namespace Vantorq.Tests;
 
 public sealed class GiftCodeTests : GameTest
 {
+    /// <summary>A toast stands in full colour for a little longer than this before it fades.</summary>
+    const float ReadingTime = 1.4f;
+
     readonly LoopbackServer server = new();
     readonly activeCodeView popup;
 
@@ -102,6 +105,25 @@ public sealed class GiftCodeTests : GameTest
         Host.Type("code");
         Host.Press(Key.Enter);
         Assert.True(Play.Shows("No gift-code server"));
+    }
+
+    [Theory]
+    [InlineData(""), InlineData("   ")]
+    public void RedeemWithoutACodeAnswersWhereTheAnswerHidesNeitherFieldNorButtonUntilItFades(string typed)
+    {
+        Host.Type(typed);
+        Host.Tap("btnOk");
+        Label answer = Assert.Single(Scenes.FindAll<Label>(), label => label.Object.Name == "toastText");
+        Assert.Equal("Please enter a valid code!", answer.Text);
+        Rect[] inUse = [popup.mInput.Object.Bounds, Play.TappableButtons().Single(button => button.Object.Name == "btnOk").Object.Bounds];
+        for (float shown = 0; shown < ReadingTime; shown += Host.FrameTime)
+        {
+            Assert.DoesNotContain(inUse, part => part.Overlaps(answer.Object.Bounds));
+            Host.Step();
+        }
+        Rect screen = Rect.Around(Vector2.Zero, Screen.CanvasSize);
+        Assert.Equal(1, answer.Alpha);
+        Assert.Equal(answer.Object.Bounds, screen.Intersect(answer.Object.Bounds));
     }
 
     [Fact]

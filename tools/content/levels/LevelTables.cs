@@ -83,7 +83,7 @@ public static class LevelTables
             StarKind.Built when count == 0 => new("Build no units", "不生产任何部队"),
             StarKind.Built => new($"Build at most {count} unit{plural}", $"生产不超过{count}支部队"),
             StarKind.Kills => new($"Destroy {count} enemy unit{plural}", $"消灭{count}支敌军部队"),
-            StarKind.AllCities => new("Hold every settlement", "占领所有城镇与据点"),
+            StarKind.AllCities => new("Hold every settlement", "控制所有城镇与据点"),
             _ => new("Destroy every enemy unit", "消灭全部敌军"),
         };
     }

@@ -138,7 +138,7 @@ public static partial class Play
         foreach (Vector2 offset in (Vector2[])[default, new(0, 0.4f), new(0, -0.4f), new(0.38f, 0), new(-0.38f, 0)])
         {
             Vector2 pixel = Camera.Main!.WorldToScreen(tile.Centre + offset);
-            if (new Rect(default, Screen.Size).Contains(pixel) && Canvas.HitTest(Screen.PixelToCanvas(pixel)) == null)
+            if (new Rect(default, Screen.Size).Contains(pixel) && !Canvas.Covers(Screen.PixelToCanvas(pixel)))
                 return pixel;
         }
         return null;

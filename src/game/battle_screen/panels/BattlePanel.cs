@@ -1,6 +1,9 @@
 namespace tvl.UI;
 
-/// <summary>A panel that slides down over the dimmed battle. While it slides away it takes no more taps.</summary>
+/// <summary>
+/// A panel that slides down over the dimmed battle. While it slides away it takes no more taps: the battle screen
+/// restores its bars and lessons only once the panel has gone.
+/// </summary>
 public abstract class BattlePanel : INode
 {
     readonly SlidingPanel sliding;
@@ -11,7 +14,7 @@ public abstract class BattlePanel : INode
         Object = canvas.Child(name).Filling().Hidden();
         Object.Shade(0.5f);
         Bg = frame(Object);
-        sliding = new SlidingPanel(Object, Bg, Slide.Panel);
+        sliding = new SlidingPanel(Object, Bg, Slide.Panel, holdsTapsWhileLeaving: true);
     }
 
     public SceneObject Object { get; }

@@ -16,7 +16,7 @@ public sealed class TeachBubble : Component, ILayout
         this.pointedArea = pointedArea;
         this.Picture("shadow", "texture/kit/shadow").Filling(-14).At(2, -4);
         this.Picture("paper", Theme.Paper).Filling();
-        this.Picture("advisor", "texture/UI/portrait/advisor").Sized(68, 85).Pin(Anchors.BottomLeft, 6, 3);
+        this.Picture("advisor", ncpPanel.Portrait).Sized(68, 85).Pin(Anchors.BottomLeft, 6, 3);
         Text = this.Paragraph("", Width - 96, Height - 12, 18).Aligned(Anchors.Left).Inked().At(34, 0);
     }
 

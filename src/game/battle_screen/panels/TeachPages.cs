@@ -22,7 +22,7 @@ public static class TeachPages
                 Ours("light_tank", -1), Badge("icon/move", 0, 0), Theirs("rifles", 1)]),
         new("target", T("Capturing", "占领"),
             T("Only infantry and cavalry capture. Move onto a town, village, well or mine and stand by: it pays you from the next turn on.",
-                "只有步兵和骑兵能够占领。进入城镇、村庄、油井或铁矿后待命，从下一回合起即可获得那里的资源。"),
+                "只有步兵和骑兵能够占领。进入城镇、村庄、油田或铁矿后待命，从下一回合起即可获得那里的资源。"),
             [Ground(Open, -1), Ground(Road, 0), Ground(Town, 1), Ours("rifles", -1), Badge("icon/move", 0, 0),
                 Badge("icon/standby", 1.2f)]),
         new("repair", T("Repair", "修整"),

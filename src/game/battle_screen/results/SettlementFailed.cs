@@ -10,7 +10,7 @@ public sealed class SettlementFailed : ResultScreen
         m_jiesuanRoot.At(0, 18);
         string advice = T("Stronger troops, generals and technologies will win the next attempt.", "强化部队、任命将领、研发科技，再战必胜。");
         SceneObject note = Canvas.Panel("advice", ReportWidth, 64, Theme.Paper).At(0, -145);
-        note.Picture("advisor", "texture/UI/portrait/advisor").Sized(64, 80).Pin(Anchors.BottomLeft, 10, 4);
+        note.Picture("advisor", ncpPanel.Portrait).Sized(64, 80).Pin(Anchors.BottomLeft, 10, 4);
         note.Paragraph(advice, ReportWidth - 100, 48).Aligned(Anchors.Left).Inked().Pin(Anchors.Right, -14);
         btn_staff.Sized(200, 50).At(-125, -216);
         btn_map.Sized(236, 50).At(107, -216);

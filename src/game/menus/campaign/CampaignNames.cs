@@ -26,9 +26,9 @@ public static class CampaignNames
         Camp camp = commitment.campMode();
         string mode = commitment.m_levelMode switch
         {
-            game_DiffcultMode.game_DiffcultMode_easy => T("Normal Mission ", "普通模式 关卡:"),
-            game_DiffcultMode.game_DiffcultMode_normal => T("Hard Mission ", "困难模式 关卡:"),
-            _ => T("General Mission ", "将领模式  关卡:"),
+            game_DiffcultMode.game_DiffcultMode_easy => T("Normal Mission ", "普通模式 关卡："),
+            game_DiffcultMode.game_DiffcultMode_normal => T("Hard Mission ", "困难模式 关卡："),
+            _ => T("General Mission ", "将领模式 关卡："),
         };
         return T(camp.Pick("Axis", "Allies"), camp.Title()) + separator + mode + GameData.LevelsOf(camp)[commitment.LevelId].Number();
     }

@@ -87,7 +87,7 @@ public sealed partial class GeneralSelected : BaseUI
             androidMethd.onEvent("teach_general_buyGeneral");
         if (!Recruiting.TryHire(curgd, IsFree ? 0 : curgd.Price))
         {
-            MsgDialog.Tell(T("Not enough medals. Get some more?", "勋章不足,是否进行购买?"));
+            MsgDialog.Tell(T("Not enough medals. Get some more?", "勋章不足，是否进行购买？"));
             return;
         }
         updateList();

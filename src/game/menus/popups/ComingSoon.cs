@@ -9,7 +9,7 @@ public sealed class ComingSoon : BaseUI
     {
         Canvas.Shade();
         root = Canvas.Window("root", T("To be continued", "敬请期待"), 520, 300, keyExit);
-        root.Well(130, 140).At(-172, 16).Picture("advisor", "texture/UI/portrait/advisor").Filling(3);
+        root.Well(130, 140).At(-172, 16).Picture("advisor", ncpPanel.Portrait).Filling(3);
         string news = T(
             "The campaign is won, Commander. Follow our page to hear of new missions, or tell a friend of your victory.",
             "指挥官，战役已经胜利结束。关注我们的主页获取新关卡的消息，或与好友分享你的战绩。");

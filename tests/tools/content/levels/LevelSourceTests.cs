@@ -71,6 +71,7 @@ public sealed class LevelSourceTests
     [InlineData("material 1 2 3", "neither a keyword nor a country")]
     [InlineData("materials 1 2 3 4", "\"4\" is not expected")]
     [InlineData("name Only English", "English | Chinese")]
+    [InlineData("name Up, and on | 前进,再前进", "\",\" is written as \"，\"")]
     [InlineData("task protect guard limit 5\n[hard]\nremove guard", "no piece has the label")]
     [InlineData("on turn 2\n  scene missing", "no scene is called missing")]
     public void MistakesAreNamed(string lines, string reason) =>
