@@ -11,7 +11,12 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> contents)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
+        if (!Directory.Exists(folder))
+        {
+            Directory.CreateDirectory(folder);
+            // A new folder is itself an entry of the one above it, and the file would go with it.
+            FlushFolder(Path.GetDirectoryName(folder) ?? folder);
+        }
         string draft = path + DraftSuffix;
         using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
         {
@@ -21,6 +26,13 @@ public static class AtomicFile
         File.Move(draft, path, overwrite: true);
         // The rename lives in the folder, which a power cut can otherwise take back to the old file.
         FlushFolder(folder);
+    }
+
+    /// <summary>Renames a file, never over another, and makes the new name last.</summary>
+    public static void Rename(string path, string newPath)
+    {
+        File.Move(path, newPath);
+        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(newPath))!);
     }
 
     /// <summary>Deletes the drafts that a kill left in a folder and in the folders just within it.</summary>
