@@ -118,6 +118,20 @@ public sealed class MissionTests : BattleTest
     }
 
     [Fact]
+    public void ALostBattleKeepsItsSaveAndTroopsWhileTheirReleaseCannotBeSaved()
+    {
+        Begin(Skirmish + "troops 2,2 2,4 3,3\ntask capture town limit 4",
+            prepare: () => Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Axis, PieceIds.FirstAxisTroop).m_idx);
+        EndTurns(2);
+        Directory.CreateDirectory(PlayerData.SavePath + ".tmp");
+        EndTurns(1);
+        Host.Await<SettlementFailed>();
+
+        Assert.True(File.Exists(BattleSaves.CurrentPath));
+        Assert.Contains(BattleSaves.CurrentPath, Invariants.CommittedBattles());
+    }
+
+    [Fact]
     public void ABattleWhoseSaveCannotBeWrittenTiesNoTroop()
     {
         Begin(Skirmish + "troops 2,2 2,4 3,3\ntask capture town limit 9",
