@@ -60,15 +60,26 @@ public static class AtomicFile
     /// </summary>
     static void FlushFolder(string folder)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!canFlushFolders)
             return;
-        int handle = open(folder, ReadOnly);
-        if (handle < 0)
-            return;
-        if (fsync(handle) != 0)
-            Log.Warning($"Cannot flush the folder {folder}: error {Marshal.GetLastPInvokeError()}");
-        close(handle);
+        try
+        {
+            int handle = open(folder, ReadOnly);
+            if (handle < 0)
+                return;
+            if (fsync(handle) != 0)
+                Log.Warning($"Cannot flush the folder {folder}: error {Marshal.GetLastPInvokeError()}");
+            close(handle);
+        }
+        // A Linux without this C library: the file is in place all the same.
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            canFlushFolders = false;
+            Log.Warning("Folders cannot be flushed here: " + error.Message);
+        }
     }
+
+    static bool canFlushFolders = OperatingSystem.IsLinux();
 
     const string Libc = "libc.so.6";
     const int ReadOnly = 0;
