@@ -36,8 +36,9 @@ sealed class WebRequests : IHttp
                 return await Exchange(request, abandoned);
             }
             // A redirect to another kind of address, among others, throws what no list here would foresee.
-            catch (Exception)
+            catch (Exception error)
             {
+                Log.Warning($"The request to {uri.GetLeftPart(UriPartial.Path)} failed: {error.Message}");
                 return HttpUtils.Unreachable;
             }
         });

@@ -28,13 +28,14 @@ public static class BattleSaves
 
     /// <summary>
     /// Ends a battle for good: releases its troops, saves that, and only then deletes the save. A kill in between leaves
-    /// a battle that can be continued and ties its troops again, never troops tied to a battle that is gone.
+    /// a battle that can be continued and ties its troops again, never troops tied to a battle that is gone; and so does
+    /// a player save that could not be written, which keeps the battle save.
     /// </summary>
     public static void Close(int level, game_DiffcultMode difficulty, Camp camp)
     {
         PlayerData.removeUsedToopInLevel(level, difficulty, camp);
-        PlayerData.saveToFile();
-        Delete(level, difficulty, camp);
+        if (PlayerData.TrySave())
+            Delete(level, difficulty, camp);
     }
 
     /// <summary>Ends the battle being fought for good.</summary>

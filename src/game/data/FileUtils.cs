@@ -47,7 +47,7 @@ public static class FileUtils
         string target = path + ".unreadable";
         for (int copy = 2; Path.Exists(target); copy++)
             target = $"{path}.unreadable{copy}";
-        return Attempt("set aside", path, () => File.Move(path, target)) ? target : null;
+        return Attempt("set aside", path, () => AtomicFile.Rename(path, target)) ? target : null;
     }
 
     public static MemoryStream SerializeBinary(TurnData request)

@@ -88,16 +88,28 @@ public static partial class GameLoader
         }
     }
 
+    /// <summary>
+    /// The mark comes last, after the release of the troops is saved: a kill on the way leaves no mark, and the next start
+    /// does the rest, where a mark stored first would leave troops tied for good to battles that are gone.
+    /// </summary>
     static void CleanUpOldBattles()
     {
         if (Prefs.Has(CleanUpDoneKey))
             return;
+        // A recent save without the mark has only lost its preferences; its battles are sound.
+        if (!PlayerData.LoadedSaveIsRecent && !ForgetOldBattles())
+            return;
         Prefs.Set(CleanUpDoneKey, 1);
         Prefs.Save();
-        // A recent save without the mark has only lost its preferences; its battles are sound.
-        if (PlayerData.LoadedSaveIsRecent)
-            return;
+    }
+
+    /// <summary>False when the freed troops could not be saved, so that the next start tries again.</summary>
+    static bool ForgetOldBattles()
+    {
+        int committed = PlayerData.m_curUsedTroop.Count;
         foreach (int level in GameData.mLevelDatas.Keys)
             BattleSaves.AbandonLevel(level, Camp.Camp_Axis);
+        // Once saved, the file names this version, and counts as recent from then on.
+        return PlayerData.m_curUsedTroop.Count == committed || PlayerData.TrySave();
     }
 }

@@ -11,7 +11,12 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> contents)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
+        if (!Directory.Exists(folder))
+        {
+            Directory.CreateDirectory(folder);
+            // A new folder is itself an entry of the one above it, and the file would go with it.
+            FlushFolder(Path.GetDirectoryName(folder) ?? folder);
+        }
         string draft = path + DraftSuffix;
         using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
         {
@@ -21,6 +26,13 @@ public static class AtomicFile
         File.Move(draft, path, overwrite: true);
         // The rename lives in the folder, which a power cut can otherwise take back to the old file.
         FlushFolder(folder);
+    }
+
+    /// <summary>Renames a file, never over another, and makes the new name last.</summary>
+    public static void Rename(string path, string newPath)
+    {
+        File.Move(path, newPath);
+        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(newPath))!);
     }
 
     /// <summary>Deletes the drafts that a kill left in a folder and in the folders just within it.</summary>
@@ -48,15 +60,26 @@ public static class AtomicFile
     /// </summary>
     static void FlushFolder(string folder)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!canFlushFolders)
             return;
-        int handle = open(folder, ReadOnly);
-        if (handle < 0)
-            return;
-        if (fsync(handle) != 0)
-            Log.Warning($"Cannot flush the folder {folder}: error {Marshal.GetLastPInvokeError()}");
-        close(handle);
+        try
+        {
+            int handle = open(folder, ReadOnly);
+            if (handle < 0)
+                return;
+            if (fsync(handle) != 0)
+                Log.Warning($"Cannot flush the folder {folder}: error {Marshal.GetLastPInvokeError()}");
+            close(handle);
+        }
+        // A Linux without this C library: the file is in place all the same.
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            canFlushFolders = false;
+            Log.Warning("Folders cannot be flushed here: " + error.Message);
+        }
     }
+
+    static bool canFlushFolders = OperatingSystem.IsLinux();
 
     const string Libc = "libc.so.6";
     const int ReadOnly = 0;

@@ -79,7 +79,10 @@ public sealed class MissionTests : BattleTest
         Assert.False(File.Exists(BattleSaves.CurrentPath));
     }
 
-    /// <summary>A kill at any frame leaves the files as they stand: the battle save with its troops tied to it, or neither.</summary>
+    /// <summary>
+    /// A kill at any frame leaves the files as they stand: the battle save with its troops tied to it, or neither; and a won
+    /// battle either still to be continued or recorded as won, never lost or both.
+    /// </summary>
     [Theory]
     [InlineData("protect tank limit 4", "win")]
     [InlineData("capture town limit 4", "lose")]
@@ -90,8 +93,10 @@ public sealed class MissionTests : BattleTest
             prepare: () => Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Axis, PieceIds.FirstAxisTroop).m_idx);
         EndTurns(2);
         string battle = BattleSaves.CurrentPath;
-        List<(bool Saved, bool Committed)> frames = [];
-        Host.Stepped += () => frames.Add((File.Exists(battle), Invariants.CommittedBattles().Contains(battle)));
+        int level = Global.m_curFightLevel, opened = PlayerData.OpenedModesOf(Axis)[level];
+        List<(bool Saved, bool Committed, bool Won)> frames = [];
+        Host.Stepped += () => frames.Add((File.Exists(battle), Invariants.CommittedBattles().Contains(battle),
+            Invariants.StoredOpenedMode(Axis, level) > opened));
 
         if (ending == "restart")
         {
@@ -107,9 +112,23 @@ public sealed class MissionTests : BattleTest
         }
         Host.Wait(1);
 
-        Assert.Equal((true, true), frames[0]);
-        Assert.Equal((false, false), frames[^1]);
-        Assert.All(frames, frame => Assert.Equal(frame.Saved, frame.Committed));
+        Assert.Equal((true, true), (frames[0].Saved, frames[0].Committed));
+        Assert.Equal((false, false), (frames[^1].Saved, frames[^1].Committed));
+        Assert.All(frames, frame => Assert.Equal((frame.Saved, ending == "win" && !frame.Saved), (frame.Committed, frame.Won)));
+    }
+
+    [Fact]
+    public void ALostBattleKeepsItsSaveAndTroopsWhileTheirReleaseCannotBeSaved()
+    {
+        Begin(Skirmish + "troops 2,2 2,4 3,3\ntask capture town limit 4",
+            prepare: () => Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Axis, PieceIds.FirstAxisTroop).m_idx);
+        EndTurns(2);
+        Directory.CreateDirectory(PlayerData.SavePath + ".tmp");
+        EndTurns(1);
+        Host.Await<SettlementFailed>();
+
+        Assert.True(File.Exists(BattleSaves.CurrentPath));
+        Assert.Contains(BattleSaves.CurrentPath, Invariants.CommittedBattles());
     }
 
     [Fact]

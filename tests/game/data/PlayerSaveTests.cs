@@ -1,3 +1,4 @@
+using Vantorq.Playtest;
 using static tvl.Camp;
 using static tvl.game_DiffcultMode;
 
@@ -279,6 +280,24 @@ public sealed class PlayerSaveTests : GameTest
         Restart();
         GameLoader.initData();
         Assert.True(BattleSaves.Exists(4, game_DiffcultMode_easy, Camp_Axis));
+    }
+
+    /// <summary>A kill after the clean-up finds its mark stored only with the troops of the deleted battles freed on disk.</summary>
+    [Fact]
+    public void TheCleanUpFreesTheTroopsOfTheBattlesThatItDeletesOnDiskBeforeItsMark()
+    {
+        string battle = Path.Combine(Host.WritableFolder, "gameLevel4_game_DiffcultMode_normal.assets");
+        string[] battles = [battle, Path.Combine(Host.WritableFolder, "gameLevel11_game_DiffcultMode_hardallines.assets")];
+        Array.ForEach(battles, file => File.WriteAllText(file, ""));
+        File.WriteAllBytes(SavePath, (Sample with { CommittedLevel = 4, Version = "1.0" }).Bytes());
+
+        GameLoader.initData();
+
+        Assert.Equal([false, true], battles.Select(File.Exists));
+        Invariants.CheckCommitments();
+        Restart();
+        GameLoader.initData();
+        Assert.Equal((false, true, true), (PlayerData.isTroopUsed(0), PlayerData.isTroopUsed(1), Prefs.Has("delet20190411")));
     }
 
     [Fact]

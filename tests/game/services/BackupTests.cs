@@ -78,7 +78,8 @@ public sealed class BackupTests : GameTest
     [InlineData("refused"), InlineData("silent"), InlineData("404"), InlineData("no length"), InlineData("cut"), InlineData("huge length")]
     [InlineData("negative length"), InlineData("bad save"), InlineData("absurd save"), InlineData("bad setting")]
     [InlineData("trailing bytes"), InlineData("empty")]
-    [InlineData("redirect to data:"), InlineData("throws at once"), InlineData("fails later")]
+    [InlineData("redirect to data:"), InlineData("redirect loop"), InlineData("too large"), InlineData("throws at once")]
+    [InlineData("fails later")]
     public void ABadDownloadChangesNothing(string fault)
     {
         byte[] good = Record("rate,1");
@@ -96,6 +97,8 @@ public sealed class BackupTests : GameTest
             "bad setting" => LoopbackServer.Ok(Record("rate,1;facebool,yes")),
             "trailing bytes" => LoopbackServer.Ok([.. good, 0]),
             "redirect to data:" => LoopbackServer.Redirect("data:application/octet-stream;base64," + Convert.ToBase64String(good)),
+            "redirect loop" => LoopbackServer.Redirect("/again"),
+            "too large" => LoopbackServer.Ok(good).Replace($"Length: {good.Length}", "Length: 99999999999"),
             _ => LoopbackServer.Ok(""),
         };
         PlayerData.Money = 5;

@@ -63,6 +63,8 @@ public sealed class GiftCodeTests : GameTest
     [InlineData("fails later", "could not be reached")]
     [InlineData("cancelled", "could not be reached")]
     [InlineData("not found", "HTTP 404")]
+    [InlineData("redirect loop", "HTTP 302")]
+    [InlineData("too large", "could not be reached")]
     [InlineData("silent", "did not answer")]
     public void EveryFailedRequestIsAnsweredAndThePopupStillCloses(string fault, string toast)
     {
@@ -71,6 +73,8 @@ public sealed class GiftCodeTests : GameTest
             "redirect to data:" => LoopbackServer.Redirect("data:text/plain,7"),
             "redirect to file:" => LoopbackServer.Redirect("file:///etc/hostname"),
             "not found" => "HTTP/1.1 404 Not Found\r\nContent-Length: 1\r\n\r\n7",
+            "redirect loop" => LoopbackServer.Redirect("/again"),
+            "too large" => "HTTP/1.1 200 OK\r\nContent-Length: 99999999999\r\n\r\n7",
             "silent" => null,
             _ => "",
         };

@@ -103,14 +103,19 @@ public static class Invariants
         Require(stored.SequenceEqual(again), "The player save does not read back as it was written.");
     }
 
+    /// <summary>The player state as the save on disk holds it; none without a save.</summary>
+    internal static PlayerState? StoredState() => FileUtils.TryReadAll(PlayerData.SavePath) is { } stored
+        ? PlayerSaveFile.Read(new BinaryReader(new MemoryStream(stored)), PlayerState.Blank()).State
+        : null;
+
+    /// <summary>The difficulties of a level that the player save on disk has opened; 0 without a save.</summary>
+    public static int StoredOpenedMode(Camp camp, int level) =>
+        StoredState() is { } state ? camp.Pick(state.Axis, state.Allies).OpenedModes[level] : 0;
+
     /// <summary>The battle saves that the player save on disk ties troops to, whether they exist or not.</summary>
-    public static List<string> CommittedBattles()
-    {
-        if (FileUtils.TryReadAll(PlayerData.SavePath) is not { } stored)
-            return [];
-        PlayerState state = PlayerSaveFile.Read(new BinaryReader(new MemoryStream(stored)), PlayerState.Blank()).State;
-        return [.. state.Commitments.Select(used => BattleSaves.PathOf(used.LevelId, used.m_levelMode, used.campMode())).Distinct()];
-    }
+    public static List<string> CommittedBattles() => StoredState() is { } state
+        ? [.. state.Commitments.Select(used => BattleSaves.PathOf(used.LevelId, used.m_levelMode, used.campMode())).Distinct()]
+        : [];
 
     /// <summary>The files as they stand, at a kill say, tie no troop to a battle that cannot be continued.</summary>
     public static void CheckCommitments() =>

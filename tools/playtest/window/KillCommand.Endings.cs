@@ -16,12 +16,13 @@ public static partial class KillCommand
 
     /// <summary>
     /// Each kill must leave the player save whole and no troop tied to a battle whose save is gone: one that was freed
-    /// with its battle, or whose battle can still be continued.
+    /// with its battle, or whose battle can still be continued. A victory whose battle save is gone must be paid.
     /// </summary>
     static int KillInEndings(int times)
     {
         using var game = new Installation(seed: 1, Language.English);
         Dictionary<string, byte[]> battle = BattleAboutToEnd(game);
+        int money = PlayerData.Money;
         var dice = new Random(times);
         foreach (string ending in (string[])[Defeat, Victory])
         {
@@ -32,7 +33,7 @@ public static partial class KillCommand
                 foreach ((string name, byte[] contents) in battle)
                     File.WriteAllBytes(Path.Combine(folder, name), contents);
                 KillWhileEnding(ending, folder, atFirstWrite: dice.OneIn(2), dice.NextDouble() * EndingTime);
-                if (Verdict(folder) is not { } wasFreed)
+                if (Verdict(folder, ending, money) is not { } wasFreed)
                 {
                     Console.WriteLine($"FAILED: a kill in a {ending} left unsound files, in {folder}.");
                     return 1;
@@ -107,14 +108,20 @@ public static partial class KillCommand
     }
 
     /// <summary>Whether the troop was freed; none when the files are not sound.</summary>
-    static bool? Verdict(string folder)
+    static bool? Verdict(string folder, string ending, int money)
     {
         string before = Global.mWritePath;
         Global.mWritePath = folder + "/";
         try
         {
             Invariants.CheckCommitments();
-            return !Invariants.CommittedBattles().Contains(BattleSaves.PathOf(Level, default, Camp.Camp_Axis));
+            string battle = BattleSaves.PathOf(Level, default, Camp.Camp_Axis);
+            bool paid = Invariants.StoredState()!.Money > money;
+            if (ending == Defeat)
+                Invariants.Require(!paid, "The defeat was paid.");
+            else
+                Invariants.Require(paid || File.Exists(battle), "The victory was lost with its battle save.");
+            return !Invariants.CommittedBattles().Contains(battle);
         }
         catch (Exception error) when (error is BrokenGameException or IOException or InvalidDataException or FormatException)
         {
