@@ -33,7 +33,7 @@ sealed partial class PlayerSaveFile
             CheckGeneral(general);
         foreach (usedTroop used in state.Commitments)
             CheckCommitment(used);
-        // A troop is tied to a battle only while it is tied to none.
+        // A battle ties only troops that are free, so no troop is tied twice.
         Require(state.Commitments.Select(used => used.m_troopId).All(new HashSet<int>().Add), "a troop committed twice");
         CheckCamp(state.Axis, Camp.Camp_Axis);
         CheckCamp(state.Allies, Camp.Camp_Allies);
