@@ -20,9 +20,12 @@ public sealed class PlayerSaveTests : GameTest
         ["type without level"] = (Sample with { Troops = [1, 0, "x", 1f, 0, 1, 10, 1, 10, 0] }).Bytes(),
         ["unknown general"] = (Sample with { Generals = [1, 500, 0, 0] }).Bytes(),
         ["unknown rank"] = (Sample with { Generals = [1, 1, 11, 0] }).Bytes(),
+        ["rank one past the top"] = (Sample with { Generals = [1, 1, 7, 0] }).Bytes(),
         ["general twice"] = (Sample with { Generals = [2, 1, 0, 0, 1, 0, 0] }).Bytes(),
         ["unknown technology"] = (Sample with { Research = [0, 1, 0.0, 1, (byte)250] }).Bytes(),
         ["research without time"] = (Sample with { Research = [0, 0, 1, (byte)2] }).Bytes(),
+        ["research begun before 1970"] = (Sample with { Research = [0, 1, -4e9, 1, (byte)2] }).Bytes(),
+        ["research begun after the year 9999"] = (Sample with { Research = [0, 1, 4e300, 1, (byte)2] }).Bytes(),
         ["unknown level"] = (Sample with { CommittedLevel = 99 }).Bytes(),
         ["progress past the end"] = (Sample with { Progress = 99 }).Bytes(),
         ["progress past the last level"] = (Sample with { Progress = 18 }).Bytes(),
@@ -35,6 +38,11 @@ public sealed class PlayerSaveTests : GameTest
         ["troop number twice in a camp"] = (Sample with { Troops = WithThird(1_000_001, "x", 1f, 0, 1, 10_025, 1, 25, 1, 0) }).Bytes(),
         ["troop number twice across camps"] = (Sample with { Troops = WithThird(1, "x", 1f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
         ["commitment of a missing troop"] = (Sample with { Troops = [1, .. SampleSave.TwoTroops[1..13]] }).Bytes(),
+        ["troop committed twice"] = (Sample with { CommittedTroops = [1, 1] }).Bytes(),
+        ["more upgrade levels than types"] = (Sample with { Troops = WithThird(2, "x", 1f, 0, 1, 10, 1, 10, 2, 0, 0) }).Bytes(),
+        ["name that is not UTF-8"] = (Sample with { Troops = WithThird(2, (byte)2, (byte)0xE9, (byte)'x', 1f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
+        ["name with a control character"] = (Sample with { Troops = WithThird(2, "A\u0001", 1f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
+        ["version that is not a number"] = (Sample with { Version = "2.0.r" }).Bytes(),
         ["stars in the hundreds of millions"] = (Sample with { StarRow = [7, 300_000_001, 0] }).Bytes(),
         ["opened difficulty 4"] = (Sample with { OpenedMode = 4 }).Bytes(),
     };
@@ -135,13 +143,24 @@ public sealed class PlayerSaveTests : GameTest
     [Fact]
     public void TheLastValueOfEachRangeLoads()
     {
-        object[] troops = WithThird(2, "Top", 0f, 0, 16, 10, 1, 10, 1, troopData.TopLevel);
-        StartWith((Sample with { Progress = Global.m_maxLevel, StarRow = [7, 7, 7], OpenedMode = 3, Troops = troops }).Bytes());
+        object[] troops = WithThird(2, "Top 🎖", 0f, 0, 16, 10, 1, 10, 1, troopData.TopLevel);
+        double latest = (DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds;
+        StartWith((Sample with
+        {
+            Progress = Global.m_maxLevel,
+            StarRow = [7, 7, 7],
+            OpenedMode = 3,
+            Troops = troops,
+            Generals = [1, 1, 6, 0],
+            Research = [0, 1, latest, 1, (byte)2],
+            Version = "10.20.300",
+        }).Bytes());
 
         troopData top = PlayerData.getTroopData(2)!;
         Assert.False(Notices.TryTake(out _));
         Assert.Equal((17, 3, 9 * 22), (PlayerData.m_curOpenLevel, PlayerData.m_curOpenedMode[21], PlayerData.getAllStarNum(Camp_Axis)));
-        Assert.Equal((troopData.TopLevel, 16, 0f), (top.Level2, top.m_iconIdx, top.m_hp_pecent));
+        Assert.Equal((troopData.TopLevel, 16, 0f, "Top 🎖"), (top.Level2, top.m_iconIdx, top.m_hp_pecent, top.m_name));
+        Assert.Equal((6, latest), (PlayerData.m_Generals[1].Level, PlayerData.getUnlockingTeachTime(2, Camp_Axis)));
     }
 
     [Theory]

@@ -22,6 +22,7 @@ sealed record SampleSave
     public string LastDay { get; init; } = "06/14/2030";
     public object[] Research { get; init; } = [1, (byte)0, 1, 4e9, 1, (byte)2];
     public int CommittedLevel { get; init; } = 11;
+    public int[] CommittedTroops { get; init; } = [0, 1];
     public string Version { get; init; } = "2.0.0";
 
     public byte[] Bytes(int blocks = BlockCount) => FileUtils.ToBytes(writer =>
@@ -40,7 +41,7 @@ sealed record SampleSave
         Research,
         PerLevel(OpenedMode),
         [0],
-        [2, 3, 0, CommittedLevel, 1, 3, 1, 10_011, 2],
+        [2, 3, CommittedTroops[0], CommittedLevel, 1, 3, CommittedTroops[1], 10_011, 2],
         [Version],
         ["01/01/0001"],
         [5, .. PerLevel(1, 0, 2), .. PerLevel(1)],

@@ -75,11 +75,14 @@ public static class Invariants
             Require(PlayerData.getTroopSlotCountByCamp(camp) >= 1, "A camp has lost its first army slot.");
             Require(research.Done.Concat(research.Running).All(tech => GameData.mTechDatas.ContainsKey(tech)),
                 "An unknown technology is held.");
+            Require(research.StartTimes.Count == research.Running.Count && research.StartTimes.All(IsPossibleTime),
+                "A research has no start time, or one that no clock shows.");
         }
-        Require(PlayerData.m_troopDatas.TrueForAll(IsPossible), "A troop has an unknown type or an impossible level, strength or badge.");
+        Require(PlayerData.m_troopDatas.TrueForAll(IsPossible), "A troop has an unknown type or an impossible level, name, strength or badge.");
         Require(HasNoTwins(PlayerData.m_troopDatas.Select(troop => troop.m_idx)), "Two troops have the same number.");
         Require(PlayerData.m_Generals.Values.All(IsPossible), "A general is unknown or of an impossible rank.");
         Require(PlayerData.m_curUsedTroop.TrueForAll(IsPossible), "A commitment names a troop, a level or a difficulty that is not there.");
+        Require(HasNoTwins(PlayerData.m_curUsedTroop.Select(used => used.m_troopId)), "A troop is committed twice.");
     }
 
     public static void CheckBattle(HeadlessHost host)
@@ -141,9 +144,15 @@ public static class Invariants
     }
 
     static bool IsPossible(troopData troop) =>
-        GameData.mPiecesData.ContainsKey(troop.PiecesIdx) && troop.getCurUsedPieceIndex() >= 0
-        && troop.Level2 is >= 0 and <= troopData.TopLevel
+        troop.m_useablePiecesIdx.TrueForAll(GameData.mPiecesData.ContainsKey) && troop.getCurUsedPieceIndex() >= 0
+        && troop.m_PiecesLevel.Count == troop.m_useablePiecesIdx.Count
+        && troop.m_PiecesLevel.TrueForAll(level => level is >= 0 and <= troopData.TopLevel)
+        && !troop.m_name.Any(char.IsControl) && !troop.m_name.Contains('\uFFFD')
         && troop.m_hp_pecent is >= 0 and <= 1 && troop.Exp >= 0 && troop.m_iconIdx is >= 0 and <= HighestBadge;
+
+    /// <summary>From 1970 to the end of the year 9999.</summary>
+    static bool IsPossibleTime(double unixSeconds) =>
+        unixSeconds >= 0 && unixSeconds <= (DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds;
 
     static bool IsPossible(OwnedGeneral general) => GameData.mGeneralDatas.TryGetValue(general.m_idx, out generalData? template)
         && general.Level >= 0 && general.Level < template.m_maxjunxian && general.m_killed >= 0;

@@ -16,8 +16,14 @@ sealed partial class PlayerSaveFile
     /// <summary>A win at the hardest difficulty opens one more than there is.</summary>
     const int MostOpenedMode = LevelData.ModeCount;
 
+    /// <summary>Research begins at a time that the clock showed, which is neither before 1970 nor after the year 9999.</summary>
+    static readonly double LatestTime = (DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds;
+
     void CheckValues()
     {
+        // The version that wrote the file decides its migration; every version of the game is numbered.
+        Require(version is null or "" || version.Split('.').All(part => part is [_, ..] && part.All(char.IsAsciiDigit)),
+            "a version that is not a number");
         Require(state.Money >= 0 && state.Medals >= 0, "a negative amount of money or medals");
         Require(state.SignInDay is >= 0 and < SignInUnits.CalendarDays, "a day beyond the sign-in calendar");
         foreach (troopData troop in state.Troops)
@@ -27,6 +33,8 @@ sealed partial class PlayerSaveFile
             CheckGeneral(general);
         foreach (usedTroop used in state.Commitments)
             CheckCommitment(used);
+        // A battle ties only troops that are free, so no troop is tied twice.
+        Require(state.Commitments.Select(used => used.m_troopId).All(new HashSet<int>().Add), "a troop committed twice");
         CheckCamp(state.Axis, Camp.Camp_Axis);
         CheckCamp(state.Allies, Camp.Camp_Allies);
     }
@@ -37,12 +45,13 @@ sealed partial class PlayerSaveFile
         Require(troop.m_idx is >= 0 and < troopData.AlliedIdOffset, "a troop number out of range");
         Require(troop.SortIdx >= 0 && (long)troop.SortIdx * troopData.OrderFactor + troop.PiecesIdx <= int.MaxValue,
             "a roster order out of range");
+        Require(!troop.m_name.Any(char.IsControl), "a troop's name with a control character");
         Require(troop.m_hp_pecent is >= 0 and <= 1, "a troop's strength beyond full or below none");
         Require(troop.Exp >= 0, "negative experience");
         Require(troop.m_iconIdx is >= 0 and <= MostBadge, "an unknown badge");
         Require(troop.m_useablePiecesIdx.All(GameData.mPiecesData.ContainsKey), "an unknown unit type");
         Require(troop.getCurUsedPieceIndex() >= 0, "a troop that fields a type which it has not gained");
-        Require(troop.m_PiecesLevel.Count >= troop.m_useablePiecesIdx.Count, "a unit type without its upgrade level");
+        Require(troop.m_PiecesLevel.Count == troop.m_useablePiecesIdx.Count, "unit types and upgrade levels that do not pair");
         Require(troop.m_PiecesLevel.All(level => level is >= 0 and <= troopData.TopLevel), "an upgrade level out of range");
     }
 
@@ -69,7 +78,7 @@ sealed partial class PlayerSaveFile
         Require(camp.TroopSlots is >= 1 and <= MostTroopSlots, "an absurd number of army slots");
         Require(research.Done.Concat(research.Running).All(tech => GameData.mTechDatas.ContainsKey(tech)), "an unknown technology");
         Require(research.StartTimes.Count == research.Running.Count, "research without its start time");
-        Require(research.StartTimes.All(double.IsFinite), "research that began at no time");
+        Require(research.StartTimes.All(time => time >= 0 && time <= LatestTime), "research that began at no possible time");
     }
 
     static void Require(bool sound, string fault)

@@ -1,3 +1,5 @@
+using System.Text;
+
 /// <summary>A named unit that the player owns and takes from battle to battle.</summary>
 public sealed class troopData
 {
@@ -9,6 +11,9 @@ public sealed class troopData
     // The save packs the camp into the id and the roster order into the unit type.
     internal const int AlliedIdOffset = 1_000_000;
     internal const int OrderFactor = 10_000;
+
+    /// <summary>The writer stores names as UTF-8, so bytes that are not could only come from damage.</summary>
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     MaskedInt exp;
 
@@ -117,5 +122,21 @@ public sealed class troopData
     }
 
     static troopData ReadHead(BinaryReader reader) =>
-        new() { m_idx = reader.ReadInt32(), m_name = reader.ReadString(), m_hp_pecent = reader.ReadSingle(), Exp = reader.ReadInt32() };
+        new() { m_idx = reader.ReadInt32(), m_name = ReadName(reader), m_hp_pecent = reader.ReadSingle(), Exp = reader.ReadInt32() };
+
+    /// <summary>Reads a text as the writer stores it, refusing bytes that are not UTF-8.</summary>
+    static string ReadName(BinaryReader reader)
+    {
+        int length = reader.Read7BitEncodedInt();
+        if (length < 0 || length > reader.BaseStream.Length - reader.BaseStream.Position)
+            throw new InvalidDataException($"A name of {length} bytes does not fit the data that follows it.");
+        try
+        {
+            return StrictUtf8.GetString(reader.ReadBytes(length));
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new InvalidDataException("A troop's name is not UTF-8.");
+        }
+    }
 }
