@@ -166,6 +166,18 @@ public sealed class BackupTests : GameTest
     }
 
     [Fact]
+    public void AnOldBackupDeletesTheBattlesOfChangedLevelsOnlyOnceTheRestoreIsSaved()
+    {
+        string battle = BattleSaves.PathOf(11, game_DiffcultMode.game_DiffcultMode_normal, Camp.Camp_Axis);
+        File.WriteAllText(battle, "");
+        Assert.True(BackupRecord.TryRestore(Record("rate,1", save: new SampleSave { Version = "1.0" }.Bytes())));
+        // Until then the file on disk is the old one, which may still tie troops to that battle.
+        Assert.True(File.Exists(battle));
+        Assert.True(PlayerData.TrySave());
+        Assert.False(File.Exists(battle));
+    }
+
+    [Fact]
     public void ARestoreReleasesTheTroopsOfBattlesThatAreNotHere()
     {
         const game_DiffcultMode Mode = game_DiffcultMode.game_DiffcultMode_easy;

@@ -35,6 +35,7 @@ public static partial class PlayerData
         failureIsKnown = false;
         Prefs.Set(VersionKey, version);
         Prefs.Save();
+        DeleteBattlesDroppedByRestore();
         return true;
     }
 
@@ -72,18 +73,45 @@ public static partial class PlayerData
         bool layoutIsKnown = fromwww || Prefs.GetString(VersionKey, "") != "";
         (State, string? version) = layoutIsKnown ? PlayerSaveFile.Read(br, State) : PlayerSaveFile.ReadEitherLayout(br, State);
         if (version != null)
-            versionOperationOnLoad(version);
+            versionOperationOnLoad(version, keepFilesUntilSaved: fromwww);
     }
 
+    /// <summary>The Axis levels that have changed since the versions before 1.2.1, whose unfinished battles no longer fit.</summary>
+    static readonly int[] ChangedLevels = [11, 12];
+
+    /// <summary>A restored old backup has released the troops of the changed levels, whose files go once that is saved.</summary>
+    static bool changedBattlesAwaitSave;
+
     /// <summary>Drops the battles that a save of version <paramref name="str"/> left unfinished on levels that have since changed.</summary>
-    public static void versionOperationOnLoad(string str)
+    /// <param name="keepFilesUntilSaved">
+    /// The state is a restore, and the file on disk still ties troops to those battles: their files stay until the restore is saved.
+    /// </param>
+    public static void versionOperationOnLoad(string str, bool keepFilesUntilSaved = false)
     {
         string key = nameof(ImportantVersion.ImportantVersion_1_2_1)[^5..].Replace('_', '.');
         LoadedSaveIsRecent = string.CompareOrdinal(str, key) >= 0;
+        changedBattlesAwaitSave = !LoadedSaveIsRecent && keepFilesUntilSaved;
         if (LoadedSaveIsRecent)
             return;
-        BattleSaves.AbandonLevel(11, Camp.Camp_Axis);
-        BattleSaves.AbandonLevel(12, Camp.Camp_Axis);
+        foreach (int level in ChangedLevels)
+        {
+            if (!keepFilesUntilSaved)
+                BattleSaves.AbandonLevel(level, Camp.Camp_Axis);
+            else
+                foreach (game_DiffcultMode difficulty in Enum.GetValues<game_DiffcultMode>())
+                    removeUsedToopInLevel(level, difficulty, Camp.Camp_Axis);
+        }
+    }
+
+    /// <summary>Deletes the battles that a restored old backup dropped, now that the restore is saved and ties no troop to them.</summary>
+    static void DeleteBattlesDroppedByRestore()
+    {
+        if (!changedBattlesAwaitSave)
+            return;
+        changedBattlesAwaitSave = false;
+        foreach (int level in ChangedLevels)
+            foreach (game_DiffcultMode difficulty in Enum.GetValues<game_DiffcultMode>())
+                BattleSaves.Delete(level, difficulty, Camp.Camp_Axis);
     }
 
     static void ReportFailedSave()
