@@ -419,6 +419,22 @@ public sealed class HudTests : BattleTest
             Assert.Equal(landscape, TilesPerButton(width, height), 0.01f);
     }
 
+    [Theory]
+    [InlineData(0, 0, 2560, 720)]
+    [InlineData(10, 15, 720, 1280)]
+    [InlineData(0, 15, 1000, 1000)]
+    public void AWindowOfAnotherShapeStillLooksOnlyAtTheBoard(int row, int column, int width, int height)
+    {
+        Begin(Skirmish);
+        MianCamera camera = MianCamera.Main;
+        camera.Object.Point = Tile(row, column).Centre;
+        camera.revisesPos();
+
+        Host.Engine.ScreenSize = new Vector2(width, height);
+        Host.Wait(0.1f);
+        Assert.Equal(0, Vector3.Distance(camera.revisesPos(camera.Object.Position), camera.Object.Position), 0.001f);
+    }
+
     void OpenProduction()
     {
         Host.TapTile(Tile(5, 5));
