@@ -216,19 +216,28 @@ public sealed class HudTests : BattleTest
         Assert.False(Hud.m_puasePanel.IsOpen);
     }
 
-    [Fact]
-    public void SettingsChangedInBattleAreTheMenusSettingsAfterwards()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SettingsChangedInBattleAreTheMenusSettingsAfterwards(bool quitWithOptionsOpen)
     {
         Begin(Skirmish);
         Host.Tap(Hud.btnpause);
         Host.Tap(Hud.m_puasePanel.Options);
         Host.Tap(Hud.m_optPanel.Rows.btn_grid);
         Host.Tap(Hud.m_optPanel.Rows.Slider_sound);
-        Host.Tap("btnexit");
-        Host.Tap(Hud.m_puasePanel.Leave);
-        Host.Await<MissionSelected>();
-
-        Host.OpenView<MianView>(ui_view.ui_view_mian);
+        if (quitWithOptionsOpen)
+        {
+            Restart(dataFolder: DataFolder);
+            Host.Launch();
+        }
+        else
+        {
+            Host.Tap("btnexit");
+            Host.Tap(Hud.m_puasePanel.Leave);
+            Host.Await<MissionSelected>();
+            Host.OpenView<MianView>(ui_view.ui_view_mian);
+        }
         Host.Wait(1);
         Assert.Equal((true, 0.5f, 1), (PlayerData.m_showGrid, AudioManager.m_soundVolume, Prefs.GetInt("mpgrid")));
     }
