@@ -30,12 +30,10 @@ public sealed partial class BattleView
         m_optPanel.Open();
     }
 
-    /// <summary>The menus take the settings from the stored preferences, so a change made here is stored too.</summary>
     public void disPot()
     {
         AudioManager.Click();
         m_optPanel.Hide();
-        SettingsRows.Store();
     }
 
     public static void showMapGrid()

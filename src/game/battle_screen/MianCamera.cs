@@ -12,6 +12,9 @@ public sealed class MianCamera : Component, IEveryFrame
     public readonly Camera selfCamera;
     float m_minX, m_maxX, m_minY, m_maxY;
     float shakeLevel, shakeTime, frameTime;
+    bool hasBounds;
+    /// <summary>The window's size when the view was last kept within the bounds.</summary>
+    Vector2 boundedSize;
 
     MianCamera(SceneObject owner) : base(owner)
     {
@@ -29,8 +32,11 @@ public sealed class MianCamera : Component, IEveryFrame
 
     public static MianCamera Create() => new(new SceneObject("Main Camera") { Z = -10 });
 
-    public void setCameraEdge(float minx, float maxx, float miny, float maxy) =>
+    public void setCameraEdge(float minx, float maxx, float miny, float maxy)
+    {
         (m_minX, m_maxX, m_minY, m_maxY) = (minx, maxx, miny, maxy);
+        (hasBounds, boundedSize) = (true, Screen.Size);
+    }
 
     /// <summary>Moves the camera so that its view lies within the bounds.</summary>
     public void revisesPos() => Object.Position = revisesPos(Object.Position);
@@ -65,6 +71,12 @@ public sealed class MianCamera : Component, IEveryFrame
             exitGame.Ask();
         if (isshakeCamera)
             Jolt();
+        // A window of another shape shows more of the world on one side, which must stay within the board too.
+        if (hasBounds && Screen.Size != boundedSize)
+        {
+            boundedSize = Screen.Size;
+            revisesPos();
+        }
         if (!MsgDialog.IsOpen && Notices.TryTake(out string text))
             MsgDialog.Tell(text, GameLoader.TablesFailed ? App.Quit : null);
     }

@@ -39,7 +39,11 @@ public sealed class SettingsRows : Component
         PlayerData.m_showGrid = Prefs.GetInt(GridKey) == 1;
     }
 
-    public static void Store()
+    /// <summary>
+    /// Each change is stored as it is made: the menus read the settings from the preferences, and the game may be quit
+    /// with the panel still open. A slider moves in a few steps, so a drag writes only a few times.
+    /// </summary>
+    static void Store()
     {
         Prefs.Set(GridKey, PlayerData.m_showGrid ? 1 : 0);
         Prefs.Set(MusicKey, AudioManager.m_musicVolume);
@@ -58,12 +62,14 @@ public sealed class SettingsRows : Component
     {
         AudioManager.m_soundVolume = Slider_sound.Value;
         AudioManager.Click();
+        Store();
     }
 
     void musicVolume()
     {
         AudioManager.Click();
         AudioManager.musicVolumeUpdate(Slider_music.Value);
+        Store();
     }
 
     void showMapGrid()
@@ -72,5 +78,6 @@ public sealed class SettingsRows : Component
         PlayerData.m_showGrid = !PlayerData.m_showGrid;
         btn_grid.Image.SetPicture(GridPicture);
         GridSwitched?.Invoke();
+        Store();
     }
 }

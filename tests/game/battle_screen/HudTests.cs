@@ -216,19 +216,28 @@ public sealed class HudTests : BattleTest
         Assert.False(Hud.m_puasePanel.IsOpen);
     }
 
-    [Fact]
-    public void SettingsChangedInBattleAreTheMenusSettingsAfterwards()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SettingsChangedInBattleAreTheMenusSettingsAfterwards(bool quitWithOptionsOpen)
     {
         Begin(Skirmish);
         Host.Tap(Hud.btnpause);
         Host.Tap(Hud.m_puasePanel.Options);
         Host.Tap(Hud.m_optPanel.Rows.btn_grid);
         Host.Tap(Hud.m_optPanel.Rows.Slider_sound);
-        Host.Tap("btnexit");
-        Host.Tap(Hud.m_puasePanel.Leave);
-        Host.Await<MissionSelected>();
-
-        Host.OpenView<MianView>(ui_view.ui_view_mian);
+        if (quitWithOptionsOpen)
+        {
+            Restart(dataFolder: DataFolder);
+            Host.Launch();
+        }
+        else
+        {
+            Host.Tap("btnexit");
+            Host.Tap(Hud.m_puasePanel.Leave);
+            Host.Await<MissionSelected>();
+            Host.OpenView<MianView>(ui_view.ui_view_mian);
+        }
         Host.Wait(1);
         Assert.Equal((true, 0.5f, 1), (PlayerData.m_showGrid, AudioManager.m_soundVolume, Prefs.GetInt("mpgrid")));
     }
@@ -417,6 +426,22 @@ public sealed class HudTests : BattleTest
         float landscape = TilesPerButton(1280, 720);
         foreach ((int width, int height) in (ValueTuple<int, int>[])[(720, 1280), (1000, 1000), (2560, 720), (640, 360)])
             Assert.Equal(landscape, TilesPerButton(width, height), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 2560, 720)]
+    [InlineData(10, 15, 720, 1280)]
+    [InlineData(0, 15, 1000, 1000)]
+    public void AWindowOfAnotherShapeStillLooksOnlyAtTheBoard(int row, int column, int width, int height)
+    {
+        Begin(Skirmish);
+        MianCamera camera = MianCamera.Main;
+        camera.Object.Point = Tile(row, column).Centre;
+        camera.revisesPos();
+
+        Host.Engine.ScreenSize = new Vector2(width, height);
+        Host.Wait(0.1f);
+        Assert.Equal(0, Vector3.Distance(camera.revisesPos(camera.Object.Position), camera.Object.Position), 0.001f);
     }
 
     void OpenProduction()

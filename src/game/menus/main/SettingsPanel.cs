@@ -31,7 +31,6 @@ sealed class SettingsPanel : Component
     {
         AudioManager.Click();
         this.Hide();
-        SettingsRows.Store();
     }
 
     void Choose(string language)
