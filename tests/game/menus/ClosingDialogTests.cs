@@ -7,6 +7,8 @@ public sealed class ClosingDialogTests : StaffViewTest
 {
     const int Rifles = 10;
 
+    public ClosingDialogTests() => Play.Advance(Axis, 3);
+
     [Theory]
     [InlineData("mission dialog")]
     [InlineData("general in the headquarters")]
@@ -14,7 +16,6 @@ public sealed class ClosingDialogTests : StaffViewTest
     [InlineData("daily gift")]
     public void AClickRightAfterADialogBeganToCloseReachesTheScreenBehind(string dialog)
     {
-        Play.Advance(Axis, 3);
         PlayerData.AddTroop("Able", 1, Axis, Rifles);
         (string close, string behind, Func<bool> reached) = dialog switch
         {
@@ -32,6 +33,21 @@ public sealed class ClosingDialogTests : StaffViewTest
         Host.Wait(1);
 
         Assert.True(reached(), $"The click after closing the {dialog} did not reach {behind}.");
+    }
+
+    [Fact]
+    public void ADoubleClickOnTheButtonThatClosesADialogDoesNotPressTheButtonBehindIt()
+    {
+        // The daily gift's button lies over the way to the shop.
+        OpenOverCampaign("btn_daily", close: "btn_OK");
+        Host.Wait(1);
+        Vector2 pixel = PixelOf("btn_OK");
+        Host.Click(pixel);
+        Host.Step();
+        Host.Click(pixel);
+        Host.Wait(1);
+
+        Assert.Equal(ui_view.ui_view_mission, UIManager.Current.mCurView);
     }
 
     (string, string, Func<bool>) OpenOverCampaign(string opener, string close = "btnexit")
