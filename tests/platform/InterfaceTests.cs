@@ -50,6 +50,22 @@ public sealed class InterfaceTests : GameTest
     }
 
     [Fact]
+    public void TheSecondClickOfADoubleClickOnAClosingButtonStaysWithItsPanel()
+    {
+        canvas.Button("button", "", () => clicks++);
+        var popup = new Canvas(new SceneObject("popup")) { Order = 1 };
+        popup.Shade();
+        popup.Button("close", "", () => (clicks, popup.Object.IsLeaving) = (clicks + 10, true));
+        Host.Click(Pixel(0, 0));
+        Host.Click(Pixel(3, 3));
+        Assert.Equal(10, clicks);
+
+        Host.Wait(0.6f);
+        Host.Click(Pixel(0, 0));
+        Assert.Equal(11, clicks);
+    }
+
+    [Fact]
     public void AButtonThatHidesItselfKeepsItsClickFromTheWorld()
     {
         Button button = canvas.Button("button", "", null);

@@ -42,7 +42,11 @@ public sealed class SlidingPanel(INode root, SceneObject bg, Slide slide, bool h
     public void Close(Action? then = null) => Leave(then, holdsTaps: holdsTapsWhileLeaving || then != null);
 
     /// <summary>For a popup: slides out and destroys the object.</summary>
-    public void Dismiss() => Leave(() => this.Destroy(), holdsTapsWhileLeaving);
+    public void Dismiss() => Dismiss(this);
+
+    /// <summary>For a popup of which this panel is a part: slides out and destroys the whole popup. Going changes
+    /// nothing behind it, so a tap meanwhile passes on.</summary>
+    public void Dismiss(INode popup) => Leave(() => popup.Destroy(), holdsTapsWhileLeaving);
 
     void Leave(Action? then, bool holdsTaps)
     {

@@ -25,7 +25,7 @@ public static class HttpUtils
             if (answer.Error == "")
                 callback(Succeeded, answer.Body, "success");
             else
-                Fail(callback, answer.Error);
+                Fail(callback, answer.Error, Told(answer));
         });
 
     public static IEnumerable<Wait> uploadFile(
@@ -35,7 +35,7 @@ public static class HttpUtils
             if (answer.Status == StatusOk)
                 callback(Succeeded, answer.Body, answer.Text);
             else
-                Fail(callback, answer.Error);
+                Fail(callback, answer.Error, Told(answer));
         });
 
     /// <summary>A body without a stated length is a message from the server, not the file.</summary>
@@ -45,7 +45,7 @@ public static class HttpUtils
             if (answer is { Status: StatusOk, HasLength: true })
                 callback(Succeeded, answer.Body, "success");
             else
-                Fail(callback, answer.Status == StatusOk ? answer.Text : answer.Error);
+                Fail(callback, answer.Error, answer.Status == StatusOk ? answer.Text : Told(answer));
         });
 
     static IEnumerable<Wait> Post(string url, OrderedDictionary<string, string> param, FormFile? file, Action<HttpAnswer> answered) =>
@@ -102,9 +102,15 @@ public static class HttpUtils
         ? url
         : url + "?" + string.Join('&', query.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}"));
 
-    static void Fail(httpCallBackWithBuffer callback, string error)
+    /// <summary>What the player is told of a failed answer. A refusal by status is put in the player's language here,
+    /// on the game's side, since the network layer knows nothing of languages.</summary>
+    static string Told(HttpAnswer answer) => answer.Status == 0
+        ? answer.Error
+        : T($"The server refused the request (HTTP {answer.Status}).", $"服务器拒绝了请求（HTTP {answer.Status}）。");
+
+    static void Fail(httpCallBackWithBuffer callback, string error, string told)
     {
-        Log.Warning("httpError :" + error);
-        callback(Failed, null, error);
+        Log.Warning("httpError :" + (error == "" ? told : error));
+        callback(Failed, null, told);
     }
 }

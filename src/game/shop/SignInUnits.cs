@@ -23,6 +23,11 @@ public sealed partial class SignInUnits : BaseUI
     public void keyExit()
     {
         AudioManager.Click();
+        if (exitCallBack == null)
+        {
+            slide.Dismiss();
+            return;
+        }
         slide.Close(() =>
         {
             exitCallBack?.Invoke(getreward);

@@ -34,11 +34,16 @@ sealed class PointerRouter
     /// <summary>Canvas units that a press may wander and still be a click.</summary>
     const float DragThreshold = 8;
 
+    /// <summary>How near in seconds and canvas units a click comes after another to be the second half of a double click.</summary>
+    const double DoubleClickTime = 0.5;
+    const float DoubleClickDistance = 8;
+
     IPressHandler? hovered;
     IPressHandler? pressed;
     IDragHandler? draggable;
     bool isDragging;
-    Vector2 pressPoint;
+    Vector2 pressPoint, clickPoint;
+    double clickTime = double.NegativeInfinity;
 
     public bool IsOverInterface { get; private set; }
 
@@ -47,11 +52,12 @@ sealed class PointerRouter
     void Dispatch(InputQueue input)
     {
         Vector2 point = Screen.PixelToCanvas(input.Position);
-        SceneObject? hit = Canvas.HitTest(point);
-        // A panel on its way out passes taps on to the interface behind it, but still keeps them from the world.
+        SceneObject? hit = Canvas.HitTest(point), covering = Canvas.TopmostAt(point);
+        // A panel on its way out passes taps on to the interface behind it, but still keeps them from the world. It
+        // keeps the second click of a double click too, which was meant for the button that closed it.
         if (input.WentDown || !(input.IsDown || input.WentUp))
-            IsOverInterface = hit != null || Canvas.Covers(point);
-        if (hit is { AcceptsInput: false })
+            IsOverInterface = covering != null;
+        if (hit is { AcceptsInput: false } || (covering != hit && IsSecondClick(point)))
             hit = null;
 
         Hover(isDragging ? null : hit?.GetAbove<IPressHandler>());
@@ -106,6 +112,12 @@ sealed class PointerRouter
         dropped?.OnDragEnd();
         released?.OnPointerUp(point);
         if (released != null && released == hovered)
+        {
+            (clickPoint, clickTime) = (point, Clock.Time);
             released.OnClick();
+        }
     }
+
+    bool IsSecondClick(Vector2 point) =>
+        Clock.Time - clickTime <= DoubleClickTime && Vector2.Distance(point, clickPoint) <= DoubleClickDistance;
 }

@@ -19,8 +19,11 @@ public sealed class Canvas : Component
     /// <summary>The topmost interface element at a canvas point that takes taps. One on its way out is passed by.</summary>
     public static SceneObject? HitTest(Vector2 point) => HitTest(point, passesLeaving: true);
 
+    /// <summary>The topmost interface element at a canvas point that takes taps, also one on its way out.</summary>
+    public static SceneObject? TopmostAt(Vector2 point) => HitTest(point, passesLeaving: false);
+
     /// <summary>Whether the interface lies over a canvas point, also where it is on its way out.</summary>
-    public static bool Covers(Vector2 point) => HitTest(point, passesLeaving: false) != null;
+    public static bool Covers(Vector2 point) => TopmostAt(point) != null;
 
     static SceneObject? HitTest(Vector2 point, bool passesLeaving)
     {

@@ -92,6 +92,18 @@ public sealed class GiftCodeTests : GameTest
     }
 
     [Fact]
+    public void AServersRefusalIsToldInThePlayersLanguage()
+    {
+        Language.Choose(Language.Chinese);
+        Relaunch();
+        _ = new activeCodeView();
+        Host.Wait(1);
+        Send("HTTP/1.1 500 Oops\r\n\r\n7");
+        server.AwaitAnswer(Host);
+        Assert.True(Play.Shows("服务器拒绝了请求（HTTP 500）。"));
+    }
+
+    [Fact]
     public void TheSpinnerGoesWithItsScreen()
     {
         Send(response: null);

@@ -62,7 +62,7 @@ sealed class MissionDialog : Component
     }
 
     /// <summary>Ignored while the dialog is still sliding in.</summary>
-    public void Close(Action then)
+    public void Close(Action? then)
     {
         if (!panel.Bg.IsTweening())
             panel.Close(then);

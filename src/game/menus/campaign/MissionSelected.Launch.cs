@@ -32,7 +32,8 @@ public sealed partial class MissionSelected
     public void keyDisMissionDialog()
     {
         AudioManager.Click();
-        m_missionDialog.Close(then: () => mTeachPanel?.Show());
+        // Only a lesson's pointer waits for the dialog to go; without one a click meanwhile goes on to the campaign.
+        m_missionDialog.Close(then: mTeachPanel is { } pointer ? () => pointer.Show() : null);
     }
 
     public void keyAddTroop()

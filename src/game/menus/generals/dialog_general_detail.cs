@@ -16,7 +16,7 @@ public sealed class dialog_general_detail : BaseUI
         tally.Counter("texture/icon/kills", 110, out kills, height: 32).Pin(Anchors.Right, -10);
     }
 
-    public void keyExit() => m_root.Slider.Close(() => this.Destroy());
+    public void keyExit() => m_root.Slider.Dismiss(this);
 
     protected override void OnStart()
     {

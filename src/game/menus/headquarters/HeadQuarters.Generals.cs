@@ -70,7 +70,8 @@ partial class HeadQuarters
     void keyExitGeneralDeltail()
     {
         AudioManager.Click();
-        m_General_detail.Slider.Close(PointAtExit);
+        // Only the lesson has something to do once the card has gone; otherwise a click meanwhile goes on to the page.
+        m_General_detail.Slider.Close(mTeachPanel == null ? null : PointAtExit);
     }
 
     void keyToUpgradeGeneral()
