@@ -134,10 +134,12 @@ public sealed partial class PiecesLogic
     {
         // Placeholders make way for troops before the first save, and dead units leave the board.
         BattleRecords.Require(Kind != pieces_type.pieces_troop && m_guid >= 0 && m_troopId >= -1, "piece");
-        // The piece works its capacities out anew when it starts; until then it keeps what the record says.
-        (float health, int fuel, int ammunition) = WorkOutCapacities();
+        // The piece works its capacities out anew when it starts; until then it keeps what the record says. A piece that
+        // went over to the other side keeps the health, fuel and ammunition that the research there gave it, also when
+        // a resumed battle has worked out its capacities with the research of its new side.
+        (float health, int fuel, int ammunition) = WorkOutCapacities((attribute, value) => TechLogic.checkEitherSidesTech(this, attribute, value));
         // A troop that a restored backup lacks no longer adds its bonus, and its unit plays on with the health it had.
-        float fullHealth = m_troopId >= 0 && getTroopData() == null ? m_allHp : Math.Min(health, m_allHp);
+        float fullHealth = m_troopId >= 0 && getTroopData() == null ? m_allHp : health;
         bool isAlive = !attackedAble() || m_curHp > 0;
         BattleRecords.Require(isAlive && m_curHp >= 0 && m_curHp <= fullHealth, "strength");
         // A plane may fly on empty; it falls when the turn's report closes, two turns' burn below at most.

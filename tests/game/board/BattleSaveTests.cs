@@ -142,6 +142,32 @@ public sealed class BattleSaveTests : BattleTest
     }
 
     [Fact]
+    public void AUnitThatChangedSidesKeepsResumingWithTheHealthItBroughtAlong()
+    {
+        Begin("""
+            technologies field_rations
+            enemy allied_rifles 9,14 as convert role garrison
+            on turn 2
+              defect convert
+            """);
+        PiecesLogic convert = At(9, 14);
+        EndTurns(2);
+        float brought = convert.getCurHp();
+        // The enemy's research gave it more health than the player's gives its own.
+        Assert.True(convert.IsPlayers && brought > PiecesLogic.AsBuiltNow(convert.mPiecesData).mHp);
+
+        for (int resumed = 0; resumed < 2; resumed++)
+        {
+            Resume();
+            Assert.Empty(Directory.GetFiles(Host.WritableFolder, "*.unreadable*"));
+            convert = Play.Pieces.Single(piece => piece.m_guid == convert.m_guid);
+            Assert.Equal((brought, true), (convert.getCurHp(), convert.IsPlayers));
+            EndTurns(1);
+        }
+        Assert.Empty(Directory.GetFiles(Host.WritableFolder, "*.unreadable*"));
+    }
+
+    [Fact]
     public void AGarrisonKeepsItsPlaceAtTheFrontOfItsBuilding()
     {
         Begin("player axis_rifles 0,0 4,4");
