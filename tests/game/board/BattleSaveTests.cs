@@ -293,7 +293,8 @@ public sealed class BattleSaveTests : BattleTest
     }
 
     /// <summary>Ways in which the files that come with the game may fail a resumed battle.</summary>
-    public static TheoryData<string> GameFileFaults => ["missing template", "damaged template", "damaged level file", "damaged archive"];
+    public static TheoryData<string> GameFileFaults =>
+        ["missing template", "damaged template", "damaged level file", "damaged archive", "damaged behaviours"];
 
     [Theory]
     [MemberData(nameof(GameFileFaults))]
@@ -313,6 +314,9 @@ public sealed class BattleSaveTests : BattleTest
                 break;
             case "damaged archive":
                 File.WriteAllText(archive, "damaged");
+                break;
+            case "damaged behaviours":
+                File.WriteAllBytes(Path.Combine(DataFolder, AIDatas.FileName), [9, 0, 0, 0]);
                 break;
             default:
                 using (ZipArchive zip = ZipFile.Open(archive, ZipArchiveMode.Update))
