@@ -35,7 +35,8 @@ public static class TechLogic
 
     /// <summary>The larger of what the two sides' research adds: a piece that changed sides keeps what it had on the other.</summary>
     public static float checkEitherSidesTech(PiecesLogic pl, attribute_type type, float baseValue) => Math.Max(
-        getTechValue(FindTech(pl.Kind, type, PlayerHas), baseValue), getTechValue(FindTech(pl.Kind, type, EnemyHas(pl.Board)), baseValue));
+        getTechValue(FindTech(pl.Kind, type, PlayerHas), baseValue),
+        getTechValue(FindTech(pl.Kind, type, EnemyHas(pl.Board)), baseValue));
 
     static TechData[] FindTech(PiecesLogic pl, attribute_type type) => FindTech(pl.Kind, type, pl.IsFriendly ? PlayerHas : EnemyHas(pl.Board));
 

@@ -137,7 +137,8 @@ public sealed partial class PiecesLogic
         // The piece works its capacities out anew when it starts; until then it keeps what the record says. A piece that
         // went over to the other side keeps the health, fuel and ammunition that the research there gave it, also when
         // a resumed battle has worked out its capacities with the research of its new side.
-        (float health, int fuel, int ammunition) = WorkOutCapacities((attribute, value) => TechLogic.checkEitherSidesTech(this, attribute, value));
+        (float health, int fuel, int ammunition) =
+            WorkOutCapacities((attribute, value) => TechLogic.checkEitherSidesTech(this, attribute, value));
         // A troop that a restored backup lacks no longer adds its bonus, and its unit plays on with the health it had.
         float fullHealth = m_troopId >= 0 && getTroopData() == null ? m_allHp : health;
         bool isAlive = !attackedAble() || m_curHp > 0;

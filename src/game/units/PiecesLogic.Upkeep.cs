@@ -6,7 +6,7 @@ namespace tvl;
 public sealed partial class PiecesLogic
 {
     const float LowShare = 0.2f, CityHealing = 0.08f;
-    const int MoraleLimit = 50;
+    internal const int MoraleLimit = 50;
 
     /// <summary>The turns of fuel at which a plane is warned when it burns some, and below which a refill leaves the warning on.</summary>
     const int PlaneWarningTurns = 3, PlaneReserveTurns = 2;

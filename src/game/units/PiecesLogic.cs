@@ -9,7 +9,7 @@ namespace tvl;
 /// </summary>
 public sealed partial class PiecesLogic : Component
 {
-    const int MaxGeneralLevel = 10;
+    internal const int MaxGeneralLevel = 10;
 
     /// <summary>The next free <see cref="m_guid"/>.</summary>
     public static int m_maxpGuid;

@@ -250,6 +250,21 @@ public sealed class BattleSaveTests : BattleTest
         ["next number"] = Saved(() => PiecesLogic.m_maxpGuid = Enemy.m_guid),
         ["enemy played for the player"] = Saved(() => Enemy.m_isPlayerAi = true),
         ["task"] = Saved(() => Board.m_GameTask[0] = Board.m_GameTask[0] with { m_TurnNum = -2 }),
+        ["arrival's general"] = Saved(() => Board.Events = Later(new()
+        {
+            m_eventType = GameEvent.GameEventType.GameEventType_AddTroop,
+            m_piecesIdx = Enemy.mPiecesIdx,
+            m_CountryIdx = Enemy.countryIdx,
+            m_GeneralIdx = 0,
+            m_GeneralLevel = -3,
+            m_targetObject = Enemy.m_tileObject,
+        })),
+        ["morale change"] = Saved(() => Board.Events = Later(new()
+        {
+            m_eventType = GameEvent.GameEventType.GameEventType_ChangeShiqi,
+            m_ShiQiInfluence = GanmeEventData.ShiqiType.ShiqiType_MyAll,
+            m_ShiqiChange = int.MinValue,
+        })),
         ["type"] = () => WithNumber(() => Tank.m_guid++, before: 1, int.MaxValue),
         ["place"] = () => WithNumber(() =>
         {
@@ -258,6 +273,13 @@ public sealed class BattleSaveTests : BattleTest
             Tile(5, 6).Put(rifles, onTop: true);
         }, before: 0, 1_000_000),
     };
+
+    /// <summary>An event of the board's, for a later turn.</summary>
+    static GameEvent Later(GanmeEventData item)
+    {
+        item.m_turnIdx = 9;
+        return new() { m_TriggerType = gameEventTrigger_type.gameEventTrigger_type_roundNum, m_eventData = [item] };
+    }
 
     static Func<byte[]> Saved(Action damage) => () =>
     {

@@ -41,7 +41,8 @@ public static partial class KillCommand
                 freed += wasFreed ? 1 : 0;
                 Directory.Delete(folder, recursive: true);
             }
-            Console.WriteLine($"{times} kills in the {ending}, {times - freed} of them before the troops were freed; none left them tied to nothing");
+            Console.WriteLine(
+                $"{times} kills in the {ending}, {times - freed} of them before the troops were freed; none left them tied to nothing");
         }
         return 0;
     }
