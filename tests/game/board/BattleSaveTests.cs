@@ -248,6 +248,7 @@ public sealed class BattleSaveTests : BattleTest
         ["behaviour"] = Saved(() => Enemy.m_AIName = "daydream"),
         ["twin numbers"] = Saved(() => Enemy.m_guid = Tank.m_guid),
         ["next number"] = Saved(() => PiecesLogic.m_maxpGuid = Enemy.m_guid),
+        ["last number"] = Saved(() => Enemy.m_guid = int.MaxValue),
         ["enemy played for the player"] = Saved(() => Enemy.m_isPlayerAi = true),
         ["task"] = Saved(() => Board.m_GameTask[0] = Board.m_GameTask[0] with { m_TurnNum = -2 }),
         ["arrival's general"] = Saved(() => Board.Events = Later(new()

@@ -72,8 +72,9 @@ public sealed partial class BoardLogic
         (m_trunData, int? nextGuid) = ReadTurnState(reader.ReadBytes(reader.ReadCount()));
         RequireSoundTurnState(turnsBegun: counters[0]);
         ReadSavedPieces(reader, pieceCount, troops);
-        int firstFreeGuid = Pieces.Count == 0 ? 0 : Pieces.Max(piece => piece.m_guid) + 1;
-        BattleRecords.Require(nextGuid is null || nextGuid >= firstFreeGuid, "piece number");
+        // The numbers past the highest saved one are free, and there must be one that the game can count to.
+        long firstFreeGuid = Pieces.Count == 0 ? 0 : Pieces.Max(piece => (long)piece.m_guid) + 1;
+        BattleRecords.Require(firstFreeGuid <= (nextGuid ?? int.MaxValue), "piece number");
         ReadOptionalTail(reader);
 
         (Global.m_roundInGame, Global.m_lostInGame) = (counters[0], counters[1]);
