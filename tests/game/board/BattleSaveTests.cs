@@ -126,11 +126,8 @@ public sealed class BattleSaveTests : BattleTest
     {
         Begin("player axis_rifles 4,4\nenemy allied_rifles 8,8");
         EndTurns(2);
-        byte[] save = FileUtils.ToBytes(Board.WriteBattle);
-        PiecesLogic.m_maxpGuid++;
-        int next = save.AsSpan().CommonPrefixLength(FileUtils.ToBytes(Board.WriteBattle));
-        int turnState = (int)FileUtils.SerializeBinary(Board.m_trunData).Length, blob = next - turnState - sizeof(int);
-        Assert.Equal(turnState + sizeof(int), BinaryPrimitives.ReadInt32LittleEndian(save.AsSpan(blob)));
+        (byte[] save, int blob, int next) = SaveWithItsTurnState();
+        int turnState = next - blob - sizeof(int);
         // The blob's length without the number, and the blob without it.
         byte[] older = [.. save[..blob], .. BitConverter.GetBytes(turnState), .. save[(blob + sizeof(int))..next], .. save[(next + 4)..]];
         File.WriteAllBytes(BattleSaves.CurrentPath, older);
@@ -139,6 +136,36 @@ public sealed class BattleSaveTests : BattleTest
 
         Assert.Equal((4, 4), (Board.m_trunData.m_RoundCount, Play.Pieces.Count));
         Assert.Equal(Play.Pieces.Max(piece => piece.m_guid) + 1, PiecesLogic.m_maxpGuid);
+    }
+
+    [Fact]
+    public void TheNextNumberIsKeptWhenMoreFollowsItInTheTurnState()
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 8,8");
+        EndTurns(2);
+        // Numbers past the highest saved one, as when the newest units have fallen.
+        PiecesLogic.m_maxpGuid += 5;
+        (byte[] save, int blob, int next) = SaveWithItsTurnState();
+        int length = BinaryPrimitives.ReadInt32LittleEndian(save.AsSpan(blob));
+        byte[] later = [.. save[..blob], .. BitConverter.GetBytes(length + 3), .. save[(blob + 4)..(next + 4)], 1, 2, 3, .. save[(next + 4)..]];
+        File.WriteAllBytes(BattleSaves.CurrentPath, later);
+        int saved = PiecesLogic.m_maxpGuid;
+
+        Resume();
+
+        Assert.Equal((4, saved), (Board.m_trunData.m_RoundCount, PiecesLogic.m_maxpGuid));
+    }
+
+    /// <returns>The save as it would be written now, where its turn state's length stands, and where the next number does.</returns>
+    static (byte[] Save, int Blob, int Next) SaveWithItsTurnState()
+    {
+        byte[] save = FileUtils.ToBytes(Board.WriteBattle);
+        PiecesLogic.m_maxpGuid++;
+        int next = save.AsSpan().CommonPrefixLength(FileUtils.ToBytes(Board.WriteBattle));
+        PiecesLogic.m_maxpGuid--;
+        int turnState = (int)FileUtils.SerializeBinary(Board.m_trunData).Length, blob = next - turnState - sizeof(int);
+        Assert.Equal(turnState + sizeof(int), BinaryPrimitives.ReadInt32LittleEndian(save.AsSpan(blob)));
+        return (save, blob, next);
     }
 
     [Fact]

@@ -32,12 +32,12 @@ public sealed partial class BoardLogic
         return blob.ToArray();
     }
 
-    /// <returns>The next free piece number, when the blob holds one.</returns>
+    /// <returns>The next free piece number, when the blob holds one. Whatever a later version adds after it is skipped.</returns>
     static (TurnData Turn, int? NextGuid) ReadTurnState(byte[] blob)
     {
         TurnData turn = FileUtils.DeSerializeBinary(blob);
         int spare = blob.Length - (int)FileUtils.SerializeBinary(turn).Length;
-        return (turn, spare == sizeof(int) ? BinaryPrimitives.ReadInt32LittleEndian(blob.AsSpan(blob.Length - spare)) : null);
+        return (turn, spare >= sizeof(int) ? BinaryPrimitives.ReadInt32LittleEndian(blob.AsSpan(blob.Length - spare)) : null);
     }
 
     void saveToFile()
