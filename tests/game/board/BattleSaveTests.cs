@@ -251,6 +251,12 @@ public sealed class BattleSaveTests : BattleTest
     static readonly Dictionary<string, Func<byte[]>> ImpossibleValues = new()
     {
         ["turn counter"] = Saved(() => Board.m_trunData.m_RoundCount = 2097155),
+        ["too few turns for a save"] = Saved(() => Board.m_trunData.m_RoundCount = Global.m_roundInGame = 1),
+        ["the computer's turn"] = Saved(() =>
+        {
+            int enemy = Board.CountryAfter(Board.m_CurrentPlayerCountry);
+            (Board.m_trunData.m_curRoundCountry, Board.m_trunData.m_curRoundCounterCamp) = (enemy, Board.CampOf(enemy));
+        }),
         ["gold"] = Saved(() => Board.Gold = -1),
         ["losses"] = Saved(() => Global.m_lostInGame = -3),
         ["troop slots"] = Saved(() => Global.m_troopIdxInGame = [4, 4, -1]),

@@ -87,18 +87,20 @@ public sealed partial class BoardLogic
         isfirstTrunInLoadFile = true;
     }
 
-    /// <summary>The save is written at a turn start of the player, before either count of the player's turns goes up.</summary>
+    /// <summary>
+    /// The save is written at a turn start of the player, whose country always has the first turn, from the third turn on
+    /// and before either count of the player's turns goes up.
+    /// </summary>
     void RequireSoundTurnState(int turnsBegun)
     {
-        bool IsCountry(int country) => country >= 0 && country < mCountries.Count;
+        bool IsPlayer(int country, Camp camp) => country == m_CurrentPlayerCountry && camp == CampOf(m_CurrentPlayerCountry);
         TurnData turn = m_trunData;
         playerDataInGame player = turn.m_playerData;
-        bool isPlayer = player.m_myCountry == m_CurrentPlayerCountry && player.m_myCountryCamp == CampOf(m_CurrentPlayerCountry);
-        BattleRecords.Require(isPlayer, "player");
-        BattleRecords.Require(IsCountry(turn.m_curRoundCountry) && turn.m_curRoundCounterCamp == CampOf(turn.m_curRoundCountry), "turn");
-        BattleRecords.Require(IsCountry(turn.m_firstRoundCountry), "first turn");
+        BattleRecords.Require(IsPlayer(player.m_myCountry, player.m_myCountryCamp), "player");
+        BattleRecords.Require(IsPlayer(turn.m_curRoundCountry, turn.m_curRoundCounterCamp), "turn");
+        BattleRecords.Require(turn.m_firstRoundCountry == m_CurrentPlayerCountry, "first turn");
         BattleRecords.Require(Array.TrueForAll(player.m_materials, amount => amount >= 0), "stock of materials");
-        BattleRecords.Require(turn.m_RoundCount >= 0 && turn.m_RoundCount == turnsBegun, "turn counter");
+        BattleRecords.Require(turn.m_RoundCount >= TurnsBeforeFirstSave && turn.m_RoundCount == turnsBegun, "turn counter");
     }
 
     /// <summary>A save may end after the pieces, or after the events.</summary>
