@@ -233,6 +233,33 @@ public sealed class BattleSaveTests : BattleTest
         Assert.Equal(1, Board.m_trunData.m_RoundCount);
     }
 
+    [Fact]
+    public void CargoThatItsHoldCouldNotHaveTakenSetsTheSaveAside()
+    {
+        Begin(Harbour);
+        EndTurns(2);
+        PiecesLogic lorry = At(4, 4), ship = At(4, 5), rifles = At(4, 3);
+        Tile(4, 5).Lift(ship);
+        lorry.Zhuangzai(ship);
+        byte[] shipInALorry = FileUtils.ToBytes(Board.WriteBattle);
+        lorry.popZhuangzaiList();
+        Tile(4, 5).Put(ship, onTop: true);
+        int enemy = Board.CountryAfter(Board.m_CurrentPlayerCountry);
+        Tile(4, 3).Lift(rifles);
+        (rifles.countryIdx, rifles.countryCamp) = (enemy, Board.CampOf(enemy));
+        lorry.Zhuangzai(rifles);
+        byte[] enemyInALorry = FileUtils.ToBytes(Board.WriteBattle);
+
+        foreach (byte[] damaged in (byte[][])[shipInALorry, enemyInALorry])
+        {
+            File.WriteAllBytes(BattleSaves.CurrentPath, damaged);
+            Play.LoadLevel(Camp.Camp_Axis, LevelId, resume: true);
+            Host.Await<LoadingView>();
+            Host.WaitUntil(() => Scenes.Current == GameApp.MenuScene && Play.Shows("set aside"));
+            Assert.False(File.Exists(BattleSaves.CurrentPath));
+        }
+    }
+
     const string Garrison = """
         player town 3,3
         player axis_heavy_tank 3,3 general 0:3

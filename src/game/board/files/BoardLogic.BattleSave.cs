@@ -147,7 +147,9 @@ public sealed partial class BoardLogic
             // The record lists the cargo from the top of the stack down.
             foreach (int guid in Enumerable.Reverse(cargo))
             {
-                PiecesLogic unit = unplaced.Find(piece => piece.m_guid == guid && piece != carrier) ?? throw BattleRecords.Garbled("cargo");
+                PiecesLogic unit = unplaced.Find(piece => piece.m_guid == guid && piece != carrier) is { } found && carrier.CanHold(found)
+                    ? found
+                    : throw BattleRecords.Garbled("cargo");
                 unplaced.Remove(unit);
                 carrier.Zhuangzai(unit);
             }
