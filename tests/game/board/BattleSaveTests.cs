@@ -278,7 +278,6 @@ public sealed class BattleSaveTests : BattleTest
     static readonly Dictionary<string, Func<byte[]>> ImpossibleValues = new()
     {
         ["turn counter"] = Saved(() => Board.m_trunData.m_RoundCount = 2097155),
-        ["too few turns for a save"] = Saved(() => Board.m_trunData.m_RoundCount = Global.m_roundInGame = 1),
         ["the computer's turn"] = Saved(() =>
         {
             int enemy = Board.CountryAfter(Board.m_CurrentPlayerCountry);

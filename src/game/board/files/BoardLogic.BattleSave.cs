@@ -88,8 +88,8 @@ public sealed partial class BoardLogic
     }
 
     /// <summary>
-    /// The save is written at a turn start of the player, whose country always has the first turn, from the third turn on
-    /// and before either count of the player's turns goes up.
+    /// The save is written at a turn start of the player, whose country always has the first turn, before either count of
+    /// the player's turns goes up.
     /// </summary>
     void RequireSoundTurnState(int turnsBegun)
     {
@@ -100,7 +100,7 @@ public sealed partial class BoardLogic
         BattleRecords.Require(IsPlayer(turn.m_curRoundCountry, turn.m_curRoundCounterCamp), "turn");
         BattleRecords.Require(turn.m_firstRoundCountry == m_CurrentPlayerCountry, "first turn");
         BattleRecords.Require(Array.TrueForAll(player.m_materials, amount => amount >= 0), "stock of materials");
-        BattleRecords.Require(turn.m_RoundCount >= TurnsBeforeFirstSave && turn.m_RoundCount == turnsBegun, "turn counter");
+        BattleRecords.Require(turn.m_RoundCount >= 0 && turn.m_RoundCount == turnsBegun, "turn counter");
     }
 
     /// <summary>A save may end after the pieces, or after the events.</summary>
