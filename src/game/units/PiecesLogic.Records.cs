@@ -129,6 +129,13 @@ public sealed partial class PiecesLogic
         BattleRecords.Require(float.IsFinite(m_curHp), "strength");
     }
 
+    /// <summary>The most health that a piece of the type could have: with every technology, and as a troop at its top upgrade.</summary>
+    float GreatestHealth()
+    {
+        float health = WithResearch(mPiecesData.mHp, TechLogic.checkAnyTech(Kind, attribute_type.attribute_type_hp, mPiecesData.mHp));
+        return m_troopId < 0 ? health : health + troopData.HpBufferAt(troopData.TopLevel) * health / 100;
+    }
+
     /// <summary>What the rules let a piece come to in a battle, beyond what a level gives it.</summary>
     void RequireSoundSavedState()
     {
@@ -139,8 +146,9 @@ public sealed partial class PiecesLogic
         // a resumed battle has worked out its capacities with the research of its new side.
         (float health, int fuel, int ammunition) =
             WorkOutCapacities((attribute, value) => TechLogic.checkEitherSidesTech(this, attribute, value));
-        // A troop that a restored backup lacks no longer adds its bonus, and its unit plays on with the health it had.
-        float fullHealth = m_troopId >= 0 && getTroopData() == null ? m_allHp : health;
+        // A restored backup may have taken back research, a troop's upgrades or the troop itself since, and the unit plays
+        // on with the health that it had; but no piece has more than its type could ever have.
+        float fullHealth = Math.Min(Math.Max(health, m_allHp), GreatestHealth());
         bool isAlive = !attackedAble() || m_curHp > 0;
         BattleRecords.Require(isAlive && m_curHp >= 0 && m_curHp <= fullHealth, "strength");
         // A plane may fly on empty; it falls when the turn's report closes, two turns' burn below at most.

@@ -147,7 +147,8 @@ public sealed class BattleSaveTests : BattleTest
         PiecesLogic.m_maxpGuid += 5;
         (byte[] save, int blob, int next) = SaveWithItsTurnState();
         int length = BinaryPrimitives.ReadInt32LittleEndian(save.AsSpan(blob));
-        byte[] later = [.. save[..blob], .. BitConverter.GetBytes(length + 3), .. save[(blob + 4)..(next + 4)], 1, 2, 3, .. save[(next + 4)..]];
+        byte[] later =
+            [.. save[..blob], .. BitConverter.GetBytes(length + 3), .. save[(blob + 4)..(next + 4)], 1, 2, 3, .. save[(next + 4)..]];
         File.WriteAllBytes(BattleSaves.CurrentPath, later);
         int saved = PiecesLogic.m_maxpGuid;
 
@@ -192,6 +193,28 @@ public sealed class BattleSaveTests : BattleTest
             EndTurns(1);
         }
         Assert.Empty(Directory.GetFiles(Host.WritableFolder, "*.unreadable*"));
+    }
+
+    [Fact]
+    public void ABattleResumesAfterARestoreThatTakesBackTheResearchOfItsUnitsHealth()
+    {
+        byte[] beforeResearch = [];
+        Begin("player axis_rifles 4,4", prepare: () =>
+        {
+            beforeResearch = BackupRecord.Capture()!.ToBytes();
+            TechData health = GameData.mTechDatas.Values.First(tech => tech.m_name == "Field Rations");
+            PlayerData.removeUnlockingTeachAddTeach(health.m_id, Camp.Camp_Axis);
+            PlayerData.saveToFile();
+        });
+        float full = At(4, 4).getCurHp();
+        Assert.True(full > At(4, 4).mPiecesData.mHp);
+        EndTurns(2);
+
+        Assert.True(BackupRecord.TryRestore(beforeResearch));
+        PlayerData.saveToFile();
+        Resume();
+
+        Assert.Equal((full, 3), (At(4, 4).getCurHp(), Board.m_trunData.m_RoundCount));
     }
 
     [Fact]
@@ -295,6 +318,14 @@ public sealed class BattleSaveTests : BattleTest
         {
             Tank.m_createRound = 1;
             Tank.addBuildRound();
+        }),
+        ["health with a full health to match"] = Saved(() =>
+        {
+            for (int growth = 0; growth < 20; growth++)
+            {
+                Tank.m_createRound = 1;
+                Tank.addBuildRound();
+            }
         }),
         ["production"] = Saved(() => At(10, 15).Production!.m_RoundDelta = -1),
         ["construction"] = Saved(() => Tank.m_createRound = Tank.mPiecesData.mBuildRound + 1),
