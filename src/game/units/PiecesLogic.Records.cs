@@ -146,6 +146,9 @@ public sealed partial class PiecesLogic
         // a resumed battle has worked out its capacities with the research of its new side.
         (float health, int fuel, int ammunition) =
             WorkOutCapacities((attribute, value) => TechLogic.checkEitherSidesTech(this, attribute, value));
+        // The player's research may have been taken back by a restored backup since, and a unit keeps what it holds.
+        if (IsFriendly)
+            (_, fuel, ammunition) = WorkOutCapacities((attribute, value) => TechLogic.checkAnyTech(Kind, attribute, value));
         // A restored backup may have taken back research, a troop's upgrades or the troop itself since, and the unit plays
         // on with the health that it had; but no piece has more than its type could ever have.
         float fullHealth = Math.Min(Math.Max(health, m_allHp), GreatestHealth());

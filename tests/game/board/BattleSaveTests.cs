@@ -196,25 +196,25 @@ public sealed class BattleSaveTests : BattleTest
     }
 
     [Fact]
-    public void ABattleResumesAfterARestoreThatTakesBackTheResearchOfItsUnitsHealth()
+    public void ABattleResumesAfterARestoreThatTakesBackTheResearchOfItsUnits()
     {
         byte[] beforeResearch = [];
         Begin("player axis_rifles 4,4", prepare: () =>
         {
             beforeResearch = BackupRecord.Capture()!.ToBytes();
-            TechData health = GameData.mTechDatas.Values.First(tech => tech.m_name == "Field Rations");
-            PlayerData.removeUnlockingTeachAddTeach(health.m_id, Camp.Camp_Axis);
+            foreach (TechData tech in GameData.mTechDatas.Values.Where(tech => tech.m_name is "Field Rations" or "Bandoliers"))
+                PlayerData.removeUnlockingTeachAddTeach(tech.m_id, Camp.Camp_Axis);
             PlayerData.saveToFile();
         });
-        float full = At(4, 4).getCurHp();
-        Assert.True(full > At(4, 4).mPiecesData.mHp);
+        (float health, int ammunition) = (At(4, 4).getCurHp(), At(4, 4).getCurBullet());
+        Assert.True(health > At(4, 4).mPiecesData.mHp && ammunition > At(4, 4).mPiecesData.m_bulletCap);
         EndTurns(2);
 
         Assert.True(BackupRecord.TryRestore(beforeResearch));
         PlayerData.saveToFile();
         Resume();
 
-        Assert.Equal((full, 3), (At(4, 4).getCurHp(), Board.m_trunData.m_RoundCount));
+        Assert.Equal((health, ammunition, 3), (At(4, 4).getCurHp(), At(4, 4).getCurBullet(), Board.m_trunData.m_RoundCount));
     }
 
     [Fact]
@@ -312,7 +312,9 @@ public sealed class BattleSaveTests : BattleTest
         ["generals used"] = Saved(() => Global.m_curUsedGeneralIngame.Add(int.MaxValue)),
         ["technology"] = Saved(() => Board.m_enemyTech = [int.MaxValue]),
         ["flag"] = Saved(() => Board.m_flags[^1] = "nowhere"),
-        ["fuel"] = Saved(() => Tank.setCurOil(Tank.getAllOil() + 1)),
+        // The enemy's research is the level's, whereas a restored backup may have taken back some of the player's.
+        ["fuel"] = Saved(() => Enemy.setCurOil(Enemy.getAllOil() + 1)),
+        ["fuel of the player's"] = Saved(() => Tank.setCurOil(Tank.getAllOil() * 2)),
         ["ammunition"] = Saved(() => Tank.addBullet(-Tank.getCurBullet() - 1)),
         ["health"] = Saved(() =>
         {
