@@ -16,8 +16,16 @@ public static class BattleSaves
 
     public static void Delete(int level, game_DiffcultMode difficulty, Camp camp) => FileUtils.DeleteFile(PathOf(level, difficulty, camp));
 
-    /// <summary>Moves an unreadable save out of the way, so that the level can be started afresh.</summary>
-    public static void SetAside(int level, game_DiffcultMode difficulty, Camp camp) => FileUtils.SetAside(PathOf(level, difficulty, camp));
+    /// <summary>
+    /// Moves an unreadable save out of the way, so that the level can be started afresh. Its troops are released and that is
+    /// saved first, as when a battle ends, so that a kill in between leaves no troop tied to a save that is gone.
+    /// </summary>
+    public static void SetAside(int level, game_DiffcultMode difficulty, Camp camp)
+    {
+        PlayerData.removeUsedToopInLevel(level, difficulty, camp);
+        PlayerData.saveToFile();
+        FileUtils.SetAside(PathOf(level, difficulty, camp));
+    }
 
     /// <summary>Deletes the save and releases the troops committed to it. The caller saves the player state.</summary>
     public static void Abandon(int level, game_DiffcultMode difficulty, Camp camp)

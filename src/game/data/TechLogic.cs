@@ -33,8 +33,19 @@ public static class TechLogic
     public static float checkPlayersTech(pieces_type kind, attribute_type type, float baseValue) =>
         getTechValue(FindTech(kind, type, PlayerHas), baseValue);
 
+    /// <summary>What all the technologies that there are add to a value of a kind.</summary>
+    public static float checkAnyTech(pieces_type kind, attribute_type type, float baseValue) =>
+        getTechValue(FindTech(kind, type, _ => true), baseValue);
+
+    /// <summary>The larger of what the two sides' research adds: a piece that changed sides keeps what it had on the other.</summary>
+    public static float checkEitherSidesTech(PiecesLogic pl, attribute_type type, float baseValue) => Math.Max(
+        getTechValue(FindTech(pl.Kind, type, PlayerHas), baseValue),
+        getTechValue(FindTech(pl.Kind, type, EnemyHas(pl.Board)), baseValue));
+
     static TechData[] FindTech(PiecesLogic pl, attribute_type type) =>
-        FindTech(pl.Kind, type, pl.IsFriendly ? PlayerHas : tech => pl.Board.m_enemyTech.Contains(tech.m_id));
+        FindTech(pl.Kind, type, pl.IsFriendly ? PlayerHas : EnemyHas(pl.Board));
+
+    static Func<TechData, bool> EnemyHas(BoardLogic board) => tech => board.m_enemyTech.Contains(tech.m_id);
 
     static TechData[] FindTech(pieces_type kind, attribute_type type, Func<TechData, bool> sideHas) =>
     [

@@ -129,15 +129,29 @@ public sealed partial class PiecesLogic
         BattleRecords.Require(float.IsFinite(m_curHp), "strength");
     }
 
+    /// <summary>The most health that a piece of the type could have: with every technology, and as a troop at its top upgrade.</summary>
+    float GreatestHealth()
+    {
+        float health = WithResearch(mPiecesData.mHp, TechLogic.checkAnyTech(Kind, attribute_type.attribute_type_hp, mPiecesData.mHp));
+        return m_troopId < 0 ? health : health + troopData.HpBufferAt(troopData.TopLevel) * health / 100;
+    }
+
     /// <summary>What the rules let a piece come to in a battle, beyond what a level gives it.</summary>
     void RequireSoundSavedState()
     {
         // Placeholders make way for troops before the first save, and dead units leave the board.
         BattleRecords.Require(Kind != pieces_type.pieces_troop && m_guid >= 0 && m_troopId >= -1, "piece");
-        // The piece works its capacities out anew when it starts; until then it keeps what the record says.
-        (float health, int fuel, int ammunition) = WorkOutCapacities();
-        // A troop that a restored backup lacks no longer adds its bonus, and its unit plays on with the health it had.
-        float fullHealth = m_troopId >= 0 && getTroopData() == null ? m_allHp : Math.Min(health, m_allHp);
+        // The piece works its capacities out anew when it starts; until then it keeps what the record says. A piece that
+        // went over to the other side keeps the health, fuel and ammunition that the research there gave it, also when
+        // a resumed battle has worked out its capacities with the research of its new side.
+        (float health, int fuel, int ammunition) =
+            WorkOutCapacities((attribute, value) => TechLogic.checkEitherSidesTech(this, attribute, value));
+        // The player's research may have been taken back by a restored backup since, and a unit keeps what it holds.
+        if (IsFriendly)
+            (_, fuel, ammunition) = WorkOutCapacities((attribute, value) => TechLogic.checkAnyTech(Kind, attribute, value));
+        // A restored backup may have taken back research, a troop's upgrades or the troop itself since, and the unit plays
+        // on with the health that it had; but no piece has more than its type could ever have.
+        float fullHealth = Math.Min(Math.Max(health, m_allHp), GreatestHealth());
         bool isAlive = !attackedAble() || m_curHp > 0;
         BattleRecords.Require(isAlive && m_curHp >= 0 && m_curHp <= fullHealth, "strength");
         // A plane may fly on empty; it falls when the turn's report closes, two turns' burn below at most.

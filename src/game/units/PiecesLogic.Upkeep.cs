@@ -6,7 +6,7 @@ namespace tvl;
 public sealed partial class PiecesLogic
 {
     const float LowShare = 0.2f, CityHealing = 0.08f;
-    const int MoraleLimit = 50;
+    internal const int MoraleLimit = 50;
 
     /// <summary>The turns of fuel at which a plane is warned when it burns some, and below which a refill leaves the warning on.</summary>
     const int PlaneWarningTurns = 3, PlaneReserveTurns = 2;
@@ -169,8 +169,10 @@ public sealed partial class PiecesLogic
         return cargo;
     }
 
-    /// <summary>A ship takes any land unit; a lorry only infantry and field guns.</summary>
-    internal bool CanCarry(PiecesLogic unit) => unit.countryIdx == countryIdx && !m_isPlayerAi && !unit.m_isPlayerAi && !unit.m_isdroping
+    internal bool CanCarry(PiecesLogic unit) => !m_isPlayerAi && !unit.m_isPlayerAi && !unit.m_isdroping && CanHold(unit);
+
+    /// <summary>A ship holds any land unit of its country; a lorry only infantry and field guns.</summary>
+    internal bool CanHold(PiecesLogic unit) => unit.countryIdx == countryIdx
         && (isNavy() ? unit.Kind.IsLandUnit() && unit.CanMove : unit.Kind.IsInfantry() || unit.Kind == pieces_type.pieces_type_paobing);
 
     /// <summary>A unit that has been set down does nothing more in this turn.</summary>

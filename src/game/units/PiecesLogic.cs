@@ -9,7 +9,7 @@ namespace tvl;
 /// </summary>
 public sealed partial class PiecesLogic : Component
 {
-    const int MaxGeneralLevel = 10;
+    internal const int MaxGeneralLevel = 10;
 
     /// <summary>The next free <see cref="m_guid"/>.</summary>
     public static int m_maxpGuid;
@@ -217,12 +217,15 @@ public sealed partial class PiecesLogic : Component
     }
 
     /// <summary>The full health, fuel and ammunition of the piece's type, with research and the troop's bonus.</summary>
-    (float Health, int Fuel, int Ammunition) WorkOutCapacities()
+    (float Health, int Fuel, int Ammunition) WorkOutCapacities() => WorkOutCapacities(Research);
+
+    /// <param name="research">What research adds to an attribute's value.</param>
+    (float Health, int Fuel, int Ammunition) WorkOutCapacities(Func<attribute_type, float, float> research)
     {
-        float health = WithResearch(mPiecesData.mHp, Research(attribute_type_hp, mPiecesData.mHp));
+        float health = WithResearch(mPiecesData.mHp, research(attribute_type_hp, mPiecesData.mHp));
         health += (getTroopData()?.getHpBufferValue() ?? 0) * health / 100;
-        int fuel = (int)WithResearch(mPiecesData.m_oilCap, Research(attribute_type_maxOil, mPiecesData.m_oilCap));
-        return (health, fuel, (int)WithResearch(mPiecesData.m_bulletCap, Research(attribute_type_bullet, mPiecesData.m_bulletCap)));
+        int fuel = (int)WithResearch(mPiecesData.m_oilCap, research(attribute_type_maxOil, mPiecesData.m_oilCap));
+        return (health, fuel, (int)WithResearch(mPiecesData.m_bulletCap, research(attribute_type_bullet, mPiecesData.m_bulletCap)));
     }
 
     /// <summary>A capacity with research. A type without the capacity gains none.</summary>

@@ -126,11 +126,8 @@ public sealed class BattleSaveTests : BattleTest
     {
         Begin("player axis_rifles 4,4\nenemy allied_rifles 8,8");
         EndTurns(2);
-        byte[] save = FileUtils.ToBytes(Board.WriteBattle);
-        PiecesLogic.m_maxpGuid++;
-        int next = save.AsSpan().CommonPrefixLength(FileUtils.ToBytes(Board.WriteBattle));
-        int turnState = (int)FileUtils.SerializeBinary(Board.m_trunData).Length, blob = next - turnState - sizeof(int);
-        Assert.Equal(turnState + sizeof(int), BinaryPrimitives.ReadInt32LittleEndian(save.AsSpan(blob)));
+        (byte[] save, int blob, int next) = SaveWithItsTurnState();
+        int turnState = next - blob - sizeof(int);
         // The blob's length without the number, and the blob without it.
         byte[] older = [.. save[..blob], .. BitConverter.GetBytes(turnState), .. save[(blob + sizeof(int))..next], .. save[(next + 4)..]];
         File.WriteAllBytes(BattleSaves.CurrentPath, older);
@@ -139,6 +136,85 @@ public sealed class BattleSaveTests : BattleTest
 
         Assert.Equal((4, 4), (Board.m_trunData.m_RoundCount, Play.Pieces.Count));
         Assert.Equal(Play.Pieces.Max(piece => piece.m_guid) + 1, PiecesLogic.m_maxpGuid);
+    }
+
+    [Fact]
+    public void TheNextNumberIsKeptWhenMoreFollowsItInTheTurnState()
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 8,8");
+        EndTurns(2);
+        // Numbers past the highest saved one, as when the newest units have fallen.
+        PiecesLogic.m_maxpGuid += 5;
+        (byte[] save, int blob, int next) = SaveWithItsTurnState();
+        int length = BinaryPrimitives.ReadInt32LittleEndian(save.AsSpan(blob));
+        byte[] later =
+            [.. save[..blob], .. BitConverter.GetBytes(length + 3), .. save[(blob + 4)..(next + 4)], 1, 2, 3, .. save[(next + 4)..]];
+        File.WriteAllBytes(BattleSaves.CurrentPath, later);
+        int saved = PiecesLogic.m_maxpGuid;
+
+        Resume();
+
+        Assert.Equal((4, saved), (Board.m_trunData.m_RoundCount, PiecesLogic.m_maxpGuid));
+    }
+
+    /// <returns>The save as it would be written now, where its turn state's length stands, and where the next number does.</returns>
+    static (byte[] Save, int Blob, int Next) SaveWithItsTurnState()
+    {
+        byte[] save = FileUtils.ToBytes(Board.WriteBattle);
+        PiecesLogic.m_maxpGuid++;
+        int next = save.AsSpan().CommonPrefixLength(FileUtils.ToBytes(Board.WriteBattle));
+        PiecesLogic.m_maxpGuid--;
+        int turnState = (int)FileUtils.SerializeBinary(Board.m_trunData).Length, blob = next - turnState - sizeof(int);
+        Assert.Equal(turnState + sizeof(int), BinaryPrimitives.ReadInt32LittleEndian(save.AsSpan(blob)));
+        return (save, blob, next);
+    }
+
+    [Fact]
+    public void AUnitThatChangedSidesKeepsResumingWithTheHealthItBroughtAlong()
+    {
+        Begin("""
+            technologies field_rations
+            enemy allied_rifles 9,14 as convert role garrison
+            on turn 2
+              defect convert
+            """);
+        PiecesLogic convert = At(9, 14);
+        EndTurns(2);
+        float brought = convert.getCurHp();
+        // The enemy's research gave it more health than the player's gives its own.
+        Assert.True(convert.IsPlayers && brought > PiecesLogic.AsBuiltNow(convert.mPiecesData).mHp);
+
+        for (int resumed = 0; resumed < 2; resumed++)
+        {
+            Resume();
+            Assert.Empty(Directory.GetFiles(Host.WritableFolder, "*.unreadable*"));
+            convert = Play.Pieces.Single(piece => piece.m_guid == convert.m_guid);
+            Assert.Equal((brought, true), (convert.getCurHp(), convert.IsPlayers));
+            EndTurns(1);
+        }
+        Assert.Empty(Directory.GetFiles(Host.WritableFolder, "*.unreadable*"));
+    }
+
+    [Fact]
+    public void ABattleResumesAfterARestoreThatTakesBackTheResearchOfItsUnits()
+    {
+        byte[] beforeResearch = [];
+        Begin("player axis_rifles 4,4", prepare: () =>
+        {
+            beforeResearch = BackupRecord.Capture()!.ToBytes();
+            foreach (TechData tech in GameData.mTechDatas.Values.Where(tech => tech.m_name is "Field Rations" or "Bandoliers"))
+                PlayerData.removeUnlockingTeachAddTeach(tech.m_id, Camp.Camp_Axis);
+            PlayerData.saveToFile();
+        });
+        (float health, int ammunition) = (At(4, 4).getCurHp(), At(4, 4).getCurBullet());
+        Assert.True(health > At(4, 4).mPiecesData.mHp && ammunition > At(4, 4).mPiecesData.m_bulletCap);
+        EndTurns(2);
+
+        Assert.True(BackupRecord.TryRestore(beforeResearch));
+        PlayerData.saveToFile();
+        Resume();
+
+        Assert.Equal((health, ammunition, 3), (At(4, 4).getCurHp(), At(4, 4).getCurBullet(), Board.m_trunData.m_RoundCount));
     }
 
     [Fact]
@@ -180,6 +256,33 @@ public sealed class BattleSaveTests : BattleTest
         Assert.Equal(1, Board.m_trunData.m_RoundCount);
     }
 
+    [Fact]
+    public void CargoThatItsHoldCouldNotHaveTakenSetsTheSaveAside()
+    {
+        Begin(Harbour);
+        EndTurns(2);
+        PiecesLogic lorry = At(4, 4), ship = At(4, 5), rifles = At(4, 3);
+        Tile(4, 5).Lift(ship);
+        lorry.Zhuangzai(ship);
+        byte[] shipInALorry = FileUtils.ToBytes(Board.WriteBattle);
+        lorry.popZhuangzaiList();
+        Tile(4, 5).Put(ship, onTop: true);
+        int enemy = Board.CountryAfter(Board.m_CurrentPlayerCountry);
+        Tile(4, 3).Lift(rifles);
+        (rifles.countryIdx, rifles.countryCamp) = (enemy, Board.CampOf(enemy));
+        lorry.Zhuangzai(rifles);
+        byte[] enemyInALorry = FileUtils.ToBytes(Board.WriteBattle);
+
+        foreach (byte[] damaged in (byte[][])[shipInALorry, enemyInALorry])
+        {
+            File.WriteAllBytes(BattleSaves.CurrentPath, damaged);
+            Play.LoadLevel(Camp.Camp_Axis, LevelId, resume: true);
+            Host.Await<LoadingView>();
+            Host.WaitUntil(() => Scenes.Current == GameApp.MenuScene && Play.Shows("set aside"));
+            Assert.False(File.Exists(BattleSaves.CurrentPath));
+        }
+    }
+
     const string Garrison = """
         player town 3,3
         player axis_heavy_tank 3,3 general 0:3
@@ -198,18 +301,33 @@ public sealed class BattleSaveTests : BattleTest
     static readonly Dictionary<string, Func<byte[]>> ImpossibleValues = new()
     {
         ["turn counter"] = Saved(() => Board.m_trunData.m_RoundCount = 2097155),
+        ["the computer's turn"] = Saved(() =>
+        {
+            int enemy = Board.CountryAfter(Board.m_CurrentPlayerCountry);
+            (Board.m_trunData.m_curRoundCountry, Board.m_trunData.m_curRoundCounterCamp) = (enemy, Board.CampOf(enemy));
+        }),
         ["gold"] = Saved(() => Board.Gold = -1),
         ["losses"] = Saved(() => Global.m_lostInGame = -3),
         ["troop slots"] = Saved(() => Global.m_troopIdxInGame = [4, 4, -1]),
         ["generals used"] = Saved(() => Global.m_curUsedGeneralIngame.Add(int.MaxValue)),
         ["technology"] = Saved(() => Board.m_enemyTech = [int.MaxValue]),
         ["flag"] = Saved(() => Board.m_flags[^1] = "nowhere"),
-        ["fuel"] = Saved(() => Tank.setCurOil(Tank.getAllOil() + 1)),
+        // The enemy's research is the level's, whereas a restored backup may have taken back some of the player's.
+        ["fuel"] = Saved(() => Enemy.setCurOil(Enemy.getAllOil() + 1)),
+        ["fuel of the player's"] = Saved(() => Tank.setCurOil(Tank.getAllOil() * 2)),
         ["ammunition"] = Saved(() => Tank.addBullet(-Tank.getCurBullet() - 1)),
         ["health"] = Saved(() =>
         {
             Tank.m_createRound = 1;
             Tank.addBuildRound();
+        }),
+        ["health with a full health to match"] = Saved(() =>
+        {
+            for (int growth = 0; growth < 20; growth++)
+            {
+                Tank.m_createRound = 1;
+                Tank.addBuildRound();
+            }
         }),
         ["production"] = Saved(() => At(10, 15).Production!.m_RoundDelta = -1),
         ["construction"] = Saved(() => Tank.m_createRound = Tank.mPiecesData.mBuildRound + 1),
@@ -222,8 +340,24 @@ public sealed class BattleSaveTests : BattleTest
         ["behaviour"] = Saved(() => Enemy.m_AIName = "daydream"),
         ["twin numbers"] = Saved(() => Enemy.m_guid = Tank.m_guid),
         ["next number"] = Saved(() => PiecesLogic.m_maxpGuid = Enemy.m_guid),
+        ["last number"] = Saved(() => Enemy.m_guid = int.MaxValue),
         ["enemy played for the player"] = Saved(() => Enemy.m_isPlayerAi = true),
         ["task"] = Saved(() => Board.m_GameTask[0] = Board.m_GameTask[0] with { m_TurnNum = -2 }),
+        ["arrival's general"] = Saved(() => Board.Events = Later(new()
+        {
+            m_eventType = GameEvent.GameEventType.GameEventType_AddTroop,
+            m_piecesIdx = Enemy.mPiecesIdx,
+            m_CountryIdx = Enemy.countryIdx,
+            m_GeneralIdx = 0,
+            m_GeneralLevel = -3,
+            m_targetObject = Enemy.m_tileObject,
+        })),
+        ["morale change"] = Saved(() => Board.Events = Later(new()
+        {
+            m_eventType = GameEvent.GameEventType.GameEventType_ChangeShiqi,
+            m_ShiQiInfluence = GanmeEventData.ShiqiType.ShiqiType_MyAll,
+            m_ShiqiChange = int.MinValue,
+        })),
         ["type"] = () => WithNumber(() => Tank.m_guid++, before: 1, int.MaxValue),
         ["place"] = () => WithNumber(() =>
         {
@@ -232,6 +366,13 @@ public sealed class BattleSaveTests : BattleTest
             Tile(5, 6).Put(rifles, onTop: true);
         }, before: 0, 1_000_000),
     };
+
+    /// <summary>An event of the board's, for a later turn.</summary>
+    static GameEvent Later(GanmeEventData item)
+    {
+        item.m_turnIdx = 9;
+        return new() { m_TriggerType = gameEventTrigger_type.gameEventTrigger_type_roundNum, m_eventData = [item] };
+    }
 
     static Func<byte[]> Saved(Action damage) => () =>
     {
@@ -267,7 +408,8 @@ public sealed class BattleSaveTests : BattleTest
     }
 
     /// <summary>Ways in which the files that come with the game may fail a resumed battle.</summary>
-    public static TheoryData<string> GameFileFaults => ["missing template", "damaged template", "damaged level file", "damaged archive"];
+    public static TheoryData<string> GameFileFaults =>
+        ["missing template", "damaged template", "damaged level file", "damaged archive", "damaged behaviours"];
 
     [Theory]
     [MemberData(nameof(GameFileFaults))]
@@ -287,6 +429,9 @@ public sealed class BattleSaveTests : BattleTest
                 break;
             case "damaged archive":
                 File.WriteAllText(archive, "damaged");
+                break;
+            case "damaged behaviours":
+                File.WriteAllBytes(Path.Combine(DataFolder, AIDatas.FileName), [9, 0, 0, 0]);
                 break;
             default:
                 using (ZipArchive zip = ZipFile.Open(archive, ZipArchiveMode.Update))

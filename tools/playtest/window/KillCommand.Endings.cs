@@ -2,13 +2,14 @@ using System.Diagnostics;
 
 namespace Vantorq.Playtest;
 
-// Kills in the seconds between a verdict and its result screen, in which the battle save goes and its troops are freed.
+// Kills in the seconds between a verdict and its result screen, in which the battle save goes and its troops are freed,
+// and while a save that does not read is set aside.
 public static partial class KillCommand
 {
     /// <summary>The command by which the game plays one ending in a process of its own, to be killed.</summary>
     public const string EndingCommand = "kill-ending";
 
-    const string Defeat = "defeat", Victory = "victory", Ready = "ready";
+    const string Defeat = "defeat", Victory = "victory", Unreadable = "setting aside of a damaged save", Ready = "ready";
     const int Level = 1;
 
     /// <summary>The ending lasts this long at the most, in real time, after which a kill finds it over.</summary>
@@ -24,7 +25,7 @@ public static partial class KillCommand
         Dictionary<string, byte[]> battle = BattleAboutToEnd(game);
         int money = PlayerData.Money;
         var dice = new Random(times);
-        foreach (string ending in (string[])[Defeat, Victory])
+        foreach (string ending in (string[])[Defeat, Victory, Unreadable])
         {
             int freed = 0;
             for (int kill = 1; kill <= times; kill++)
@@ -35,13 +36,14 @@ public static partial class KillCommand
                 KillWhileEnding(ending, folder, atFirstWrite: dice.OneIn(2), dice.NextDouble() * EndingTime);
                 if (Verdict(folder, ending, money) is not { } wasFreed)
                 {
-                    Console.WriteLine($"FAILED: a kill in a {ending} left unsound files, in {folder}.");
+                    Console.WriteLine($"FAILED: a kill in the {ending} left unsound files, in {folder}.");
                     return 1;
                 }
                 freed += wasFreed ? 1 : 0;
                 Directory.Delete(folder, recursive: true);
             }
-            Console.WriteLine($"{times} kills in a {ending}, {times - freed} of them before the troops were freed; none left them tied to nothing");
+            Console.WriteLine(
+                $"{times} kills in the {ending}, {times - freed} of them before the troops were freed; none left them tied to nothing");
         }
         return 0;
     }
@@ -51,7 +53,10 @@ public static partial class KillCommand
     {
         using var host = new HeadlessHost(seed: 1, writableFolder: folder) { FrameTime = 0.05f };
         host.Launch();
-        new SavedBattle(Camp.Camp_Axis, Level, default).Resume();
+        var battle = new SavedBattle(Camp.Camp_Axis, Level, default);
+        if (ending == Unreadable)
+            return SetAside(host, battle);
+        battle.Resume();
         host.AwaitBattleScene();
         host.AwaitPlayersTurn();
         Console.WriteLine(Ready);
@@ -64,6 +69,21 @@ public static partial class KillCommand
             Thread.Sleep(5);
             host.Click(Screen.Size / 2);
             return Scenes.Find<ResultScreen>() != null;
+        }, seconds: 60);
+        host.Wait(1);
+        return 0;
+    }
+
+    /// <summary>Resumes a battle whose save has lost its end, slowly, until the save has been set aside.</summary>
+    static int SetAside(HeadlessHost host, SavedBattle battle)
+    {
+        File.WriteAllBytes(battle.Path, File.ReadAllBytes(battle.Path)[..^1]);
+        Console.WriteLine(Ready);
+        battle.Resume();
+        host.WaitUntil(() =>
+        {
+            Thread.Sleep(5);
+            return Scenes.Current == GameApp.MenuScene && !File.Exists(battle.Path);
         }, seconds: 60);
         host.Wait(1);
         return 0;

@@ -71,9 +71,13 @@ public sealed class GanmeEventData
     {
         GameEvent.GameEventType.GameEventType_AddTroop when m_CountryIdx < 0 || m_CountryIdx >= board.mCountries.Count => false,
         GameEvent.GameEventType.GameEventType_AddTroop or GameEvent.GameEventType.GameEventType_AddTroopWithAi =>
-            GameData.mPiecesData.ContainsKey(m_piecesIdx) && (m_GeneralIdx < 0 || GameData.mGeneralDatas.ContainsKey(m_GeneralIdx)),
+            GameData.mPiecesData.ContainsKey(m_piecesIdx) && (m_GeneralIdx < 0 || IsGeneralKnown),
+        // A change of morale is as large as a piece's whole range at most.
+        GameEvent.GameEventType.GameEventType_ChangeShiqi => m_ShiqiChange is >= -PiecesLogic.MoraleLimit and <= PiecesLogic.MoraleLimit,
         _ => true,
     };
+
+    bool IsGeneralKnown => GameData.mGeneralDatas.ContainsKey(m_GeneralIdx) && m_GeneralLevel is >= 0 and <= PiecesLogic.MaxGeneralLevel;
 
     static void WriteReference(BinaryWriter writer, INode node)
     {

@@ -32,12 +32,12 @@ public sealed partial class BoardLogic
         return blob.ToArray();
     }
 
-    /// <returns>The next free piece number, when the blob holds one.</returns>
+    /// <returns>The next free piece number, when the blob holds one. Whatever a later version adds after it is skipped.</returns>
     static (TurnData Turn, int? NextGuid) ReadTurnState(byte[] blob)
     {
         TurnData turn = FileUtils.DeSerializeBinary(blob);
         int spare = blob.Length - (int)FileUtils.SerializeBinary(turn).Length;
-        return (turn, spare == sizeof(int) ? BinaryPrimitives.ReadInt32LittleEndian(blob.AsSpan(blob.Length - spare)) : null);
+        return (turn, spare >= sizeof(int) ? BinaryPrimitives.ReadInt32LittleEndian(blob.AsSpan(blob.Length - spare)) : null);
     }
 
     void saveToFile()
@@ -72,8 +72,9 @@ public sealed partial class BoardLogic
         (m_trunData, int? nextGuid) = ReadTurnState(reader.ReadBytes(reader.ReadCount()));
         RequireSoundTurnState(turnsBegun: counters[0]);
         ReadSavedPieces(reader, pieceCount, troops);
-        int firstFreeGuid = Pieces.Count == 0 ? 0 : Pieces.Max(piece => piece.m_guid) + 1;
-        BattleRecords.Require(nextGuid is null || nextGuid >= firstFreeGuid, "piece number");
+        // The numbers past the highest saved one are free, and there must be one that the game can count to.
+        long firstFreeGuid = Pieces.Count == 0 ? 0 : Pieces.Max(piece => (long)piece.m_guid) + 1;
+        BattleRecords.Require(firstFreeGuid <= (nextGuid ?? int.MaxValue), "piece number");
         ReadOptionalTail(reader);
 
         (Global.m_roundInGame, Global.m_lostInGame) = (counters[0], counters[1]);
@@ -86,16 +87,18 @@ public sealed partial class BoardLogic
         isfirstTrunInLoadFile = true;
     }
 
-    /// <summary>The save is written at a turn start of the player, before either count of the player's turns goes up.</summary>
+    /// <summary>
+    /// The save is written at a turn start of the player, whose country always has the first turn, before either count of
+    /// the player's turns goes up.
+    /// </summary>
     void RequireSoundTurnState(int turnsBegun)
     {
-        bool IsCountry(int country) => country >= 0 && country < mCountries.Count;
+        bool IsPlayer(int country, Camp camp) => country == m_CurrentPlayerCountry && camp == CampOf(m_CurrentPlayerCountry);
         TurnData turn = m_trunData;
         playerDataInGame player = turn.m_playerData;
-        bool isPlayer = player.m_myCountry == m_CurrentPlayerCountry && player.m_myCountryCamp == CampOf(m_CurrentPlayerCountry);
-        BattleRecords.Require(isPlayer, "player");
-        BattleRecords.Require(IsCountry(turn.m_curRoundCountry) && turn.m_curRoundCounterCamp == CampOf(turn.m_curRoundCountry), "turn");
-        BattleRecords.Require(IsCountry(turn.m_firstRoundCountry), "first turn");
+        BattleRecords.Require(IsPlayer(player.m_myCountry, player.m_myCountryCamp), "player");
+        BattleRecords.Require(IsPlayer(turn.m_curRoundCountry, turn.m_curRoundCounterCamp), "turn");
+        BattleRecords.Require(turn.m_firstRoundCountry == m_CurrentPlayerCountry, "first turn");
         BattleRecords.Require(Array.TrueForAll(player.m_materials, amount => amount >= 0), "stock of materials");
         BattleRecords.Require(turn.m_RoundCount >= 0 && turn.m_RoundCount == turnsBegun, "turn counter");
     }
@@ -144,7 +147,9 @@ public sealed partial class BoardLogic
             // The record lists the cargo from the top of the stack down.
             foreach (int guid in Enumerable.Reverse(cargo))
             {
-                PiecesLogic unit = unplaced.Find(piece => piece.m_guid == guid && piece != carrier) ?? throw BattleRecords.Garbled("cargo");
+                PiecesLogic unit = unplaced.Find(piece => piece.m_guid == guid && piece != carrier) is { } found && carrier.CanHold(found)
+                    ? found
+                    : throw BattleRecords.Garbled("cargo");
                 unplaced.Remove(unit);
                 carrier.Zhuangzai(unit);
             }

@@ -75,9 +75,12 @@ public sealed class troopData
         return (int)((next * 0.3 * next + 1) * Type.m_upgradeMoneyBase);
     }
 
-    public float getHpBufferValue()
+    public float getHpBufferValue() => HpBufferAt(Level2);
+
+    /// <summary>The health bonus in percent at an upgrade level; it grows with every level up to the top one.</summary>
+    public static float HpBufferAt(int level)
     {
-        float x = Level2 + 1;
+        float x = level + 1;
         return 5.5f * x - 0.25f * x * x - 0.5f;
     }
 
