@@ -139,7 +139,7 @@ public static partial class KillCommand
             bool paid = Invariants.StoredState()!.Money > money;
             if (ending == Defeat)
                 Invariants.Require(!paid, "The defeat was paid.");
-            else
+            else if (ending == Victory)
                 Invariants.Require(paid || File.Exists(battle), "The victory was lost with its battle save.");
             return !Invariants.CommittedBattles().Contains(battle);
         }
