@@ -13,13 +13,18 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
     /// <summary>Fog and shades cover whole screens, and where the processor does the drawing, a texture is most of a pixel's cost.</summary>
     readonly BasicEffect plain = new(device) { VertexColorEnabled = true };
 
+    /// <summary>What the window shows, so that the same picture is not drawn again.</summary>
+    readonly DrawList shown = new();
+    Vector2 shownSize;
+    bool isTextureWritten;
+
     readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly VertexDeclaration layout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
         new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
 
-    public ITexture CreateTexture(int width, int height) => new GpuTexture(new Texture2D(device, width, height));
+    public ITexture CreateTexture(int width, int height) => new GpuTexture(this, new Texture2D(device, width, height));
 
     /// <summary>Draws a frame off screen and writes it as a PNG file.</summary>
     public void Photograph(DrawList frame, Vector2 size, string file)
@@ -37,8 +42,14 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
         File.WriteAllBytes(file, png.ToArray());
     }
 
-    internal void Present(DrawList frame, Vector2 size)
+    /// <summary>Shows a frame in the window, unless it is the very picture that the window shows already.</summary>
+    /// <param name="always">When the window's own picture may have been lost, or for timing.</param>
+    internal void Present(DrawList frame, Vector2 size, bool always)
     {
+        if (!always && size == shownSize && !isTextureWritten && frame.Matches(shown))
+            return;
+        (shownSize, isTextureWritten) = (size, false);
+        shown.CopyFrom(frame);
         (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight) = ((int)size.X, (int)size.Y);
         device.Viewport = new Viewport(0, 0, (int)size.X, (int)size.Y);
         Draw(frame);
@@ -69,7 +80,7 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
         device.Textures[0] = texture?.Texture;
     }
 
-    sealed class GpuTexture(Texture2D texture) : ITexture
+    sealed class GpuTexture(Gpu owner, Texture2D texture) : ITexture
     {
         public Texture2D Texture => texture;
 
@@ -79,6 +90,7 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
             pixels.CopyTo(copy);
             texture.SetData(0, new Xna.Rectangle(x, y, width, height), copy, 0, pixels.Length);
             ArrayPool<byte>.Shared.Return(copy);
+            owner.isTextureWritten = true;
         }
 
         public void Dispose() => texture.Dispose();

@@ -29,6 +29,22 @@ public sealed class DrawList
 
     public Vertex[] Vertices { get; private set; } = new Vertex[1 << 15];
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+    public int VertexCount => count;
+
+    /// <summary>Whether the two would draw the same, as long as their textures hold the same pixels.</summary>
+    public bool Matches(DrawList other) =>
+        Batches.SequenceEqual(other.Batches)
+        && MemoryMarshal.AsBytes(Vertices.AsSpan(0, count)).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices.AsSpan(0, other.count)));
+
+    public void CopyFrom(DrawList other)
+    {
+        Clear();
+        batches.AddRange(other.Batches);
+        if (Vertices.Length < other.count)
+            Vertices = new Vertex[other.Vertices.Length];
+        other.Vertices.AsSpan(0, other.count).CopyTo(Vertices);
+        count = other.count;
+    }
 
     internal void Clear()
     {

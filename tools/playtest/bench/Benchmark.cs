@@ -11,6 +11,7 @@ static class Benchmark
     [
         ("start", (_, card) => StartTrial.Measure(card)),
         ("frames", FrameTrial.Measure),
+        ("idle", IdleTrial.Measure),
         ("rules", RulesTrial.Measure),
         ("levels", EnduranceTrial.LoadEveryLevel),
         ("memory", EnduranceTrial.FightInARow),
