@@ -121,6 +121,8 @@ public sealed partial class BoardLogic(SceneObject owner) : Component(owner), IE
         Vector2 first = board[0].mTile.Centre, last = board[^1].mTile.Centre;
         MianCamera.Main.setCameraEdge(first.X - mtileW / 2, last.X + mtileW, last.Y - mtileH / 2, first.Y + mtileH / 2);
         MianCamera.Main.revisesPos();
+        // The ground, the grid, the buildings and the fog over them change seldom, and the ground covers all that is seen.
+        Camera.Main!.SceneryDepth = Depths.Fog;
     }
 
     void IEveryFrame.OnFrame()

@@ -10,8 +10,9 @@ static class Benchmark
     static readonly (string Name, Action<LiveGame, Scorecard> Measure)[] Trials =
     [
         ("start", (_, card) => StartTrial.Measure(card)),
-        ("frames", FrameTrial.Measure),
+        // Before any battle, after which the main menu opens on the daily sign-in.
         ("idle", IdleTrial.Measure),
+        ("frames", FrameTrial.Measure),
         ("rules", RulesTrial.Measure),
         ("levels", EnduranceTrial.LoadEveryLevel),
         ("memory", EnduranceTrial.FightInARow),

@@ -34,7 +34,7 @@ static class FrameTrial
         Scorecard.Note($"one full-screen picture: median {plain.Median():0.0} ms, 99th percentile {plain.Percentile(99):0.0} ms");
         Judge("panning", panning, card);
         double ratio = panning.Select(frame => frame.Milliseconds).Median() / plain.Median();
-        card.AtMost("panning: median frame over one full-screen picture", ratio, 4, "times");
+        card.AtMost("panning: median frame over one full-screen picture", ratio, 1.5, "times");
     }
 
     static void Judge(string what, List<FrameCost> frames, Scorecard card)
