@@ -113,6 +113,9 @@ public sealed partial class BoardLogic
             Lose();
             return;
         }
+        // A limit that runs out now ends the battle before this turn, which the player never plays, is counted.
+        if (cheackWin() || IsDecided)
+            return;
         Gold += addgold;
         Steel += addsteel;
         Oil += addoil;
@@ -145,9 +148,11 @@ public sealed partial class BoardLogic
 
     void ShowTurnPanel()
     {
-        if (!IsLost)
-            Hud.showTurnPanel(addgold, addsteel, addoil);
         unSelectedCurrentTile();
+        // A battle decided while the turn began has no turn left to count.
+        if (IsDecided)
+            return;
+        Hud.showTurnPanel(addgold, addsteel, addoil);
         Global.m_roundInGame++;
     }
 

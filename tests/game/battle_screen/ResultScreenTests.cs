@@ -172,13 +172,13 @@ public sealed class ResultScreenTests : GameTest
     }
 
     [Fact]
-    public void AQuickDefeatLightsTheGoalsItMetButNotThatOfWinningInTime()
+    public void ADefeatLightsNoStarThoughItMetGoals_AndAVictoryLightsThem()
     {
         // The level's goals: win within 8 turns, lose at most 2 units, hold every settlement.
         Play.EndFlawlessBattle(2);
         Global.m_roundInGame = 3;
         _ = new SettlementFailed();
-        Assert.Equal([false, true, true], Host.Await<StarGoals>().Lit);
+        Assert.Equal([false, false, false], Host.Await<StarGoals>().Lit);
 
         Win(2);
         Assert.Equal([true, true, true], Host.Await<StarGoals>().Lit);
