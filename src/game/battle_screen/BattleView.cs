@@ -52,9 +52,12 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
         // A unit that falls while it is selected takes its commands with it.
         if (m_bottom.Active && commandedPiece != SelectedPiece)
             m_bottom.Hide();
-        // These do nothing during a lesson, and should look it.
+        // These do nothing during a lesson, and should look it; undo is not shown at all until the lesson is over.
         if (btnpause.Interactable == IsLessonRunning)
-            btnpause.Interactable = m_exitTurnBtn.Interactable = m_backBtn.Interactable = !IsLessonRunning;
+        {
+            btnpause.Interactable = m_exitTurnBtn.Interactable = !IsLessonRunning;
+            Board.OfferUndo();
+        }
         TargetPrompt.Show(BoardLogic.IsAwaitingTarget && !m_bottom.Active && Board.AcceptsTaps);
         infoMark.Show(CanInspect);
         FinishMoveButton.Show(BoardLogic.m_flushMiWu && m_bottom.Active && !m_exitTurnBtn.Object.Active && !IsLessonRunning);

@@ -30,6 +30,7 @@ public sealed class TutorialTests : GameTest
         {
             seen.Add(Board.m_teachstep);
             Host.Wait(0.4f);
+            Assert.False(Hud.m_backBtn.Object.Active, $"Undo, which a lesson ignores, shows in {Board.m_teachstep}.");
             if (Hud.PointedArea is { } area && Hud.m_teachText.Object.Active)
                 Assert.False(area.Overlaps(Hud.m_teachText.Object.Bounds), $"The bubble covers the target of {Board.m_teachstep}.");
             Rect bubble = Hud.m_teachText.Object.Bounds;
