@@ -103,7 +103,7 @@ public sealed partial class BattleView
         m_puasePanel = new PausePanel(Object, this);
         m_optPanel = new OptionsPanel(Object, this);
         m_helpPanel = new HelpPanel(Object, disHelp);
-        m_teachText = new TeachBubble(Object, () => PointedArea);
+        m_teachText = new TeachBubble(Object, () => PointedArea, () => UnitsInView);
         m_teachObj = TeachHands.ForButtons(Object);
         m_disInputPanel = Object.Shade(0).Hidden().Object;
     }
