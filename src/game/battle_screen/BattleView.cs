@@ -45,6 +45,17 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
         m_aiContralFlag.Hide();
     }
 
+    /// <summary>
+    /// What stands fixed along the window's edges: the counters at the top, the buttons down the right, the terrain box
+    /// and the bars at the bottom. A tile at the very edge of the board may be moved out from under them.
+    /// </summary>
+    public MianCamera.Insets CoveredEdges()
+    {
+        Vector2 half = Screen.CanvasSize / 2;
+        return new MianCamera.Insets(0, half.X - btnpause.Object.Bounds.Min.X + Margin,
+            half.Y - materials.Bounds.Min.Y + Margin, terrainPanel.Bounds.Max.Y + half.Y + Margin);
+    }
+
     public void OnFrame()
     {
         if (!Board.Exists())

@@ -120,6 +120,9 @@ public sealed partial class BoardLogic(SceneObject owner) : Component(owner), IE
             target.MarkAsTarget();
         Vector2 first = board[0].mTile.Centre, last = board[^1].mTile.Centre;
         MianCamera.Main.setCameraEdge(first.X - mtileW / 2, last.X + mtileW, last.Y - mtileH / 2, first.Y + mtileH / 2);
+        if (Object.Find("ground")?.Get<Mural>() is { Extent: { Size.X: > 0 } painted })
+            MianCamera.Main.Painted = painted;
+        MianCamera.Main.Covered = Hud.CoveredEdges;
         MianCamera.Main.revisesPos();
     }
 
