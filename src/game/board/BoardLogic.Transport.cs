@@ -143,11 +143,11 @@ public sealed partial class BoardLogic
         if (Gold >= unit.getBulletBujiNum() * AmmunitionPrice)
             rounds = unit.addBullet(unit.getBulletBujiNum());
         else
-            Say("Not enough gold to supply", "补给所需要的金币不足");
+            Say("Not enough gold to supply", "补给所需的金钱不足");
         if (Oil >= unit.getOilBujiNum())
             fuel = unit.addOil(unit.getOilBujiNum());
         else
-            Say("Not enough oil to supply", "补给所需要的油料不足");
+            Say("Not enough oil to supply", "补给所需的燃料不足");
         if (rounds + fuel > 0)
             Say("Supplied", "补给成功");
         Gold -= rounds * AmmunitionPrice;
