@@ -95,18 +95,18 @@ public sealed partial class backupView : BaseUI
         if (state == HttpUtils.Succeeded && msg.Contains("success"))
         {
             MarkUsed();
-            Toast(T("Backup complete.", "数据备份成功"));
+            Toast(T("Backup complete.", "数据备份成功。"));
             return;
         }
         Log.Warning("backupfailed->" + msg);
-        Toast(T("Backup failed.", "数据备份失败"));
+        Toast(T("Backup failed.", "数据备份失败。"));
     }
 
     void downLoadDataCallBack(int state, byte[]? data, string msg)
     {
         if (data == null || !BackupRecord.TryRestore(data))
         {
-            Toast(T("Download failed.", "下载数据失败"));
+            Toast(T("Download failed.", "下载数据失败。"));
             return;
         }
         // A restore that could not be written is lost at the next start, so it must stay on offer.

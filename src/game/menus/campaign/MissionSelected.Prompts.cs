@@ -37,7 +37,7 @@ public sealed partial class MissionSelected
     }
 
     void TeachTroop() =>
-        mTeachPanel = GuidView.Over(Canvas, btn_troop, T("Now let's look at the troops of your own.", "现在来看看你的直属部队吧。"), 0.3f, BubbleAboveBar);
+        mTeachPanel = GuidView.Over(Canvas, btn_troop, T("Now let's look at your own troops.", "现在来看看你的直属部队吧。"), 0.3f, BubbleAboveBar);
 
     void TeachPromotion()
     {
