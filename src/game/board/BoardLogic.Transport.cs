@@ -88,7 +88,7 @@ public sealed partial class BoardLogic
     {
         if (!transport.loadAble() || tile.mObjPiece is not { } cargo)
         {
-            Say("The unit is full", "装载量已达到上限");
+            Say("This unit carries all it can.", "这个单位的装载量已满。");
             return false;
         }
         updateZhuangzaiMiwu(tile);
@@ -103,7 +103,7 @@ public sealed partial class BoardLogic
     {
         if (transport.popZhuangzaiList() is not { } cargo)
         {
-            Say("The unit is empty", "当前并无单位装载，请选择其他操作");
+            Say("This unit carries nothing to set down.", "这个单位没有可卸下的部队。");
             return false;
         }
         tile.Push(cargo);

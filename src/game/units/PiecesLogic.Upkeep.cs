@@ -251,6 +251,6 @@ public sealed partial class PiecesLogic
         if (!building.IsPlayers && building.canOccupied())
             BoardLogic.Say("Only infantry and cavalry can capture buildings.", "只有步兵和骑兵才能占领建筑。");
         else if (building.IsPlayers && building.Kind.IsCity() && !isPlane())
-            BoardLogic.Say("Towns and villages will supply units.", "城镇和村庄会为单位补给。");
+            BoardLogic.Say("Towns and villages supply units.", "城镇和村庄会为单位补给。");
     }
 }

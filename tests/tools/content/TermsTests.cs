@@ -49,12 +49,19 @@ public sealed partial class TermsTests
         foreach (string file in sources)
         {
             string code = File.ReadAllText(file);
+            void Check(Match text, string english, string chinese)
+            {
+                if (Terms.Fault(english, chinese) is { } fault)
+                    faults.Add($"{Path.GetRelativePath(root, file)}({code[..text.Index].Count(c => c == '\n') + 1}): {fault}");
+            }
             foreach (Match pair in Pair().Matches(code))
             {
                 pairs++;
-                if (Terms.Fault(Literal(pair.Groups["en"].Value), Literal(pair.Groups["ch"].Value)) is { } fault)
-                    faults.Add($"{Path.GetRelativePath(root, file)}({code[..pair.Index].Count(c => c == '\n') + 1}): {fault}");
+                Check(pair, Literal(pair.Groups["en"].Value), Literal(pair.Groups["ch"].Value));
             }
+            // A Chinese text without an English one beside it still goes by the Chinese terms.
+            foreach (Match chinese in ChineseLiteral().Matches(code))
+                Check(chinese, "", Literal(chinese.Value));
         }
 
         Assert.True(pairs > 300, $"only {pairs} texts were found");
@@ -64,6 +71,9 @@ public sealed partial class TermsTests
     /// <summary>An English text and the Chinese one beside it, each a literal or literals joined by "+".</summary>
     [GeneratedRegex("""(?<en>\$?"(?:[^"\\\n]|\\.)*"(?:\s*\+\s*\$?"(?:[^"\\\n]|\\.)*")*)\s*,\s*(?<ch>\$?"(?:[^"\\\n]|\\.)*\p{IsCJKUnifiedIdeographs}(?:[^"\\\n]|\\.)*"(?:\s*\+\s*\$?"(?:[^"\\\n]|\\.)*")*)""")]
     private static partial Regex Pair();
+
+    [GeneratedRegex("""\$?"(?:[^"\\\n]|\\.)*\p{IsCJKUnifiedIdeographs}(?:[^"\\\n]|\\.)*(?:")""")]
+    private static partial Regex ChineseLiteral();
 
     static string Literal(string joined) => string.Concat(Regex.Matches(joined, """"((?:[^"\\]|\\.)*)"""").Select(part => part.Groups[1].Value));
 }
