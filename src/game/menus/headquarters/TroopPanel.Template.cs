@@ -24,7 +24,7 @@ partial class TroopPanel
 
         level = this.Title("", 26).Sized(84, 34).Aligned(Anchors.Left).Tinted(Theme.Brass).At(59, 136);
         this.Gauge(144, out levelBar).At(177, 135);
-        hpBonus = BonusRow("hp", T("Strength", "兵力"), 86);
+        hpBonus = BonusRow("hp", T("Max strength", "兵力上限"), 86);
         attackBonus = BonusRow("attack", T("Attack", "攻击"), 30);
         defenceBonus = BonusRow("defence", T("Defence", "防御"), -26);
         m_btnPriceUpgrade = new PriceButton(this, "btnLevelUp", T("Level up", "升级"), PriceButton.Money, screen.keyUpgradeLevel, 236)

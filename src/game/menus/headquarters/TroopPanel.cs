@@ -33,7 +33,7 @@ sealed partial class TroopPanel : Component
         if (canRise)
             m_btnPriceUpgrade.ShowPrice(troop.nextLevelPrice());
         else
-            m_btnPriceUpgrade.ShowInstead("MAX");
+            m_btnPriceUpgrade.ShowInstead(T("MAX", "满级"));
     }
 
     void ShowStrength(troopData troop, bool isFree)
