@@ -69,6 +69,8 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
             btnpause.Interactable = m_exitTurnBtn.Interactable = !IsLessonRunning;
             Board.OfferUndo();
         }
+        else if (IsLessonRunning && m_backBtn.Object.Active)
+            m_backBtn.Hide();
         TargetPrompt.Show(BoardLogic.IsAwaitingTarget && !m_bottom.Active && Board.AcceptsTaps);
         infoMark.Show(CanInspect);
         FinishMoveButton.Show(BoardLogic.m_flushMiWu && m_bottom.Active && !m_exitTurnBtn.Object.Active && !IsLessonRunning);
