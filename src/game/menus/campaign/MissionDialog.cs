@@ -52,7 +52,7 @@ sealed class MissionDialog : Component
     public Tween Open(LevelData level)
     {
         title.Text = level.mName;
-        subtitle.Text = $"{T("Mission", "关卡")} {level.Number()}  ·  {Global.m_diffMode.Title()}";
+        subtitle.Text = $"{level.Title()}  ·  {Global.m_diffMode.Title()}";
         briefing.Text = level.mDescrib;
         picture.SetPicture(level.mIcon);
         goals.List(level, star => PlayerData.HasStar(Global.m_curSelectedCamp, level.mId, Global.m_diffMode, star));
