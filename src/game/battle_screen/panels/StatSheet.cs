@@ -26,7 +26,7 @@ public sealed class StatSheet : FigureGrid
         value.Object.Parent!.Text("", 16).Tinted(Theme.Good).Sized(38, 20).Aligned(Anchors.Right).Pin(Anchors.Right, -8, -7);
 
     /// <summary>What a general adds, or nothing when it adds nothing.</summary>
-    public static string Bonus(float amount) => (int)amount > 0 ? $"+{Whole(amount)}" : "";
+    public static string Bonus(float amount) => Figures.Whole(amount) is > 0 and var whole ? $"+{whole}" : "";
 
     /// <summary>A type on offer, with full tanks and no morale yet; all blank when there is none.</summary>
     public void ShowType(piecesData? type)
@@ -43,7 +43,7 @@ public sealed class StatSheet : FigureGrid
     {
         piecesData type = piece.mPiecesData;
         // A unit that is still standing never reads as dead.
-        string strength = $"{Math.Max(1, (int)piece.getCurHp())}/{Whole(piece.getMaxHp())}";
+        string strength = $"{Math.Max(1, Figures.Whole(piece.getCurHp()))}/{Whole(piece.getMaxHp())}";
         Fill(Whole(piece.getBaseAtk()), Whole(piece.getBaseDef()), strength, $"{piece.getBaseMoveDistance()}", $"{piece.getAttackDistance()}",
             $"{type.mShiye}", Stock(type.m_oilCap, piece.getCurOil(), piece.getAllOil()),
             Stock(type.m_bulletCap, piece.getCurBullet(), piece.getAllBullet()), $"{piece.getShiqi()}");
@@ -57,8 +57,7 @@ public sealed class StatSheet : FigureGrid
             value.Text = figure;
     }
 
-    /// <summary>Fractions are cut off, as the fights count them.</summary>
-    static string Whole(float value) => $"{(int)value}";
+    static string Whole(float value) => $"{Figures.Whole(value)}";
 
     /// <summary>A type without the capacity has nothing to count.</summary>
     static string Stock(int capacity, int left, int full) => capacity > 0 ? $"{left}/{full}" : "-/-";
