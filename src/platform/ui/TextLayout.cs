@@ -10,6 +10,9 @@ sealed class TextLayout
     const string NeverStartALine = "，。、；：？！）》」』】”’…,.;:?!)%";
     const string NeverEndALine = "（《「『【“‘(";
 
+    /// <summary>Chinese words that stand alone before their punctuation: 吗？ may start a line, 斗。 may not.</summary>
+    const string Particles = "了吗呢吧啊么";
+
     /// <param name="Index">The character's place in the text.</param>
     public readonly record struct Placed(int Character, int Index, float X, int Line);
 
@@ -38,7 +41,7 @@ sealed class TextLayout
             }
             else
             {
-                if (Characters.Count > lineStart && MayBreakBetween(Characters[^1].Character, character))
+                if (Characters.Count > lineStart && MayBreakBetween(Characters[^1].Character, character, NextOf(runes, source)))
                     lastBreak = Characters.Count;
                 float advance = face.AdvanceOf(character);
                 if (x + advance > maxWidth && character != ' ' && (lastBreak > lineStart || (breakWords && Characters.Count > lineStart)))
@@ -76,7 +79,7 @@ sealed class TextLayout
         for (int at = greedy - 1; at > lineStart + 1 && greedy - at <= TidyReach; at--)
         {
             int source = sourceOf(at);
-            if (!MayBreakBetween(runes[source - 1], runes[source]))
+            if (!MayBreakBetween(runes[source - 1], runes[source], NextOf(runes, source)))
                 continue;
             if (IsAmong(NeverStartALine, runes[source - 1]) && greedy - at <= PunctuationReach)
                 return at;
@@ -88,8 +91,11 @@ sealed class TextLayout
 
     static bool SplitsRun(int[] runes, int source) => source > 0 && IsHan(runes[source - 1]) && IsHan(runes[source]);
 
+    /// <summary>A particle may stand alone before its mark.</summary>
     static bool LeavesOneAlone(int[] runes, int source) =>
-        RunLength(runes, source - 1, -1) == 1 || RunLength(runes, source, 1) == 1;
+        RunLength(runes, source - 1, -1) == 1 || (RunLength(runes, source, 1) == 1 && !IsAmong(Particles, runes[source]));
+
+    static int NextOf(int[] runes, int source) => source + 1 < runes.Length ? runes[source + 1] : '\n';
 
     static int RunLength(int[] runes, int from, int step)
     {
@@ -102,10 +108,16 @@ sealed class TextLayout
     /// <summary>A Chinese character, as opposed to Chinese punctuation.</summary>
     static bool IsHan(int character) => character is >= 0x3400 and <= 0x9fff or >= 0xf900 and <= 0xfaff or >= 0x20000 and <= 0x2ffff;
 
-    /// <summary>Latin text breaks after a space or a comma; Chinese anywhere, but not so as to strand its punctuation.</summary>
-    static bool MayBreakBetween(int before, int after) =>
+    /// <summary>
+    /// Latin text breaks after a space or a comma; Chinese anywhere, but not so as to strand its punctuation, nor to split
+    /// the two characters before a mark, which are most often one word (战斗。 goes down whole, not as 战 and 斗。).
+    /// </summary>
+    static bool MayBreakBetween(int before, int after, int next) =>
         after != ' ' && !IsAmong(NeverStartALine, after) && !IsAmong(NeverEndALine, before)
+        && !(IsInAWord(before) && IsInAWord(after) && IsAmong(NeverStartALine, next) && !IsAmong(Particles, after))
         && (before == ' ' || IsChinese(before) || IsChinese(after) || (before == ',' && after > '9'));
+
+    static bool IsInAWord(int character) => IsChinese(character) && !IsAmong(NeverStartALine, character) && !IsAmong(NeverEndALine, character);
 
     static bool IsChinese(int character) => character >= 0x2e80;
 
