@@ -15,6 +15,8 @@ public static partial class PlayerData
     public static Dictionary<int, OwnedGeneral> m_Generals => State.Generals;
     /// <summary>The troops committed to unfinished battles.</summary>
     public static List<usedTroop> m_curUsedTroop => State.Commitments;
+    /// <summary>Battles that have ended for good, and whose saves are still to be deleted.</summary>
+    public static List<EndedBattle> EndedBattles => State.EndedBattles;
     /// <summary>Bit n is set when shop item n is owned.</summary>
     public static ref int m_boughtShopItem => ref State.BoughtItems;
 
