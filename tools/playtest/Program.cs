@@ -29,6 +29,8 @@ static class Program
                 return KillCommand.Run();
             case ["kill", string count] when int.TryParse(count, out int times):
                 return KillCommand.Run(times);
+            case [SaveWatch.Command, .. string[] folders]:
+                return SaveWatch.ResumeEach(folders);
             case [KillCommand.EndingCommand, string ending, string folder]:
                 return KillCommand.PlayEnding(ending, folder);
             case ["bench", .. string[] trials]:

@@ -47,6 +47,7 @@ public sealed class DamageTrial : SeededTrial
         var monkey = new Monkey(game, dice, report, trace) { TrustsSaves = false, ChecksForces = kind == "battle save" };
         monkey.MakeInputs(InputsAfterwards);
         monkey.ProveWayOn();
+        monkey.Saves.ReadBattles();
 
         byte[] Damage(string path)
         {

@@ -4,6 +4,9 @@ public static partial class PlayerData
     /// <summary>Replaced whole by a load, never half filled.</summary>
     static PlayerState State { get => field ??= new(); set; }
 
+    /// <summary>Throws when the state holds what play cannot reach, by the rules by which a save of it would be refused.</summary>
+    internal static void CheckState() => PlayerSaveFile.Check(State);
+
     /// <summary>Mirrors of preferences, not part of the save: the player has rated the game, has followed its page.</summary>
     public static bool m_hasRate, m_hasFacebook;
 

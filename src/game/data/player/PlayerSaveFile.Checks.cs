@@ -19,6 +19,9 @@ sealed partial class PlayerSaveFile
     /// <summary>Research begins at a time that the clock showed, which is neither before 1970 nor after the year 9999.</summary>
     static readonly double LatestTime = (DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds;
 
+    /// <summary>Throws when the state holds what play cannot reach, as a file that held it would be refused.</summary>
+    public static void Check(PlayerState state) => new PlayerSaveFile(state).CheckValues();
+
     void CheckValues()
     {
         // The version is only compared as text, to decide the migration, so any text will do.
