@@ -58,14 +58,14 @@ public sealed class Purchase(shopData item, BaseUI screen)
     {
         if (item.Xunzhang > 0)
         {
-            PlayerData.xuanzhang += item.Xunzhang;
+            PlayerData.EarnMedals(item.Xunzhang);
             screen.Toast(T("Medals x", "勋章 X") + item.Xunzhang);
         }
         if (item.General >= 0 && PlayerData.AddGeneral(item.General))
             screen.Toast(GameData.mGeneralDatas[item.General].m_name + " X 1");
         if (item.Money > 0)
         {
-            PlayerData.Money += item.Money;
+            PlayerData.EarnMoney(item.Money);
             ncpPanel.Notice(T("Received money x", "获得金钱 X") + item.Money);
             screen.Toast(T("Money x", "金钱 X") + item.Money);
         }

@@ -91,11 +91,11 @@ public sealed partial class SignInUnits : BaseUI
             switch (day.GetValue(slot))
             {
                 case DailyReward.Money:
-                    PlayerData.Money += amount;
+                    PlayerData.EarnMoney(amount);
                     message.Add(T("Money x", "金钱 x") + amount);
                     break;
                 case DailyReward.Medals:
-                    PlayerData.xuanzhang += amount;
+                    PlayerData.EarnMedals(amount);
                     message.Add(T("Medals x", "勋章 x") + amount);
                     break;
                 case DailyReward.General:

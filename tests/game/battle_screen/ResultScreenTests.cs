@@ -92,6 +92,19 @@ public sealed class ResultScreenTests : GameTest
     }
 
     [Fact]
+    public void AVictoryPaysNoMoreThanTheSaveCanHold()
+    {
+        Play.Advance(Axis, 2);
+        (PlayerData.Money, PlayerData.xuanzhang) = (int.MaxValue - 1, int.MaxValue - 1);
+        PlayerData.saveToFile();
+
+        Win(2);
+        Relaunch();
+
+        Assert.Equal((int.MaxValue, int.MaxValue), Funds);
+    }
+
+    [Fact]
     public void TheMedalsShownOnAVictoryCountTheGiftsTakenThere()
     {
         // A level won before unlocks nothing, so that no notice comes in front of the gifts.

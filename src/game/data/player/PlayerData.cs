@@ -11,6 +11,13 @@ public static partial class PlayerData
     public static bool m_hasRate, m_hasFacebook;
 
     public static int Money { get => State.Money; set => State.Money = value; }
+
+    /// <summary>Money and medals stop at the most that their numbers hold, rather than wrap into a debt that no play makes.</summary>
+    public static void EarnMoney(int amount) => Money = Earned(Money, amount);
+
+    public static void EarnMedals(int amount) => xuanzhang = Earned(xuanzhang, amount);
+
+    static int Earned(int stock, int amount) => (int)Math.Min((long)stock + amount, int.MaxValue);
     /// <summary>Medals.</summary>
     public static int xuanzhang { get => State.Medals; set => State.Medals = value; }
 
