@@ -52,9 +52,9 @@ public static partial class KillCommand
                 Directory.Delete(folder, recursive: true);
             }
             Console.WriteLine(
-                $"{times} kills in the {ending}, {times - freed} of them before the troops were freed, {between} after the player save "
-                + "had ended the battle and before its save was gone; none left them tied to nothing"
-                + (ending == Victory ? ", nor a victory both paid and to be won again" : ""));
+                $"{times} kills in the {ending}, {times - freed} of them before the troops were freed"
+                + (ending == Unreadable ? "" : $", {between} after the player save had ended the battle and before its save was gone")
+                + "; none left them tied to nothing" + (ending == Victory ? ", nor a victory both paid and to be won again" : ""));
         }
         return 0;
     }
