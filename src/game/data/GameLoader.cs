@@ -63,7 +63,8 @@ public static partial class GameLoader
         catch (TableException error)
         {
             TablesFailed = true;
-            Notices.Post(Global.TranslateToast("The game's data is damaged.\n", "游戏数据已损坏。\n") + error.Message);
+            // The table's own message is English, so the Chinese notice leaves it to the log.
+            Notices.Post(Global.TranslateToast("The game's data is damaged.\n" + error.Message, "游戏数据已损坏。"));
             Log.Error(error.Message);
             return false;
         }

@@ -12,12 +12,13 @@ public static partial class Global
 
     public static string[] junxianMingchen_ch = ["少尉", "中尉", "上尉", "少校", "中校", "上校", "准将", "少将", "中将", "上将", "五星上将"];
 
+    /// <summary>The names that the naming dice suggest; a roll picks a place in the list, so its length and order stay.</summary>
     public static string[] m_TroopNames =
     [
-        "donald", "geoxrge", "kenneth", "stezven", "edward", "brian", "ronaxlxd", "anthony", "kexvin", "jason", "matthew",
-        "gary", "timothy", "jose", "larryx", "jeffrey", "frank", "scotxt", "eric", "stephen", "andsrew", "raymond",
-        "gregory", "josdhua", "jerry", "dennis", "walter", "patrick", "peter", "harold", "douglas", "hfenry", "carl",
-        "arthur", "ryanf", "roger", "jowse", "juanq", "jack2", "alberst", "jonathan", "justin3",
+        "Donald", "George", "Kenneth", "Steven", "Edward", "Brian", "Ronald", "Anthony", "Kevin", "Jason", "Matthew",
+        "Gary", "Timothy", "Jose", "Larry", "Jeffrey", "Frank", "Scott", "Eric", "Stephen", "Andrew", "Raymond",
+        "Gregory", "Joshua", "Jerry", "Dennis", "Walter", "Patrick", "Peter", "Harold", "Douglas", "Henry", "Carl",
+        "Arthur", "Ryan", "Roger", "Joseph", "Juan", "Jack", "Albert", "Jonathan", "Justin",
     ];
 
     public static string[] m_TroopNames_ch =

@@ -14,8 +14,8 @@ sealed class CampaignHelp : Component
             "Drag the map to look around. Each victory opens the next mission; some also reveal a side mission.",
             "拖动地图即可查看战线。每次胜利都会开启下一关，有些还会开启支线关卡。"));
         Topic(topics, "star", T("Stars and difficulty", "星级与难度"), T(
-            "Each goal met earns a star and medals. Win on Normal to open Hard, and on Hard to open General.",
-            "达成目标可获得星星和勋章。通过普通难度开启困难，通过困难开启将领难度。"));
+            "Each goal met earns a star and medals. Win on Normal to open Hard, and on Hard to open Elite.",
+            "达成目标可获得星星和勋章。通过普通难度开启困难，通过困难开启精英难度。"));
         Topic(topics, "troop", T("Troops", "部队"), T(
             "Conscript survivors and take up to three into battle. They keep their experience, and their wounds.",
             "征召幸存单位，每场战斗最多派出三支。部队的经验和损伤都会保留。"));

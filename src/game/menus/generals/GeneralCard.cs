@@ -46,7 +46,7 @@ public sealed partial class GeneralCard : Component
         {
             button.Show(SkillIn(slot) != null);
             button.Image.SetPicture(SkillIn(slot)?.m_icon);
-            button.Caption.Text = $"LV.{level + 1}";
+            button.Caption.Text = T($"LV.{level + 1}", $"{level + 1}级");
         }
     }
 

@@ -23,7 +23,7 @@ sealed partial class TroopPanel : Component
     void ShowLevel(troopData troop, bool isFree)
     {
         bool canRise = troop.Level2 < troopData.TopLevel;
-        level.Text = $"LV.{troop.Level2 + 1}";
+        level.Text = T($"LV.{troop.Level2 + 1}", $"{troop.Level2 + 1}级");
         levelBar.Fill = (troop.Level2 + 1f) / (troopData.TopLevel + 1);
         hpBonus.Text = Bonus(troop.getHpBufferValue());
         attackBonus.Text = Bonus(troop.getAtkBufferValue());
@@ -33,7 +33,7 @@ sealed partial class TroopPanel : Component
         if (canRise)
             m_btnPriceUpgrade.ShowPrice(troop.nextLevelPrice());
         else
-            m_btnPriceUpgrade.ShowInstead("MAX");
+            m_btnPriceUpgrade.ShowInstead(T("MAX", "满级"));
     }
 
     void ShowStrength(troopData troop, bool isFree)
