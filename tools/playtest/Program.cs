@@ -7,7 +7,7 @@ static class Program
           screens DIR [TOUR] [WIDTHxHEIGHT]    photograph every screen in both languages (needs a display)
         {CampaignCommand.Usage}
           monkey [SEEDS [from FIRST]]          play at random, 4000 inputs for each seed and a million in all
-          damage [SEEDS [from FIRST]]          feed the game cut and bit-flipped saves and backups
+          damage [SEEDS [from FIRST]]          feed the game cut and bit-flipped saves and backups, and absurd battle saves
           monkey|damage replay SEED            run one seed again, printing every input
           kill [TIMES]                         kill the real game while it saves (needs Xvfb), and the game in its endings and set-asides
           bench [TRIAL...]                     hold speed and memory to their targets (needs a display and a quiet machine)
