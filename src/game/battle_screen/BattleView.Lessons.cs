@@ -209,7 +209,7 @@ public sealed partial class BattleView
         unit.setCurOil(unit.mPiecesData.mCostGongOil);
         Board.MoveLessonTo(teach_step_supply, unit,
             T("Moving uses up fuel and attacking uses up ammo. Supply your units in a town or village.",
-                "单位移动时消耗燃料，攻击时消耗弹药，两者都要在城镇或村庄补充。"));
+                "单位移动时消耗燃料，攻击时消耗弹药。请在城镇或村庄为它们补给。"));
     }
 
     /// <summary>The last lesson: where the mission's goal is stated.</summary>

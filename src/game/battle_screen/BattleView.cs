@@ -77,10 +77,10 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
     static string Goal => Board.m_GameTask.FirstOrDefault()?.m_taskType switch
     {
         GameMianTask_occupyAllCity => T("Occupy all towns", "占领所有城镇"),
-        GameMianTask_clearEnemy => T("Destroy all enemies", "击败所有敌人"),
-        GameMianTask_occupyTargets => T("Occupy the target towns", "占领目标城镇"),
+        GameMianTask_clearEnemy => T("Destroy all enemies", "消灭所有敌军"),
+        GameMianTask_occupyTargets => T("Occupy the targets", "占领目标"),
         GameMianTask_protectedTargets => T("Protect the targets", "保护目标"),
-        GameMianTask_clearTarget => T("Destroy the targets", "击败目标部队"),
+        GameMianTask_clearTarget => T("Destroy the targets", "摧毁目标"),
         _ => T("Hold the field", "坚守战场"),
     };
 

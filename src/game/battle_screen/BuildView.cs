@@ -112,19 +112,10 @@ public sealed partial class BuildView : BattlePanel
         RefreshLocks();
     }
 
-    /// <summary>The figures are whole numbers, as in the unit panel.</summary>
     void Describe(piecesData? type)
     {
         m_textDescrib.Text = type?.mDescrib ?? T("No unit of this arm can be produced here.", "这里无法生产该兵种的单位。");
-        Stats.m_txtAtk.Text = $"{(int?)type?.mDamage}";
-        Stats.m_txtdef.Text = $"{(int?)type?.mDefense}";
-        Stats.m_txthp.Text = $"{(int?)type?.mHp}";
-        Stats.m_txtmovedis.Text = $"{type?.mMoveDistance}";
-        Stats.m_txtatkdis.Text = $"{type?.mAttackDistance}";
-        Stats.m_txtshiye.Text = $"{type?.mShiye}";
-        Stats.m_txtoil.Text = $"{type?.m_oilCap}";
-        Stats.m_txtbulletSize.Text = $"{type?.m_bulletCap}";
-        Stats.m_txtshiqi.Text = type == null ? "" : "--";
+        Stats.ShowType(type);
     }
 
     static bool ComesLater(piecesData type) => Global.getCurFightLevel() < type.unlockTaskLevel;

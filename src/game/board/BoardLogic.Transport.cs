@@ -136,7 +136,7 @@ public sealed partial class BoardLogic
         PiecesLogic unit = tile.mObjPiece!;
         if (!unit.needBuji())
         {
-            Say("This unit needs no supplies", "当前单位不需要补给");
+            Say("This unit needs no supplies.", "这个单位不需要补给。");
             return true;
         }
         int rounds = 0, fuel = 0;

@@ -58,7 +58,7 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
         load_Text.TypeOut(level.mDescrib, TypingTime).Then(() => isTextFinish = true);
     }
 
-    void ShowProgress(float share) => (progressBar.Fill, m_txtPecent.Text) = (share, $"{(int)(share * 100)}%");
+    void ShowProgress(float share) => (progressBar.Fill, m_txtPecent.Text) = (share, $"{Figures.Percent(share)}%");
 
     IEnumerable<Wait> loadScene()
     {

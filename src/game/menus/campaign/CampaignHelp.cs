@@ -20,7 +20,7 @@ sealed class CampaignHelp : Component
             "Conscript survivors and take up to three into battle. They keep their experience, and their wounds.",
             "征召幸存单位，每场战斗最多派出三支。部队的经验和损伤都会保留。"));
         Topic(topics, "general", T("Generals", "将领"), T(
-            "Hire generals with medals and promote them at HQ. In battle they strengthen the unit that they lead.",
+            "Recruit generals with medals and promote them at HQ. In battle they strengthen the unit that they lead.",
             "用勋章招募将领，并在总部为其晋升。将领会强化其指挥的单位。"));
         Topic(topics, "tech", T("Research", "科技"), T(
             "Technologies improve all the camp's units of a kind. Research goes on while you are away.",

@@ -20,11 +20,13 @@ public static class CampaignNames
         ? $"{level.m_realLevel + 1}"
         : $"{level.m_realLevel / SideMissionsInAChapter}-{level.m_realLevel % SideMissionsInAChapter}";
 
+    /// <summary>"Mission 7", or in Chinese the ordinal that reads naturally there: "第7关".</summary>
+    public static string Title(this LevelData level) => T($"Mission {level.Number()}", $"第{level.Number()}关");
+
     /// <summary>The battle in which a troop is fighting: "Axis · Mission 3 · Hard".</summary>
     public static string Whereabouts(this usedTroop commitment, string separator = " · ")
     {
         Camp camp = commitment.campMode();
-        string mission = $"{T("Mission", "关卡")} {GameData.LevelsOf(camp)[commitment.LevelId].Number()}";
-        return string.Join(separator, camp.Title(), mission, commitment.m_levelMode.Title());
+        return string.Join(separator, camp.Title(), GameData.LevelsOf(camp)[commitment.LevelId].Title(), commitment.m_levelMode.Title());
     }
 }

@@ -18,7 +18,7 @@ sealed partial class TroopPanel : Component
         ShowStrength(troop, isFree);
     }
 
-    static string Bonus(float percent) => $"+{(int)(percent + 0.5f)}%";
+    static string Bonus(float percent) => $"+{Figures.Nearest(percent)}%";
 
     void ShowLevel(troopData troop, bool isFree)
     {
@@ -39,7 +39,7 @@ sealed partial class TroopPanel : Component
     void ShowStrength(troopData troop, bool isFree)
     {
         troop.m_hp_pecent = Math.Min(troop.m_hp_pecent, 1);
-        strength.Text = $"{(int)(troop.m_hp_pecent * 100)}%";
+        strength.Text = $"{Figures.Percent(troop.m_hp_pecent)}%";
         strengthBar.Fill = troop.m_hp_pecent;
         strengthBar.Color = troop.m_hp_pecent < WeakStrength ? Theme.Bad : Theme.Good;
         supply.ShowPrice(troop.SupplyPrice);
