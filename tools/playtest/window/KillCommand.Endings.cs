@@ -16,7 +16,7 @@ public static partial class KillCommand
     static readonly TimeSpan EndingTime = TimeSpan.FromSeconds(1.5);
 
     /// <summary>How long after the player save is replaced a kill aimed at that moment may land.</summary>
-    static readonly TimeSpan LastMoments = TimeSpan.FromMilliseconds(12);
+    static readonly TimeSpan LastMoments = TimeSpan.FromMilliseconds(4);
 
     /// <summary>Where a kill is aimed: anywhere in the ending, at the first file that it touches, or at a player save.</summary>
     enum Aim { AtRandom, AtFirstWrite, AtPlayerSave }
