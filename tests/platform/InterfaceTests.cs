@@ -132,13 +132,27 @@ public sealed class InterfaceTests : GameTest
     {
         Label chinese = canvas.Paragraph("一二三，四", 61, 200, 20);
         Assert.Equal(60, chinese.TextSize.X, tolerance: 1);
+        // The two characters before a mark are most often one word, so they go down together; a particle may go alone.
         chinese.Text = "一二三，";
+        Assert.Equal(60, chinese.TextSize.X, tolerance: 1);
+        chinese.Text = "一二吗？";
         Assert.Equal(40, chinese.TextSize.X, tolerance: 1);
 
         Label line = canvas.Text("Twenty Armoured", 20);
         float natural = line.TextSize.X;
         Assert.False(line.Sized(natural * 0.8f, 30).Overflows);
         Assert.True(line.Sized(natural * 0.5f, 30).Overflows);
+    }
+
+    [Theory]
+    [InlineData("一二三四五六七八九十。", 8, "the last character is not left alone before its full stop")]
+    [InlineData("一二三四五六，七八九十", 7, "a comma close by takes the break")]
+    [InlineData("一二三四五六七八九十十一", 9, "a break that leaves two on either side stays")]
+    public void ChineseBreaksBetweenWordsOrAtPunctuationWhereItFits(string text, int widestLine, string because)
+    {
+        // Each character is as wide as the font is high, and the box holds nine and a half.
+        Label paragraph = canvas.Paragraph(text, 190, 200, 20);
+        Assert.True(Math.Abs(paragraph.TextSize.X - widestLine * 20) < 1, $"{because}: {paragraph.TextSize.X}");
     }
 
     [Theory]

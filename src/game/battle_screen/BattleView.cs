@@ -45,6 +45,17 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
         m_aiContralFlag.Hide();
     }
 
+    /// <summary>
+    /// What stands fixed along the window's edges: the counters at the top, the buttons down the right, the terrain box
+    /// and the bars at the bottom. A tile at the very edge of the board may be moved out from under them.
+    /// </summary>
+    public MianCamera.Insets CoveredEdges()
+    {
+        Vector2 half = Screen.CanvasSize / 2;
+        return new MianCamera.Insets(0, half.X - btnpause.Object.Bounds.Min.X + Margin,
+            half.Y - materials.Bounds.Min.Y + Margin, terrainPanel.Bounds.Max.Y + half.Y + Margin);
+    }
+
     public void OnFrame()
     {
         if (!Board.Exists())
@@ -52,9 +63,14 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
         // A unit that falls while it is selected takes its commands with it.
         if (m_bottom.Active && commandedPiece != SelectedPiece)
             m_bottom.Hide();
-        // These do nothing during a lesson, and should look it.
+        // These do nothing during a lesson, and should look it; undo is not shown at all until the lesson is over.
         if (btnpause.Interactable == IsLessonRunning)
-            btnpause.Interactable = m_exitTurnBtn.Interactable = m_backBtn.Interactable = !IsLessonRunning;
+        {
+            btnpause.Interactable = m_exitTurnBtn.Interactable = !IsLessonRunning;
+            Board.OfferUndo();
+        }
+        else if (IsLessonRunning && m_backBtn.Object.Active)
+            m_backBtn.Hide();
         TargetPrompt.Show(BoardLogic.IsAwaitingTarget && !m_bottom.Active && Board.AcceptsTaps);
         infoMark.Show(CanInspect);
         FinishMoveButton.Show(BoardLogic.m_flushMiWu && m_bottom.Active && !m_exitTurnBtn.Object.Active && !IsLessonRunning);
@@ -76,12 +92,12 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
 
     static string Goal => Board.m_GameTask.FirstOrDefault()?.m_taskType switch
     {
-        GameMianTask_occupyAllCity => T("Occupy All Towns", "占领所有城镇"),
-        GameMianTask_clearEnemy => T("Destroy All Enemies", "击败所有敌人"),
-        GameMianTask_occupyTargets => T("Occupy Target Towns", "占领目标城镇"),
-        GameMianTask_protectedTargets => T("Protect the Targets", "保护目标单位"),
-        GameMianTask_clearTarget => T("Destroy the Targets", "击败目标部队"),
-        _ => T("Hold the Field", "坚守战场"),
+        GameMianTask_occupyAllCity => T("Occupy all towns", "占领所有城镇"),
+        GameMianTask_clearEnemy => T("Destroy all enemies", "消灭所有敌军"),
+        GameMianTask_occupyTargets => T("Occupy the targets", "占领目标"),
+        GameMianTask_protectedTargets => T("Protect the targets", "保护目标"),
+        GameMianTask_clearTarget => T("Destroy the targets", "摧毁目标"),
+        _ => T("Hold the field", "坚守战场"),
     };
 
     static void playMusic() => AudioManager.playMusic(AudioManager.m_commonPlayer, Global.CurrentLevel.mMusic);

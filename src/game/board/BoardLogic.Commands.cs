@@ -23,10 +23,11 @@ public sealed partial class BoardLogic
 
     /// <summary>
     /// Undo is offered while it has something to take back: a command under way, or the selection of a unit whose markers
-    /// would turn the next tap into an order. A unit that has moved and fought, as after an ambush, has none.
+    /// would turn the next tap into an order. A unit that has moved and fought, as after an ambush, has none. A lesson
+    /// takes nothing back, so it shows none.
     /// </summary>
-    public void OfferUndo() => Hud.m_backBtn.Show(m_cmdStack.Any(cmd => cmd != Global.CMD_TAG_SELECTED)
-        || (m_cmdStack.Count > 0 && SelectedPiece is { HasTargetsMarked: true }));
+    public void OfferUndo() => Hud.m_backBtn.Show(m_teachstep == teach_step.teach_step_none
+        && (m_cmdStack.Any(cmd => cmd != Global.CMD_TAG_SELECTED) || (m_cmdStack.Count > 0 && SelectedPiece is { HasTargetsMarked: true })));
 
     public string popCmd() => m_cmdStack.TryPop(out string? command) ? command : "";
 
@@ -129,7 +130,7 @@ public sealed partial class BoardLogic
     {
         if (!unit.cheackMoveByOil())
         {
-            Say("Out of fuel, needs supply", "燃料耗尽，请尽快补充燃料");
+            Say("Out of fuel. Supply this unit soon.", "燃料耗尽，请尽快为这个单位补给。");
             return;
         }
         BoardTile start = unit.Tile!;
@@ -154,7 +155,7 @@ public sealed partial class BoardLogic
     {
         if (!unit.cheackAttackByBullet())
         {
-            Say("Out of ammo, needs supply", "弹药耗尽，请尽快补充弹药");
+            Say("Out of ammunition. Supply this unit soon.", "弹药耗尽，请尽快为这个单位补给。");
             return;
         }
         unit.m_isMoved = true;

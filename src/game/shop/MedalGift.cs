@@ -8,9 +8,9 @@ public static class MedalGift
     /// <summary>Adds the medals, saves, and has the advisor say so.</summary>
     public static void Pay()
     {
-        PlayerData.xuanzhang += Amount;
+        PlayerData.EarnMedals(Amount);
         PlayerData.saveToFile();
-        ncpPanel.Notice(T("Received medals x", "获得勋章 X ") + Amount);
+        ncpPanel.Notice(T($"Medals received: {Amount}", $"获得勋章：{Amount}"));
     }
 
     /// <summary>The tag that promises the gift, on the upper right corner of a button.</summary>

@@ -91,12 +91,12 @@ public sealed partial class SignInUnits : BaseUI
             switch (day.GetValue(slot))
             {
                 case DailyReward.Money:
-                    PlayerData.Money += amount;
-                    message.Add(T("Money x", "金钱 x") + amount);
+                    PlayerData.EarnMoney(amount);
+                    message.Add(T("Money ×", "金钱 ×") + amount);
                     break;
                 case DailyReward.Medals:
-                    PlayerData.xuanzhang += amount;
-                    message.Add(T("Medals x", "勋章 x") + amount);
+                    PlayerData.EarnMedals(amount);
+                    message.Add(T("Medals ×", "勋章 ×") + amount);
                     break;
                 case DailyReward.General:
                     PlayerData.AddGeneral(amount);

@@ -49,13 +49,6 @@ public sealed class Skeleton : Graphic, IEveryFrame
         shownTime = time;
     }
 
-    /// <summary>Stops playing and returns to the rest pose.</summary>
-    public void Stop()
-    {
-        queued.Clear();
-        (clip, isPlaying) = (null, false);
-    }
-
     public void ClearListeners() => Completed = null;
 
     void IEveryFrame.OnFrame()

@@ -106,7 +106,7 @@ public sealed class HudTests : BattleTest
         Host.Tap(panel.Cells[1].Button);
         Host.Await<MsgDialog>().keyOk();
         Host.Tap(panel.btnsure);
-        Assert.True(Shows($"unlocked at level {panel.Cells[1].Type.unlockTaskLevel + 1}"));
+        Assert.True(Shows($"unlocked in mission {panel.Cells[1].Type.unlockTaskLevel + 1}"));
         Assert.Equal((9000, 0), (Board.Gold, Global.m_productInGame));
     }
 
@@ -148,7 +148,7 @@ public sealed class HudTests : BattleTest
         Assert.Equal([false, false, false, false, true], panel.m_tabs.Select(tab => tab.Interactable));
         Assert.Equal((pieces_type.pieces_zhanliejian, false), (panel.Cells[0].Type.mType, panel.Cells[0].LockImg.Object.Active));
         Host.Tap(panel.btnsure);
-        Assert.True(Shows("will be unlocked"));
+        Assert.True(Shows("is unlocked in mission"));
 
         Hud.showBuildPanel([PieceIds.FirstAxisTroop]);
         Assert.Equal(PieceIds.FirstAxisTroop, Assert.Single(panel.Cells).Type.mIdx);
@@ -270,7 +270,7 @@ public sealed class HudTests : BattleTest
     [Theory]
     [InlineData("destroy guard limit 2", "Complete the mission within 1 turn, or you will lose")]
     [InlineData("destroy guard limit 4", "Complete the mission within 3 turns, or you will lose")]
-    [InlineData("protect rifles limit 2", "Protect the town for 1 more turn, or you will lose")]
+    [InlineData("protect rifles limit 2", "Protect the targets for 1 more turn, or you will lose")]
     public void TheTurnPanelAndTheEndTurnQuestionCountInTheRightNumber(string task, string warning)
     {
         Begin($"player axis_rifles 4,4 as rifles\nenemy allied_rifles 6,5 as guard role garrison\ntask {task}");
@@ -424,8 +424,42 @@ public sealed class HudTests : BattleTest
         }
 
         float landscape = TilesPerButton(1280, 720);
-        foreach ((int width, int height) in (ValueTuple<int, int>[])[(720, 1280), (1000, 1000), (2560, 720), (640, 360)])
+        foreach ((int width, int height) in (ValueTuple<int, int>[])[(720, 960), (1000, 1000), (2560, 720), (640, 360)])
             Assert.Equal(landscape, TilesPerButton(width, height), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1280, 360)]
+    [InlineData(450, 720)]
+    [InlineData(720, 1280)]
+    public void AWindowThatWouldSeePastTheGroundDrawsInUntilItSeesOnlyGround(int width, int height)
+    {
+        Begin(Skirmish);
+        Host.Engine.ScreenSize = new Vector2(width, height);
+        Host.Wait(0.1f);
+        Rect view = Camera.Main!.View, ground = MianCamera.Main.Painted!.Value;
+
+        Assert.True(Vector2.Min(view.Min - ground.Min, ground.Max - view.Max).X > -0.01f, $"{view} passes {ground}");
+        Assert.True(Vector2.Min(view.Min - ground.Min, ground.Max - view.Max).Y > -0.01f, $"{view} passes {ground}");
+        Assert.True(Camera.Main.Size < Global.m_targetCarmerSize);
+    }
+
+    [Fact]
+    public void ATileAtTheEdgeCanBeBroughtOutFromUnderTheFixedInterfaceAtFullZoomOut()
+    {
+        Begin(Skirmish);
+        MianCamera camera = MianCamera.Main;
+        Camera.Main!.Size = FingerContral.FarthestSize;
+        Rect[] fixedParts = [.. new INode[] { Hud.btnpause, Hud.m_teachInfoBtn, Hud.TerrainBox, Hud.m_exitTurnBtn }.Select(part => part.Object.Bounds)];
+        foreach (BoardTile corner in (BoardTile[])[Tile(0, 15), Tile(10, 0), Tile(0, 0), Tile(10, 15)])
+        {
+            // As far towards the corner as the camera goes.
+            camera.Object.Point = corner.Centre * 10;
+            camera.revisesPos();
+            Vector2 half = new(Board.mtileW / 2, Board.mtileH / 2);
+            var tile = new Rect(OnCanvas(corner.Centre - half), OnCanvas(corner.Centre + half));
+            Assert.DoesNotContain(fixedParts, part => part.Overlaps(tile));
+        }
     }
 
     [Theory]
@@ -443,6 +477,8 @@ public sealed class HudTests : BattleTest
         Host.Wait(0.1f);
         Assert.Equal(0, Vector3.Distance(camera.revisesPos(camera.Object.Position), camera.Object.Position), 0.001f);
     }
+
+    static Vector2 OnCanvas(Vector2 world) => Screen.PixelToCanvas(Camera.Main!.WorldToScreen(world));
 
     void OpenProduction()
     {

@@ -56,6 +56,10 @@ public sealed class CampaignTests : GameTest
         Play.Advance(camp, Global.MaxLevelOf(camp));
         Host.OpenCampaign(camp);
 
+        // The map opens where no mission is under the tools.
+        Rect[] tools = [.. Scenes.Find<MissionSelected>()!.Object.Find("tools")!.GetAll<Graphic>()
+            .Where(part => part.Object.IsShown).Select(part => part.Object.Bounds)];
+        Assert.DoesNotContain(Pins(), pin => tools.Any(pin.Object.Bounds.Overlaps));
         Assert.Equal(Global.LevelCountOf(camp) + 1, Pins().Count);
         Assert.All(Pins(), pin =>
         {
@@ -138,7 +142,7 @@ public sealed class CampaignTests : GameTest
         Host.Tap("btn_addTroop");
         Host.Wait(1);
 
-        Assert.True(Play.Shows("Axis\nHard Mission 3"));
+        Assert.True(Play.Shows("Axis\nMission 3\nHard"));
         Assert.Equal(["btnexit", "btn_troop2"], Play.TappableButtons().Select(button => button.Object.Name));
         Host.Tap("btn_troop2");
         Host.Await<HeadQuarters>();
