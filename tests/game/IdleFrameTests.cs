@@ -4,7 +4,7 @@ namespace Vantorq.Tests;
 
 /// <summary>
 /// A frame in which nothing happens is stepped and drawn without garbage, and at rest the picture changes only when
-/// the idle loops move on, so that the window need not draw the frames between.
+/// the idle loops move on, so that the window need not draw the frames between. A pan draws the scenery once.
 /// </summary>
 public sealed class IdleFrameTests : IDisposable
 {
@@ -48,6 +48,31 @@ public sealed class IdleFrameTests : IDisposable
         DrawList before = Drawn();
         host.Click(Play.FreePixelOf(unit.moveAblePath[0])!.Value);
         Assert.False(Drawn().Matches(before), "The move shows in the frame of the click.");
+    }
+
+    [Fact]
+    public void APanDrawsTheSceneryWholeOnceAndThenOnlyWhereItChangesTillTheViewLeavesIt()
+    {
+        host.StartLevel(Camp.Camp_Axis, 2);
+        host.Wait(2);
+        host.Engine.Draw();
+        Vector2 start = MianCamera.Main.Object.Point, step = new(1 / Camera.Main!.PixelsPerUnit, 0);
+        List<Rect?> drawnParts = [];
+        for (int frame = 0; frame < 20; frame++)
+        {
+            MianCamera.Main.Object.Point = start + (frame + 1) * step;
+            host.Step();
+            drawnParts.Add(host.Engine.Draw() is { DrawsIntoTargets: true } drawn ? drawn.Batches[0].Clip : null);
+        }
+        Vector2 whole = drawnParts[0]!.Value.Size;
+        Assert.True(whole.X > Screen.Size.X && whole.Y > Screen.Size.Y, "The picture reaches beyond the window.");
+        Assert.All(drawnParts[1..], part => Assert.True(part is not { } changed || changed.Size.X * changed.Size.Y < whole.X * whole.Y / 10));
+
+        MianCamera.Main.Object.Point = start + Screen.Size.X * step;
+        host.Step();
+        Assert.Equal(whole, host.Engine.Draw().Batches[0].Clip.Size);
+        host.Step();
+        Assert.False(host.Engine.Draw().DrawsIntoTargets, "At rest the scenery is drawn straight into the window.");
     }
 
     public void Dispose() => host.Dispose();
