@@ -69,28 +69,36 @@ public sealed class Speakers : IAudioDevice, IDisposable
         }
     }
 
-    /// <summary>A piece played as it is decoded, in short chunks queued a second ahead.</summary>
+    /// <summary>
+    /// A piece played as it is decoded, in short chunks queued a second ahead. The decoding runs on a thread of its own,
+    /// which keeps its garbage and its work off the frame.
+    /// </summary>
     sealed class Stream : IVoice
     {
         /// <summary>Enough that a frame that stalls for most of a second leaves no gap.</summary>
-        const int ChunkFrames = SoundFile.Rate / 10, ChunksAhead = 10;
+        const int ChunkFrames = SoundFile.Rate / 10, ChunksAhead = 10, ChunksDecodedAhead = 4;
 
         readonly Speakers owner;
         readonly SoundStream source;
         readonly DynamicSoundEffectInstance instance;
-        readonly byte[] chunk;
-        bool isDrained;
+        readonly byte[][] chunks;
+        readonly Queue<(int Chunk, int Bytes)> decoded = new(ChunksDecodedAhead);
+        readonly SemaphoreSlim free = new(ChunksDecodedAhead);
+        readonly CancellationTokenSource stop = new();
+        Exception? failure;
 
         public Stream(Speakers owner, SoundFile file, float volume, bool loop)
         {
             this.owner = owner;
             source = new SoundStream(file, loop);
-            chunk = new byte[ChunkFrames * file.Channels * sizeof(short)];
+            chunks = [.. Enumerable.Range(0, ChunksDecodedAhead).Select(_ => new byte[ChunkFrames * file.Channels * sizeof(short)])];
             instance = new DynamicSoundEffectInstance(SoundFile.Rate, ChannelsOf(file.Channels)) { Volume = volume };
-            // What the first frame needs at once; the rest follows over the next frames.
-            Feed(chunks: 2);
+            // What the first frames need at once; the thread decodes the rest.
+            for (int chunk = 0; chunk < 2 && Decode(chunks[0]) is var bytes and > 0; chunk++)
+                instance.SubmitBuffer(chunks[0], 0, bytes);
             instance.Play();
             owner.streams.Add(this);
+            new Thread(DecodeAhead) { IsBackground = true, Name = "music" }.Start();
         }
 
         public float Volume { get => instance.Volume; set => instance.Volume = value; }
@@ -101,24 +109,56 @@ public sealed class Speakers : IAudioDevice, IDisposable
             set => (value ? (Action)instance.Pause : instance.Resume)();
         }
 
-        /// <summary>Tops the queue up by a chunk a frame, which costs about a millisecond.</summary>
-        public void Feed(int chunks = 1)
+        /// <summary>Queues what has been decoded. The device copies what it is given, so each chunk's buffer is free again at once.</summary>
+        public void Feed()
         {
-            for (int fed = 0; fed < chunks && !isDrained && instance.PendingBufferCount < ChunksAhead; fed++)
+            while (instance.PendingBufferCount < ChunksAhead)
             {
-                int bytes = source.Read(MemoryMarshal.Cast<byte, short>(chunk.AsSpan())) * sizeof(short);
-                isDrained = bytes < chunk.Length;
-                // The device copies what it is given, so one buffer serves every chunk.
-                if (bytes > 0)
-                    instance.SubmitBuffer(chunk, 0, bytes);
+                (int Chunk, int Bytes) next;
+                lock (decoded)
+                {
+                    if (!decoded.TryDequeue(out next))
+                        break;
+                }
+                if (next.Bytes > 0)
+                    instance.SubmitBuffer(chunks[next.Chunk], 0, next.Bytes);
+                free.Release();
             }
+            if (Interlocked.Exchange(ref failure, null) is { } error)
+                Log.Error($"The music stopped: {error.Message}");
         }
 
         public void Dispose()
         {
+            stop.Cancel();
             owner.streams.Remove(this);
             instance.Stop();
             instance.Dispose();
+        }
+
+        int Decode(byte[] chunk) => source.Read(MemoryMarshal.Cast<byte, short>(chunk.AsSpan())) * sizeof(short);
+
+        void DecodeAhead()
+        {
+            try
+            {
+                for (int chunk = 0; ; chunk = (chunk + 1) % ChunksDecodedAhead)
+                {
+                    free.Wait(stop.Token);
+                    int bytes = Decode(chunks[chunk]);
+                    lock (decoded)
+                        decoded.Enqueue((chunk, bytes));
+                    if (bytes < chunks[chunk].Length)
+                        return;
+                }
+            }
+            catch (OperationCanceledException)
+            {
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
         }
     }
 }

@@ -19,7 +19,7 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
     const int PageSize = 2048, LargestShared = 640, LargestPicture = 4096;
     const int FramesALargePictureIsKept = 120;
 
-    /// <summary>A tile of a picture larger than the window is a band across its whole width.</summary>
+    /// <summary>A tile of a picture larger than the window is one band of it, across its whole width.</summary>
     public const int TileWidth = LargestPicture, TileHeight = Band;
 
     /// <summary>The new pictures that a frame takes on when it could make do with others.</summary>
@@ -110,9 +110,12 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
         int right = x + width < key.Item1.Width ? 1 : 0, bottom = y + height < key.Item1.Height ? 1 : 0;
         var size = new Vector2(left + width + right, top + height + bottom);
         ITexture texture = device.CreateTexture((int)size.X, (int)size.Y);
-        // The tile's own rows are painted as one block, just as a picture with a texture of its own is, and its borders apart.
+        // The tile's own rows are painted band by band, just as a picture with a texture of its own is, and its borders apart.
         var origin = new SKPoint(left - x, top - y);
-        foreach ((int at, int rows) in (ReadOnlySpan<(int, int)>)[(0, top), (top, height), (top + height, bottom)])
+        List<(int At, int Rows)> blocks = [(0, top), (top + height, bottom)];
+        for (int band = 0; band < height; band += Band)
+            blocks.Add((top + band, Math.Min(Band, height - band)));
+        foreach ((int at, int rows) in blocks)
         {
             if (rows > 0)
                 unpainted.Add(new Patch(texture, SKRectI.Create(0, at, (int)size.X, rows), origin, canvas => Replay(canvas, key.Item1)));

@@ -12,7 +12,7 @@ public sealed class Painter
     static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
 
     /// <summary>Window pixels beyond the view within which a tile is painted before it is seen, so that a drag does not wait for it.</summary>
-    const float TileMargin = 128;
+    const float TileMargin = 48;
 
     readonly Atlas atlas;
     readonly DrawList list;
