@@ -76,6 +76,9 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
             Vector2 corner = Vector2.Round(batch.Clip.Min), extent = Vector2.Round(batch.Clip.Max) - corner;
             device.ScissorRectangle = new Xna.Rectangle((int)corner.X, (int)corner.Y, (int)extent.X, (int)extent.Y);
             device.BlendState = batch.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
+            // A picture drawn by batches is shown opaque only pixel for pixel, where the nearest pixel is the exact one.
+            device.SamplerStates[0] = batch is { IsOpaque: true, Texture: GpuTexture { Texture: RenderTarget2D } }
+                ? SamplerState.PointClamp : SamplerState.LinearClamp;
             Use((GpuTexture?)batch.Texture);
             device.DrawUserPrimitives(PrimitiveType.TriangleList, frame.Vertices, batch.FirstVertex, batch.VertexCount / 3, layout);
         }
