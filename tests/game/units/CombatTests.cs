@@ -11,14 +11,25 @@ public sealed class CombatTests : BattleTest
             GameData.mPiecesData[id] = GameData.mPiecesData[id] with { mHp = 100, mDamage = 40, mDefense = 10 };
     }
 
+    /// <summary>A critical chance of 99 makes every hit of the player's rifles critical; the extra damage is a share of the hit.</summary>
     [Theory]
-    [InlineData("", "", 70, 84.4f)]
-    [InlineData("rank 5", "", 62, 86.4f)]
-    [InlineData("morale -50", "", 75, 79.4f)]
-    [InlineData("", "player axis_rifles 3,5 5,5", 68, 84.4f)]
-    public void AStrikeAndItsAnswerFollowTheFormula(string options, string others, float targetLeft, float attackerLeft)
+    [InlineData("", "", 0, 0, 70, 84.4f)]
+    [InlineData("rank 5", "", 0, 0, 62, 86.4f)]
+    [InlineData("morale -50", "", 0, 0, 75, 79.4f)]
+    [InlineData("", "player axis_rifles 3,5 5,5", 0, 0, 68, 84.4f)]
+    [InlineData("", "", 99, 0, 62, 84.4f)]
+    [InlineData("", "", 99, 0.25f, 50, 84.4f)]
+    public void AStrikeAndItsAnswerFollowTheFormula(string options, string others, int critical, float criticalDamage,
+        float targetLeft, float attackerLeft)
     {
-        Begin($"player axis_rifles 4,4 {options}\nenemy allied_rifles 4,5\n{others}", prepare: RoundFigures);
+        Begin($"player axis_rifles 4,4 {options}\nenemy allied_rifles 4,5\n{others}", prepare: () =>
+        {
+            RoundFigures();
+            var tech = new TechData { m_linkPieces = pieces_type.pieces_type_bubing.Mask(), m_techTypeTemp = techTypeTemp.techTypeTemp_none };
+            GameData.mTechDatas[0] = tech with { m_attributeType = attribute_type.attribute_type_critical, m_Value = critical };
+            GameData.mTechDatas[1] = tech with { m_id = 1, m_attributeType = attribute_type.attribute_type_criticalHurt, m_Value = criticalDamage, m_ValueType = 1 };
+            PlayerData.m_PlayerTech.AddRange([0, 1]);
+        });
 
         Host.Order(At(4, 4), Tile(4, 5));
 
@@ -84,28 +95,105 @@ public sealed class CombatTests : BattleTest
         Assert.Equal([25, 25, 25, 0], new[] { At(4, 7), At(6, 8), At(8, 8), At(2, 8) }.Select(target => TechLogic.checkTempTech(gun, target, 100)));
     }
 
-    [Fact]
-    public void StrongpointsRaiseTheAttackBonusOfATownByTheirPoints()
+    /// <summary>Research aimed at a class of opponent, here a quarter more against it, counts against that class alone.</summary>
+    [Theory]
+    [InlineData(techTypeTemp.techTypeTemp_attackSoldier, 0)]
+    [InlineData(techTypeTemp.techTypeTemp_attackTank, 1)]
+    [InlineData(techTypeTemp.techtypeTemp_attackCannon, 2)]
+    [InlineData(techTypeTemp.techtypeTemp_attackPlane, 3)]
+    [InlineData(techTypeTemp.techtypeTemp_attackNavy, 4)]
+    [InlineData(techTypeTemp.techtypeTemp_attackBuild, 5)]
+    [InlineData(techTypeTemp.techtypeTemp_defendTank, -1)]
+    [InlineData(techTypeTemp.techtypeTemp_middle, -1)]
+    public void ResearchAimedAtAClassCountsAgainstThatClassAlone(techTypeTemp template, int favoured)
     {
-        const int Strongpoints = 37;
-        Begin("player axis_rifles 0,0 2,2\nenemy allied_rifles 4,8", prepare: () => PlayerData.m_PlayerTech.Add(Strongpoints));
-        PiecesLogic inTown = At(0, 0), enemy = At(4, 8);
-        float points = GameData.mTechDatas[Strongpoints].m_Value, town = inTown.Ground!.mPiecesData.TerrainAttackBonus;
+        Begin("""
+            player axis_field_gun 4,4
+            enemy allied_rifles 2,8
+            enemy allied_light_tank 4,8
+            enemy allied_field_gun 6,8
+            enemy allied_fighter 8,8
+            enemy allied_destroyer 2,12
+            enemy bunker 4,12
+            nobody village 6,12
+            """, prepare: () =>
+        {
+            GameData.mTechDatas[0] = new TechData
+            {
+                m_linkPieces = pieces_type.pieces_type_paobing.Mask(),
+                m_techTypeTemp = template,
+                m_Value = 0.25f,
+                m_ValueType = 1,
+            };
+            PlayerData.m_PlayerTech.Add(0);
+        });
+        PiecesLogic[] opponents = [At(2, 8), At(4, 8), At(6, 8), At(8, 8), At(2, 12), At(4, 12), At(6, 12)];
 
-        Assert.Equal(1 + (town + points) / 100, inTown.getDamage(enemy) / At(2, 2).getDamage(enemy), 1e-4f);
+        Assert.Equal(opponents.Select((_, i) => i == favoured ? 25f : 0), opponents.Select(target => TechLogic.checkTempTech(At(4, 4), target, 100)));
     }
 
+    /// <summary>
+    /// Rifles of 40 attack shoot at rifles that they neither suppress nor flank. A town gives 10 points, a village 5, and
+    /// strongpoints 10 more, but only where the building is of the player's side.
+    /// </summary>
     [Theory]
-    [InlineData(pieces_type.pieces_type_bubing, 1, 0.5f, 66)]
-    [InlineData(pieces_type.pieces_type_bubing, 0, 7, 51)]
-    [InlineData(pieces_type.pieces_type_town, 1, 7, 51)]
-    [InlineData(pieces_type.pieces_type_tangke, 0, 7, 44)]
-    public void AGeneralsSkillCountsForItsKindOrItsGround(pieces_type kind, int valueType, float value, float attack)
+    [InlineData(0, 0, false, 44)]
+    [InlineData(0, 0, true, 48)]
+    [InlineData(2, 4, true, 46)]
+    [InlineData(6, 6, true, 42)]
+    [InlineData(2, 2, true, 40)]
+    public void StrongpointsRaiseTheAttackFromTheSidesOwnBuildings(int row, int column, bool strongpoints, float attack)
+    {
+        const int Strongpoints = 37;
+        Begin("player village 2,4\nnobody village 6,6\nplayer axis_rifles 0,0 2,2 2,4 6,6\nenemy allied_rifles 4,10", prepare: () =>
+        {
+            RoundFigures();
+            if (strongpoints)
+                PlayerData.m_PlayerTech.Add(Strongpoints);
+        });
+
+        Assert.Equal(attack, At(row, column).getDamage(At(4, 10)), 0.01f);
+    }
+
+    /// <summary>Destroying allied rifles, which cost 95 gold, is worth 4 experience.</summary>
+    [Theory]
+    [InlineData(10, 14, 0)]
+    [InlineData(11, 15, 1)]
+    [InlineData(30, 34, 1)]
+    [InlineData(31, 35, 2)]
+    [InlineData(56, 60, 3)]
+    [InlineData(296, 300, 4)]
+    [InlineData(895, 899, 4)]
+    [InlineData(896, 900, 5)]
+    public void ATroopRisesInRankByTheExperienceOfItsKills(int before, int after, int rank)
+    {
+        troopData? troop = null;
+        Begin("troops 4,4\nenemy allied_rifles 4,5", prepare: () =>
+        {
+            troop = PlayerData.AddTroop("Otto", 1, Axis, PieceIds.FirstAxisTroop);
+            troop.Exp = before;
+            Global.m_troopIdxInGame[0] = troop.m_idx;
+        });
+
+        Host.Order(At(4, 4), Cripple(At(4, 5)).Tile!);
+
+        Assert.Equal((after, rank, rank), (troop!.Exp, troop.Level, At(4, 4).m_level));
+    }
+
+    /// <summary>Only the first four of a general's skills count; the others are set to none.</summary>
+    [Theory]
+    [InlineData(pieces_type.pieces_type_bubing, 1, 0.5f, 1, 66)]
+    [InlineData(pieces_type.pieces_type_bubing, 0, 7, 1, 51)]
+    [InlineData(pieces_type.pieces_type_town, 1, 7, 1, 51)]
+    [InlineData(pieces_type.pieces_type_tangke, 0, 7, 1, 44)]
+    [InlineData(pieces_type.pieces_type_bubing, 1, 0.5f, 3, 66)]
+    [InlineData(pieces_type.pieces_type_bubing, 1, 0.5f, 4, 44)]
+    public void AGeneralsSkillCountsForItsKindOrItsGround(pieces_type kind, int valueType, float value, int slot, float attack)
     {
         Begin("player axis_rifles 0,0\nenemy allied_rifles 4,5", prepare: () =>
         {
             RoundFigures();
-            GameData.mGeneralDatas[0] = GameData.mGeneralDatas[0] with { m_Ability = [1, 0, 0, 0, 0, 0], skillidx = [-1, 0] };
+            GameData.mGeneralDatas[0] = GameData.mGeneralDatas[0] with { m_Ability = [1, 0, 0, 0, 0, 0], skillidx = [.. Enumerable.Repeat(-1, slot), 0] };
             GameData.m_skillData[0] = new skillData
             {
                 m_attribute = attribute_type.attribute_type_atk,
