@@ -38,6 +38,36 @@ public sealed class CombatTests : BattleTest
         Assert.Equal((1, 0), (At(4, 4).getBulletBujiNum(), At(4, 5).getBulletBujiNum()));
     }
 
+    /// <summary>Whether the target answers a strike: it needs a round, to be built, its reach and a weapon for the attacker.</summary>
+    [Theory]
+    [InlineData("axis_rifles", "allied_rifles", 5, "", true)]
+    [InlineData("axis_rifles", "allied_rifles", 5, "no ammunition", false)]
+    [InlineData("axis_rifles", "allied_rifles", 5, "under construction", false)]
+    [InlineData("axis_field_gun", "allied_rifles", 6, "", false)]
+    [InlineData("axis_rifles", "allied_field_gun", 5, "", false)]
+    [InlineData("axis_field_gun", "allied_field_gun", 6, "", true)]
+    [InlineData("axis_fighter", "allied_rifles", 5, "", false)]
+    [InlineData("axis_fighter", "allied_aa_gun", 5, "", true)]
+    [InlineData("axis_fighter", "allied_fighter", 5, "", true)]
+    [InlineData("axis_rifles", "allied_fighter", 5, "", true)]
+    [InlineData("axis_submarine", "allied_bomber", 5, "", false)]
+    [InlineData("axis_submarine", "allied_destroyer", 5, "", true)]
+    [InlineData("axis_destroyer", "allied_rifles", 5, "", false)]
+    [InlineData("axis_destroyer", "allied_fighter", 5, "", true)]
+    [InlineData("axis_bomber", "allied_submarine", 5, "", false)]
+    public void ATargetStrikesBackOnlyWithARoundItsReachAndAWeaponForTheAttacker(string attacker, string target, int column,
+        string state, bool answers)
+    {
+        Begin($"player {attacker} 4,4\nenemy {target} 4,{column}");
+        PiecesLogic answering = At(4, column);
+        if (state == "no ammunition")
+            answering.addBullet(-answering.getCurBullet());
+        if (state == "under construction")
+            answering.m_createRound = 1;
+
+        Assert.Equal(answers, answering.fightBackAble(At(4, 4)));
+    }
+
     [Fact]
     public void ADamageNumberRisesOnItsOwnTileAndNotIntoTheRowAbove()
     {
