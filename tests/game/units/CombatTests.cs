@@ -238,6 +238,43 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(attack * townBonus, At(0, 0).getDamage(At(4, 5)), 0.01f);
     }
 
+    /// <summary>
+    /// The general adds a fifth of the rifles' 45 movement points, 9; a movement skill raises that bonus, a range skill the
+    /// guns' range of 3. A skill counts for the kinds in its mask, and a negative mask names them all.
+    /// </summary>
+    [Theory]
+    [InlineData("axis_rifles", attribute_type.attribute_type_def, 0, 15, "own", 54)]
+    [InlineData("axis_rifles", attribute_type.attribute_type_move, 1, 0.5f, "own", 59)]
+    [InlineData("axis_rifles", attribute_type.attribute_type_move, 0, 15, "own", 69)]
+    [InlineData("axis_rifles", attribute_type.attribute_type_move, 0, 15, "all", 69)]
+    [InlineData("axis_rifles", attribute_type.attribute_type_move, 0, 15, "other", 54)]
+    [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 1, 20, "own", 4)]
+    [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 1, 0.2f, "own", 4)]
+    [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 0, 1, "own", 4)]
+    [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 0, 1, "other", 3)]
+    [InlineData("axis_transport_ship", attribute_type.attribute_type_atkRange, 0, 1, "all", 0)]
+    public void AGeneralsSkillsStretchMovementAndRange(string unit, attribute_type attribute, int valueType, float value,
+        string kinds, int reach)
+    {
+        Begin($"player {unit} 4,4", prepare: () => GameData.mGeneralDatas[0] = GameData.mGeneralDatas[0] with
+        {
+            m_Ability = [0, 0, 0, 0, 0, 2],
+            m_Ability_coe = [1, 1, 1, 1, 1, 1],
+            skillidx = [0],
+        });
+        PiecesLogic piece = At(4, 4);
+        GameData.m_skillData[0] = new skillData
+        {
+            m_attribute = attribute,
+            m_linkPieces = kinds switch { "own" => piece.Kind.Mask(), "all" => -1, _ => pieces_type.pieces_type_tangke.Mask() },
+            m_valueType = valueType,
+            m_baseValue = value,
+        };
+        piece.setGeneral(0);
+
+        Assert.Equal(reach, attribute == attribute_type.attribute_type_atkRange ? piece.getAttackDistance() : piece.getMoveDistance());
+    }
+
     [Fact]
     public void AKillIsCountedAndRaisesMorale()
     {
