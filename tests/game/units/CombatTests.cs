@@ -1,9 +1,12 @@
+using System.Globalization;
 using Vantorq.Playtest;
 
 namespace Vantorq.Tests;
 
 public sealed class CombatTests : BattleTest
 {
+    const int CombatMedics = 7, Workshops = 35;
+
     /// <summary>Gives both sides' rifles round figures, so that the tables can be rebalanced without these tests.</summary>
     static void RoundFigures()
     {
@@ -355,6 +358,51 @@ public sealed class CombatTests : BattleTest
 
         Assert.Equal((1, 1), (Global.m_killedInGame, Global.m_lostInGame));
         Assert.Equal((1, 1), (Global.m_curEnemyNum, Global.m_curPlayerUnitNum));
+    }
+
+    /// <summary>
+    /// A unit of 100 hit points at 50 heals at its turn start: 8 in an own city, of which research lets a plane take more
+    /// only on an airfield; a share of its hit points by research; and what its general's healing skill gives.
+    /// </summary>
+    [Theory]
+    [InlineData("player axis_rifles 2,2", -1, "", 50)]
+    [InlineData("player axis_rifles 0,0", -1, "", 58)]
+    [InlineData("enemy allied_rifles 10,15 role garrison", -1, "", 58)]
+    [InlineData("player axis_rifles 0,0", Workshops, "", 64)]
+    [InlineData("player axis_fighter 0,0", Workshops, "", 58)]
+    [InlineData("player airfield 2,2\nplayer axis_fighter 2,2", Workshops, "", 64)]
+    [InlineData("player axis_rifles 2,2", CombatMedics, "", 55)]
+    [InlineData("player axis_rifles 0,0", CombatMedics, "", 63)]
+    [InlineData("player axis_rifles 2,2", -1, "5", 55)]
+    [InlineData("player axis_rifles 2,2", -1, "0.1", 60)]
+    public void AUnitHealsInItsCitiesByResearchAndByItsGeneral(string unit, int research, string skill, float health)
+    {
+        Begin(unit, prepare: () =>
+        {
+            RoundFigures();
+            foreach (int fighter in (int[])[42, 43])
+                GameData.mPiecesData[fighter] = GameData.mPiecesData[fighter] with { mHp = 100 };
+            if (research >= 0)
+                PlayerData.m_PlayerTech.Add((byte)research);
+        });
+        PiecesLogic wounded = Play.Pieces.Single(piece => piece.CanMove);
+        wounded.addHp(-50);
+        if (skill != "")
+        {
+            GameData.m_skillData[0] = new skillData
+            {
+                m_attribute = attribute_type.attribute_type_hp,
+                m_linkPieces = wounded.Kind.Mask(),
+                m_valueType = skill.Contains('.') ? 1 : 0,
+                m_baseValue = float.Parse(skill, CultureInfo.InvariantCulture),
+            };
+            GameData.mGeneralDatas[0] = GameData.mGeneralDatas[0] with { skillidx = [0] };
+            wounded.setGeneral(0);
+        }
+
+        EndTurns(1);
+
+        Assert.Equal(health, wounded.getCurHp(), 0.01f);
     }
 
     [Fact]
