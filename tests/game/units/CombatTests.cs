@@ -307,15 +307,21 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(rotation, shot.Rotation, 0.01f);
     }
 
-    [Fact]
-    public void ClosingARingCostsMoraleOnce()
+    /// <summary>The third enemy around a unit costs it 5 morale, each one after that 1 more.</summary>
+    [Theory]
+    [InlineData(1, -5)]
+    [InlineData(2, -6)]
+    [InlineData(3, -7)]
+    [InlineData(4, -8)]
+    public void ClosingARingCostsMoraleOnceAndEachFurtherEnemyOneMore(int marches, int morale)
     {
-        Begin("player axis_rifles 4,4 3,5 5,3 6,7\nenemy allied_rifles 4,5");
+        Begin("player axis_rifles 4,4 3,5 5,3 6,7 2,3 6,6\nenemy allied_rifles 4,5");
+        (int, int)[] from = [(5, 3), (6, 7), (2, 3), (6, 6)], to = [(5, 4), (4, 6), (3, 4), (5, 5)];
 
-        March(At(5, 3), Tile(5, 4));
-        Assert.Equal(-5, At(4, 5).m_shiqi);
-        March(At(6, 7), Tile(4, 6));
-        Assert.Equal((-6, -6), (At(4, 5).m_shiqi, At(4, 5).m_baoweiShiqi));
+        for (int i = 0; i < marches; i++)
+            March(At(from[i].Item1, from[i].Item2), Tile(to[i].Item1, to[i].Item2));
+
+        Assert.Equal((morale, morale), (At(4, 5).m_shiqi, At(4, 5).m_baoweiShiqi));
     }
 
     [Theory]
