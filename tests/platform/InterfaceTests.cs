@@ -126,7 +126,10 @@ public sealed class InterfaceTests : GameTest
     {
         Label chinese = canvas.Paragraph("一二三，四", 61, 200, 20);
         Assert.Equal(60, chinese.TextSize.X, tolerance: 1);
+        // The two characters before a mark are most often one word, so they go down together; a particle may go alone.
         chinese.Text = "一二三，";
+        Assert.Equal(60, chinese.TextSize.X, tolerance: 1);
+        chinese.Text = "一二吗？";
         Assert.Equal(40, chinese.TextSize.X, tolerance: 1);
 
         Label line = canvas.Text("Twenty Armoured", 20);

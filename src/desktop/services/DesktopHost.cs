@@ -35,10 +35,10 @@ public sealed class DesktopHost : Component, IHost, IEveryFrame
                 Say((string)arguments[0]);
                 break;
             case HostMethods.Rate:
-                Open(BuildSettings.Current.StorePage, T("This build has no store page.", "此版本没有商店页面。"));
+                Open(BuildSettings.Current.StorePage, T("This version has no store page.", "此版本没有应用商店页面。"));
                 break;
             case HostMethods.OpenPage:
-                Open((string)arguments[0], T("This build has no such page.", "此版本没有该页面。"));
+                Open((string)arguments[0], T("This version has no such page.", "此版本没有该页面。"));
                 break;
             default:
                 Log.Info($"{method} {string.Join(' ', arguments)}");

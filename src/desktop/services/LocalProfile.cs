@@ -29,7 +29,7 @@ sealed class LocalProfile(DesktopHost host) : ISocialNetwork
     }
 
     public void ShareLink(SocialPost post, Action<SocialResult> done) =>
-        done(host.Open(post.Url, T("This build has no page to share.", "此版本没有可分享的页面。"))
+        done(host.Open(post.Url, T("This version has no page to share.", "此版本没有可分享的页面。"))
             ? new SocialResult("opened in the browser")
             : new SocialResult(Error: "No page was opened."));
 
@@ -37,7 +37,7 @@ sealed class LocalProfile(DesktopHost host) : ISocialNetwork
 
     public void Invite(SocialPost post, Action<SocialResult> done) => ShareLink(post, done);
 
-    public void OpenCommunityPage() => host.Open(BuildSettings.Current.CommunityPage, T("This build has no community page.", "此版本没有社区主页。"));
+    public void OpenCommunityPage() => host.Open(BuildSettings.Current.CommunityPage, T("This version has no community page.", "此版本没有社区主页。"));
 
     // Nobody is counting, and the host has already written every event to the log.
     public void ReportActivation() { }

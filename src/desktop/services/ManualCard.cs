@@ -15,7 +15,7 @@ public sealed class ManualCard : Component
     {
         shade = new Canvas(Object) { Order = Layer }.Shade(0.85f);
         sheet = shade.Panel("sheet", 780, 430, Theme.Paper);
-        sheet.Title(T("Field manual", "野战手册"), 22).Inked().Aligned(Anchors.Left).Pin(Anchors.TopLeft, 30, -32);
+        sheet.Title(T("Field manual", "作战手册"), 22).Inked().Aligned(Anchors.Left).Pin(Anchors.TopLeft, 30, -32);
         sheet.Rule(740).Pin(Anchors.Top, 0, -52);
         Illustrate(sheet.Well(380, 280).At(-172, 6), page);
         sheet.Title(page.Heading, 30).Inked().Sized(320, 40).Aligned(Anchors.Left).At(200, 118);

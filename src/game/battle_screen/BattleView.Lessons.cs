@@ -28,7 +28,7 @@ public sealed partial class BattleView
     {
         Report("teach_showSkipPanel");
         ncpPanel offer = ncpPanel.Question(
-            T("Welcome to the front, Commander. Shall I walk you through your first battle?", "指挥官，欢迎来到前线。需要我带您打完第一场战斗吗？"),
+            T("Welcome to the front, Commander. Shall I walk you through your first battle?", "指挥官，欢迎来到前线。需要我带你打完第一场战斗吗？"),
             KeepTutorial, SkipTutorial);
         offer.btn1.Caption.Text = T("Guide me", "开始教学");
         offer.btn2.Caption.Text = T("Skip", "跳过");
@@ -70,7 +70,7 @@ public sealed partial class BattleView
         LookAt(unit.Object.Point with { X = camp.Pick(AxisOpeningX, unit.Object.Point.X) }, CameraTime).Then(() => PointAt(unit).Then(() =>
         {
             Global.m_clearInput = false;
-            showTeachText(T("First, the basics of moving. Select this unit.", "从最基础的移动开始，请点击这个单位"), new(0, camp.Pick(50, 200)));
+            showTeachText(T("First, the basics of moving. Select this unit.", "先从移动学起，请点击这个单位。"), new(0, camp.Pick(50, 200)));
         }));
     }
 
@@ -82,7 +82,7 @@ public sealed partial class BattleView
             return;
         TeachAnchors.m_addGeneralObj = tank;
         Lesson = teach_step_general;
-        PointAt(tank).Delayed(HandTime).Then(() => showTeachText(T("Select this unit to give it a general.", "为这支部队配备将领"), new(0, 150)));
+        PointAt(tank).Delayed(HandTime).Then(() => showTeachText(T("Select this unit to give it a general.", "点击这个单位，为它配备将领。"), new(0, 150)));
         LookAt(tank.Object.Point, HandTime);
     }
 
@@ -108,7 +108,7 @@ public sealed partial class BattleView
                 if (GuideToDestination() is { } report)
                     Report(report);
                 if (Lesson == teach_step_move_1)
-                    showTeachText(T("Move to the marked position.", "移动到此处"), new(0, 50));
+                    showTeachText(T("Move to the marked position.", "移动到标出的位置。"), new(0, 50));
                 break;
             case teach_step_atk_1 or teach_step_occup_1 or teach_step_supply_1:
                 AllowOnly(Global.CMD_TAG_STANDBY);
@@ -181,7 +181,7 @@ public sealed partial class BattleView
         PointAt(TeachAnchors.m_atkTargetObj!);
         Lesson = teach_step_atk_2;
         SelectedPiece?.showAttackAblePath();
-        showTeachText(T("Attack the target enemy.", "对敌方发动攻击"), new(0, bubbleY));
+        showTeachText(T("Attack the target enemy.", "攻击目标敌军。"), new(0, bubbleY));
     }
 
     static void GuideToProductionPanel()
@@ -197,7 +197,7 @@ public sealed partial class BattleView
         PointAtButton(m_buildPanel.btnsure);
         // The lesson's town offers two infantry types, so the note takes the empty third cell and leaves theirs in view.
         showTeachText(T("Producing a new unit costs gold, oil and steel. Let's produce an infantry unit.",
-            "生产新的单位将会消耗你已有的金钱、燃料和钢材，我们来生产一支步兵部队"), new(270, 31));
+            "生产新的单位需要消耗金钱、燃料和钢材。我们来生产一支步兵部队。"), new(270, 31));
     }
 
     /// <summary>The lesson for a player who closes the production panel without building.</summary>
@@ -208,8 +208,8 @@ public sealed partial class BattleView
         PiecesLogic unit = TeachAnchors.m_SupplyObj!;
         unit.setCurOil(unit.mPiecesData.mCostGongOil);
         Board.MoveLessonTo(teach_step_supply, unit,
-            T("Moving uses up fuel and attacking uses up ammo. Resupply your units in a town or village.",
-                "单位移动时会消耗燃料，攻击则会消耗子弹，这些都需要在城镇或村庄补充"));
+            T("Moving uses up fuel and attacking uses up ammo. Supply your units in a town or village.",
+                "单位移动时消耗燃料，攻击时消耗弹药。请在城镇或村庄为它们补给。"));
     }
 
     /// <summary>The last lesson: where the mission's goal is stated.</summary>
@@ -219,7 +219,7 @@ public sealed partial class BattleView
         m_bottom.Hide();
         m_showTarget.Show();
         showTeachText(T("Here you can check your mission goals. Click here to see exactly where they are.",
-            "这里你可以查看胜利条件，点击这块区域可以查看目标具体的位置"), GoalHintPlace, LessonPause);
+            "这里可以查看胜利条件，点击此处可以看到目标的具体位置。"), GoalHintPlace, LessonPause);
         PointAtButton(m_showTarget).Delayed(LessonPause);
         m_teachObj.Y = Screen.CanvasSize.Y;
         Report("teach_supply_standby");
@@ -229,7 +229,7 @@ public sealed partial class BattleView
     {
         m_bottom.Hide();
         m_showTarget.Hide();
-        showTeachText(T("Click here to end your turn.", "点击此处结束你的回合"), new(120, -90));
+        showTeachText(T("Click here to end your turn.", "点击此处结束你的回合。"), new(120, -90));
         PointAtButton(m_exitTurnBtn);
     }
 }

@@ -94,8 +94,8 @@ public sealed partial class BattleView
         return task.m_taskType switch
         {
             GameMianTask_occupyTargets or GameMianTask_clearTarget =>
-                T($"Complete the mission within {Counted(left, "turn")}, or you will lose", $"{left}回合内通关，否则战役失败"),
-            GameMianTask_protectedTargets => T($"Protect the town for {Counted(left, "more turn")}, or you will lose", $"继续保护城镇{left}个回合，否则战役失败"),
+                T($"Complete the mission within {Counted(left, "turn")}, or you will lose", $"{left}回合内完成任务，否则战斗失败"),
+            GameMianTask_protectedTargets => T($"Protect the targets for {Counted(left, "more turn")}, or you will lose", $"继续保护目标{left}个回合，否则战斗失败"),
             _ => null,
         };
     }

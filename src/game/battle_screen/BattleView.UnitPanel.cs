@@ -46,7 +46,7 @@ public sealed partial class BattleView
     {
         if (PlayerData.OpenLevelOf(Global.m_curSelectedCamp) <= 0)
         {
-            showMessage(T("Unlocks after level 2.", "完成第二关后开启"));
+            showMessage(T("Unlocks after mission 2.", "完成第二关后开启。"));
             return;
         }
         new GeneralSelected().m_selectedCallback += AssignGeneral;

@@ -76,12 +76,12 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
 
     static string Goal => Board.m_GameTask.FirstOrDefault()?.m_taskType switch
     {
-        GameMianTask_occupyAllCity => T("Occupy All Towns", "占领所有城镇"),
-        GameMianTask_clearEnemy => T("Destroy All Enemies", "击败所有敌人"),
-        GameMianTask_occupyTargets => T("Occupy Target Towns", "占领目标城镇"),
-        GameMianTask_protectedTargets => T("Protect the Targets", "保护目标单位"),
-        GameMianTask_clearTarget => T("Destroy the Targets", "击败目标部队"),
-        _ => T("Hold the Field", "坚守战场"),
+        GameMianTask_occupyAllCity => T("Occupy all towns", "占领所有城镇"),
+        GameMianTask_clearEnemy => T("Destroy all enemies", "消灭所有敌军"),
+        GameMianTask_occupyTargets => T("Occupy the targets", "占领目标"),
+        GameMianTask_protectedTargets => T("Protect the targets", "保护目标"),
+        GameMianTask_clearTarget => T("Destroy the targets", "摧毁目标"),
+        _ => T("Hold the field", "坚守战场"),
     };
 
     static void playMusic() => AudioManager.playMusic(AudioManager.m_commonPlayer, Global.CurrentLevel.mMusic);

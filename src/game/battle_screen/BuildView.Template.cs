@@ -28,7 +28,7 @@ public sealed partial class BuildView
         m_layoutGroup = Bg.Scroller("strip", StripWidth, ProductionCell.Height + 12, Axes.Horizontal).At(0, 28).Content.AsRow(CellGap);
         Stats = new StatSheet(Bg, 372, 138).At(-204, -135);
         m_textDescrib = Bg.Paragraph("", 206, 130, 16).Tinted(Theme.Secondary).Aligned(Anchors.Left).At(98, -135);
-        btnsure = Bg.MainButton("btnsure", T("Build", "生产"), keyBuild, 176, 58).At(300, -172);
+        btnsure = Bg.MainButton("btnsure", T("Produce", "生产"), keyBuild, 176, 58).At(300, -172);
     }
 
     void AddTab(string icon, string name)

@@ -63,7 +63,7 @@ public sealed partial class BuildView : BattlePanel
         else if (!type.IsTroopUnlock)
             OfferPackOf(type);
         else if (Global.m_curPlayerUnitNum > Global.CurrentLevel.m_maxUnit)
-            hud.showMessage(T("You have reached the maximum number of units.", "你可以拥有的单位数已达到最大值"));
+            hud.showMessage(T("You have reached the maximum number of units.", "你的单位数量已达上限。"));
         else
             hud.buildTile(type);
     }
@@ -112,19 +112,10 @@ public sealed partial class BuildView : BattlePanel
         RefreshLocks();
     }
 
-    /// <summary>The figures are whole numbers, as in the unit panel.</summary>
     void Describe(piecesData? type)
     {
-        m_textDescrib.Text = type?.mDescrib ?? T("Nothing of this arm can be built here.", "这里无法生产该兵种。");
-        Stats.m_txtAtk.Text = $"{(int?)type?.mDamage}";
-        Stats.m_txtdef.Text = $"{(int?)type?.mDefense}";
-        Stats.m_txthp.Text = $"{(int?)type?.mHp}";
-        Stats.m_txtmovedis.Text = $"{type?.mMoveDistance}";
-        Stats.m_txtatkdis.Text = $"{type?.mAttackDistance}";
-        Stats.m_txtshiye.Text = $"{type?.mShiye}";
-        Stats.m_txtoil.Text = $"{type?.m_oilCap}";
-        Stats.m_txtbulletSize.Text = $"{type?.m_bulletCap}";
-        Stats.m_txtshiqi.Text = type == null ? "" : "--";
+        m_textDescrib.Text = type?.mDescrib ?? T("No unit of this arm can be produced here.", "这里无法生产该兵种的单位。");
+        Stats.ShowType(type);
     }
 
     static bool ComesLater(piecesData type) => Global.getCurFightLevel() < type.unlockTaskLevel;
@@ -132,7 +123,7 @@ public sealed partial class BuildView : BattlePanel
     static void TellLevelOf(piecesData type)
     {
         int level = type.unlockTaskLevel + 1;
-        MsgDialog.Tell(T($"This unit will be unlocked at level {level}.", $"这个单位将会在第{level}关时解锁"));
+        MsgDialog.Tell(T($"This unit is unlocked in mission {level}.", $"这个单位将在第{level}关解锁。"));
     }
 
     void OfferPackOf(piecesData type) => _ = new ui_giftDialog { Shopidx = type.m_unlockShopidx, m_buySuccessCallback = RefreshLocks };

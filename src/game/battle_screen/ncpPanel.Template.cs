@@ -14,7 +14,7 @@ partial class ncpPanel
         SceneObject stage = m_panel.Group("stage", 960, 540).Pin(Anchors.Bottom);
         m_npc = stage.Picture("npc", Portrait).Sized(282, 400).Pin(Anchors.BottomRight, -50, 0);
         m_txtBg = stage.Panel("bubble", 520, 180, Theme.Paper).At(-130, -20);
-        m_txtBg.Title(T("Staff Officer", "参谋官"), 18).Inked().Aligned(Anchors.Left).Pin(Anchors.TopLeft, 24, -24);
+        m_txtBg.Title(T("Advisor", "参谋"), 18).Inked().Aligned(Anchors.Left).Pin(Anchors.TopLeft, 24, -24);
         m_txtBg.Rule(490).Pin(Anchors.Top, 0, -38);
         m_text = m_txtBg.Paragraph("", 472, 116, 21).Inked().Aligned(Anchors.Left).At(0, -20);
         btn1 = stage.MainButton("btn1", T("Yes", "确定"), null, 190).At(-20, -156);

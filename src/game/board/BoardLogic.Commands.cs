@@ -129,7 +129,7 @@ public sealed partial class BoardLogic
     {
         if (!unit.cheackMoveByOil())
         {
-            Say("Out of fuel, needs supply", "燃料耗尽，请尽快补充燃料");
+            Say("Out of fuel. Supply this unit soon.", "燃料耗尽，请尽快为这个单位补给。");
             return;
         }
         BoardTile start = unit.Tile!;
@@ -154,7 +154,7 @@ public sealed partial class BoardLogic
     {
         if (!unit.cheackAttackByBullet())
         {
-            Say("Out of ammo, needs supply", "弹药耗尽，请尽快补充弹药");
+            Say("Out of ammunition. Supply this unit soon.", "弹药耗尽，请尽快为这个单位补给。");
             return;
         }
         unit.m_isMoved = true;

@@ -88,7 +88,7 @@ public sealed partial class BoardLogic
     {
         if (!transport.loadAble() || tile.mObjPiece is not { } cargo)
         {
-            Say("The unit is full", "装载量已达到上限");
+            Say("This unit carries all it can.", "这个单位的装载量已满。");
             return false;
         }
         updateZhuangzaiMiwu(tile);
@@ -103,7 +103,7 @@ public sealed partial class BoardLogic
     {
         if (transport.popZhuangzaiList() is not { } cargo)
         {
-            Say("The unit is empty", "当前并无单位装载，请选择其他操作");
+            Say("This unit carries nothing to set down.", "这个单位没有可卸下的部队。");
             return false;
         }
         tile.Push(cargo);
@@ -136,18 +136,18 @@ public sealed partial class BoardLogic
         PiecesLogic unit = tile.mObjPiece!;
         if (!unit.needBuji())
         {
-            Say("This unit needs no supplies", "当前单位不需要补给");
+            Say("This unit needs no supplies.", "这个单位不需要补给。");
             return true;
         }
         int rounds = 0, fuel = 0;
         if (Gold >= unit.getBulletBujiNum() * AmmunitionPrice)
             rounds = unit.addBullet(unit.getBulletBujiNum());
         else
-            Say("Not enough gold to supply", "补给所需要的金币不足");
+            Say("Not enough gold to supply", "补给所需的金钱不足");
         if (Oil >= unit.getOilBujiNum())
             fuel = unit.addOil(unit.getOilBujiNum());
         else
-            Say("Not enough oil to supply", "补给所需要的油料不足");
+            Say("Not enough oil to supply", "补给所需的燃料不足");
         if (rounds + fuel > 0)
             Say("Supplied", "补给成功");
         Gold -= rounds * AmmunitionPrice;

@@ -83,10 +83,10 @@ public sealed partial class BoardLogic
     {
         if (m_teachstep != teach_step_move_1)
             return;
-        Teach("When you move into the fog, unseen enemies may ambush your unit.", "在探索迷雾的过程中，你可能会遭遇埋伏其中的敌兵的伏击",
+        Teach("When you move into the fog, unseen enemies may ambush your unit.", "进入迷雾时，你的部队可能遭到藏在其中的敌军伏击。",
             new Vector2(0, Global.m_curSelectedCamp.Pick(50, 150)));
         BeginLesson(teach_step_atk, Anchors.m_atkObject, LessonPause)
-            .Then(() => Teach("Now move this unit to attack the enemy.", "现在请尝试攻击你的敌人", new Vector2(0, -115)));
+            .Then(() => Teach("Now move this unit to attack the enemy.", "现在移动这个单位，攻击敌人。", new Vector2(0, -115)));
     }
 
     void TeachAfterFight()
@@ -96,7 +96,7 @@ public sealed partial class BoardLogic
         Hud.disTeachText();
         MoveLessonTo(teach_step_occup, Anchors.m_occupedObj, T(
             "Your goal is to take all the enemy's towns. Use your infantry or cavalry to do it.",
-            "我们的目标是占领所有敌方的城镇，使用步兵或者骑兵完成这个任务"));
+            "我们的目标是占领敌方所有的城镇，这需要步兵或骑兵来完成。"));
     }
 
     void TeachAfterCapture()
@@ -104,9 +104,9 @@ public sealed partial class BoardLogic
         if (m_teachstep != teach_step_occup_1)
             return;
         Hud.m_bottom.Hide();
-        Teach("Once you hold a town, it gives you resources from the next turn on.", "当你控制了一座城镇之后，它将在下一回合开始时为你提供资源", LowBubble);
+        Teach("Once you hold a town, it gives you resources from the next turn on.", "占领一座城镇后，它从下一回合起就会为你提供资源。", LowBubble);
         MoveLessonTo(teach_step_product, Anchors.m_productObj, T(
-            "In battle, you have to produce new units. First, select a town.", "你可以在城镇中建造新的单位为你战斗，现在请点击一座城镇"));
+            "In battle, you have to produce new units. First, select a town.", "战斗中需要生产新的单位。首先，请点击一座城镇。"));
     }
 
     void EndLessons()

@@ -17,32 +17,11 @@ public static partial class GameLoader
         Language.ReadPreference();
         if (!TryLoadTables())
             return;
-        arrayTranslate();
         ReadPreferences();
         PlayerData.loadFromFile();
         OpenNormalModeOfWonLevels();
         PlayerData.FinishDueResearch();
         CleanUpOldBattles();
-    }
-
-    /// <summary>Puts the Chinese rank titles, troop names and command labels in place of the English ones.</summary>
-    public static void arrayTranslate()
-    {
-        if (Global.resType == res_Location.res_Location_en)
-            return;
-        Global.junxianMingchen = Global.junxianMingchen_ch;
-        Global.m_TroopNames = Global.m_TroopNames_ch;
-        Global.cmd_name_info = Global.cmd_name_info_ch;
-        Global.cmd_name_standby = Global.cmd_name_standby_ch;
-        Global.cmd_name_attack = Global.cmd_name_attack_ch;
-        Global.cmd_name_move = Global.cmd_name_move_ch;
-        Global.cmd_name_general = Global.cmd_name_general_ch;
-        Global.cmd_name_Produce = Global.cmd_name_Produce_ch;
-        Global.cmd_name_Build = Global.cmd_name_Build_ch;
-        Global.cmd_name_Buji = Global.cmd_name_Buji_ch;
-        Global.cmd_name_Zhuangzai = Global.cmd_name_Zhuangzai_ch;
-        Global.cmd_name_xiexia = Global.cmd_name_xiexia_ch;
-        Global.cmd_name_kongtou = Global.cmd_name_kongtou_ch;
     }
 
     static bool TryLoadTables()
@@ -63,7 +42,8 @@ public static partial class GameLoader
         catch (TableException error)
         {
             TablesFailed = true;
-            Notices.Post(Global.TranslateToast("The game's data is damaged.\n", "游戏数据已损坏。\n") + error.Message);
+            // The table's own message is English, so the Chinese notice leaves it to the log.
+            Notices.Post(Global.TranslateToast("The game's data is damaged.\n" + error.Message, "游戏数据已损坏。"));
             Log.Error(error.Message);
             return false;
         }

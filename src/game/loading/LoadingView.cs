@@ -58,7 +58,7 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
         load_Text.TypeOut(level.mDescrib, TypingTime).Then(() => isTextFinish = true);
     }
 
-    void ShowProgress(float share) => (progressBar.Fill, m_txtPecent.Text) = (share, $"{(int)(share * 100)}%");
+    void ShowProgress(float share) => (progressBar.Fill, m_txtPecent.Text) = (share, $"{Figures.Percent(share)}%");
 
     IEnumerable<Wait> loadScene()
     {
@@ -100,8 +100,8 @@ public sealed partial class LoadingView : BaseUI, IEveryFrame
         if (isSaveToBlame)
             BattleSaves.SetAside(Global.m_curFightLevel, Global.m_diffMode, Global.m_curSelectedCamp);
         Notices.Post(isSaveToBlame
-            ? T("The saved battle could not be read and has been set aside. You can start the level afresh.", "战斗存档无法读取，已另行保存。您可以重新开始本关。")
-            : T("The level could not be loaded. The game's files may be damaged.", "无法加载关卡，游戏文件可能已损坏。"));
+            ? T("The saved battle could not be read and has been set aside. You can start the mission afresh.", "战斗存档无法读取，已另行保存。你可以重新开始本关。")
+            : T("The mission could not be loaded. The game's files may be damaged.", "无法加载关卡，游戏文件可能已损坏。"));
         PieceManager.Destory();
         (Global.m_levelAsset, Global.m_loadDataFromFile) = (null, false);
         UIManager.next_PrefabView = ui_view.ui_view_mission;

@@ -24,7 +24,7 @@ public sealed partial class activeCodeView : BaseUI
         if (string.IsNullOrWhiteSpace(mInput.Text))
             Toast(T("Please enter a valid code!", "请输入正确的礼包码！"));
         else if (server == "")
-            Toast(T("No gift-code server is set up for this build.", "此版本未设置礼包码服务器。"));
+            Toast(T("No gift-code server is set up for this version.", "此版本未设置礼包码服务器。"));
         else
         {
             mRequestData = true;
@@ -71,7 +71,7 @@ public sealed partial class activeCodeView : BaseUI
     void Pay(int medals)
     {
         PlayerData.xuanzhang += medals;
-        ncpPanel.Notice(T("Received medals x", "获得勋章 X") + medals);
+        ncpPanel.Notice(T($"Medals received: {medals}", $"获得勋章：{medals}"));
         Global.m_flashGold = true;
         PlayerData.saveToFile();
         mRewardCallBack?.Invoke();

@@ -23,7 +23,7 @@ partial class backupView
 
     static string Destination => BackupStore.IsLocal
         ? T(
-            "This build has no server, so the backup is kept on this computer, in the folder \"backup\" beside your saved game. "
+            "This version has no server, so the backup is kept on this computer, in the folder \"backup\" beside your saved game. "
                 + "Copy that folder to take your campaigns to another computer.",
             "此版本没有服务器，备份保存在本机存档旁的“backup”文件夹中。把该文件夹复制到另一台电脑，即可在那里继续你的战役。")
         : T(

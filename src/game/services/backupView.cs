@@ -20,8 +20,8 @@ public sealed partial class backupView : BaseUI
     {
         AudioManager.Click();
         string warning = T(
-            "Only one backup can be kept, so this one will overwrite the previous one! Go ahead?",
-            "只能同时存在一个存档记录！每次保存都会覆盖以前的存档记录！是否继续操作？");
+            "Only one backup is kept, so this one will replace the last. Go ahead?",
+            "只能保留一份备份，这次备份将覆盖上一份。是否继续？");
         ncpPanel question = ncpPanel.Question(warning, Upload);
         question.m_panel.Clicked += () => question.Destroy();
     }
@@ -78,7 +78,7 @@ public sealed partial class backupView : BaseUI
             return T("Restoring replaces your present game, and can be done once on this computer.", "恢复会覆盖当前进度，且在本机只能进行一次。");
         return backUp
             ? T("A new backup replaces the last one.", "新的备份会覆盖上一份。")
-            : T("Finish the first battle, and there will be something to back up.", "完成第一场战役后即可备份。");
+            : T("Finish the first battle, and there will be something to back up.", "完成第一场战斗后即可备份。");
     }
 
     void Upload()
@@ -95,18 +95,18 @@ public sealed partial class backupView : BaseUI
         if (state == HttpUtils.Succeeded && msg.Contains("success"))
         {
             MarkUsed();
-            Toast(T("Backup complete.", "数据备份成功"));
+            Toast(T("Backup complete.", "数据备份成功。"));
             return;
         }
         Log.Warning("backupfailed->" + msg);
-        Toast(T("Backup failed.", "数据备份失败"));
+        Toast(T("Backup failed.", "数据备份失败。"));
     }
 
     void downLoadDataCallBack(int state, byte[]? data, string msg)
     {
         if (data == null || !BackupRecord.TryRestore(data))
         {
-            Toast(T("Download failed.", "下载数据失败"));
+            Toast(T("Download failed.", "下载数据失败。"));
             return;
         }
         // A restore that could not be written is lost at the next start, so it must stay on offer.

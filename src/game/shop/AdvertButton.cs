@@ -28,7 +28,7 @@ public sealed class AdvertButton : Component, IEveryFrame
     {
         AudioManager.Click();
         if (Global.mAdsTime > 0)
-            Tell(T($"Next reward in {(int)Global.mAdsTime} s", "奖励限时中，请稍后再试"));
+            Tell(T($"Next reward in {(int)Global.mAdsTime} s", $"{(int)Global.mAdsTime} 秒后可领取下一份奖励"));
         else if (AdsScript.canplayVideo())
         {
             androidMethd.onEvent("keyADs", eventDetail);
@@ -56,7 +56,7 @@ public sealed class AdvertButton : Component, IEveryFrame
         androidMethd.onEvent(issuccess ? "adsreward" : "adsfailed", eventDetail);
         if (!issuccess)
         {
-            Tell(T("There are no ads to watch right now. Please try again later.", "暂时没有广告可以观看，请稍后再试"));
+            Tell(T("There are no ads to watch right now. Please try again later.", "暂时没有广告可以观看，请稍后再试。"));
             return;
         }
         Global.mAdsTime = Cooldown;

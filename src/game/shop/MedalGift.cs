@@ -10,7 +10,7 @@ public static class MedalGift
     {
         PlayerData.xuanzhang += Amount;
         PlayerData.saveToFile();
-        ncpPanel.Notice(T("Received medals x", "获得勋章 X ") + Amount);
+        ncpPanel.Notice(T($"Medals received: {Amount}", $"获得勋章：{Amount}"));
     }
 
     /// <summary>The tag that promises the gift, on the upper right corner of a button.</summary>

@@ -20,5 +20,5 @@ public static class Payment
         return true;
     }
 
-    public static void TellOfTooFewMedals() => MsgDialog.Tell(T("Not enough medals. Get some more?", "勋章不足，是否前往商店购买？"));
+    public static void TellOfTooFewMedals() => MsgDialog.Tell(T("Not enough medals. Go to the shop?", "勋章不足，是否前往商店？"));
 }

@@ -59,15 +59,15 @@ public sealed class Purchase(shopData item, BaseUI screen)
         if (item.Xunzhang > 0)
         {
             PlayerData.xuanzhang += item.Xunzhang;
-            screen.Toast(T("Medals x", "勋章 X") + item.Xunzhang);
+            screen.Toast(T("Medals ×", "勋章 ×") + item.Xunzhang);
         }
         if (item.General >= 0 && PlayerData.AddGeneral(item.General))
-            screen.Toast(GameData.mGeneralDatas[item.General].m_name + " X 1");
+            screen.Toast(GameData.mGeneralDatas[item.General].m_name + " ×1");
         if (item.Money > 0)
         {
             PlayerData.Money += item.Money;
-            ncpPanel.Notice(T("Received money x", "获得金钱 X") + item.Money);
-            screen.Toast(T("Money x", "金钱 X") + item.Money);
+            ncpPanel.Notice(T($"Money received: {item.Money}", $"获得金钱：{item.Money}"));
+            screen.Toast(T("Money ×", "金钱 ×") + item.Money);
         }
     }
 
@@ -75,7 +75,7 @@ public sealed class Purchase(shopData item, BaseUI screen)
     {
         PlayerData.MarkBought(item.idx);
         ncpPanel.Notice(T(
-            "From now on, this unit will fight for you. Feel its power!", "从现在开始，这个单位将为你所用，好好感受它的力量吧"));
+            "From now on, this unit fights for you.", "从现在起，这个单位将为你而战。"));
     }
 
     void Enlist(TroopPack pack)
@@ -84,6 +84,6 @@ public sealed class Purchase(shopData item, BaseUI screen)
         PlayerData.addTroopSlotByCamp(pack.Camp);
         string name = T(pack.English, IsOffer ? pack.ChineseInOffer ?? pack.Chinese : pack.Chinese);
         PlayerData.AddTroop(name, pack.Badge, pack.Camp, Global.getShopItemChild(item.idx));
-        ncpPanel.Notice(T("This veteran army will bring fear to your enemies!", "这支古老的军队将会给你的敌人带去恐惧！"));
+        ncpPanel.Notice(T("This veteran army will bring fear to your enemies!", "这支身经百战的部队将令你的敌人胆寒！"));
     }
 }

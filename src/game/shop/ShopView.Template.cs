@@ -26,7 +26,7 @@ partial class ShopView
                 .CaptionedIconButton($"page{page}", "texture/icon/" + tab.Icon, tab.Caption, () => keyPage(page), 166, 52)
                 .Pin(Anchors.Left, page * 172, 0)),
         ];
-        tabs.CaptionedIconButton("btn_general", "texture/icon/hq", T("Headquarters", "指挥部"), keyGeneral, 200, 52).Pin(Anchors.Right);
+        tabs.CaptionedIconButton("btn_general", "texture/icon/hq", T("Headquarters", "总部"), keyGeneral, 200, 52).Pin(Anchors.Right);
     }
 
     /// <summary>Each tab has two pictures: the plain ones are numbered first, then the lit ones.</summary>
@@ -50,7 +50,7 @@ partial class ShopView
 
         if (owned)
         {
-            string note = Purchase.IsUnitUnlock(item.idx) ? T("Can be built in battle", "此单位可以在游戏中生产了") : T("In your army", "已加入你的军队");
+            string note = Purchase.IsUnitUnlock(item.idx) ? T("Can be produced in battle", "可在战斗中生产") : T("In your army", "已加入你的军队");
             cell.Text(note, 20).Tinted(Theme.Good).Sized(inner, 50).Pin(Anchors.Bottom, 0, 13);
         }
         else

@@ -42,12 +42,12 @@ public sealed partial class ShopView : BaseUI, IEveryFrame
         {
             ncpPanel.Notice(T(
                 "You have bought this unit. Now you can produce it in your towns during missions.",
-                "你已购买这个单位，现在你可以在关卡战役中建造和生产这个单位了"));
+                "你已购买这个单位，现在可以在关卡中用城镇生产它了。"));
         }
         else
         {
             ncpPanel.Question(
-                T("You have bought this troop. Go and command it now?", "你已购买这个部队，现在你可以去指挥这支部队了，前去查看？"),
+                T("You have bought this troop. Go and see it now?", "你已购买这支部队，现在去看看吗？"),
                 () => OpenHeadquarters(uiParam.ForPage(HeadQuarters.TroopsPage)),
                 AudioManager.Click);
         }

@@ -92,11 +92,11 @@ public sealed partial class SignInUnits : BaseUI
             {
                 case DailyReward.Money:
                     PlayerData.Money += amount;
-                    message.Add(T("Money x", "金钱 x") + amount);
+                    message.Add(T("Money ×", "金钱 ×") + amount);
                     break;
                 case DailyReward.Medals:
                     PlayerData.xuanzhang += amount;
-                    message.Add(T("Medals x", "勋章 x") + amount);
+                    message.Add(T("Medals ×", "勋章 ×") + amount);
                     break;
                 case DailyReward.General:
                     PlayerData.AddGeneral(amount);

@@ -80,7 +80,7 @@ public sealed partial class PiecesLogic
             return;
         float loss = Math.Max(damage - getDefense(target), MinimumDamage);
         SetHealth(m_curHp - loss);
-        showDamage((int)loss);
+        showDamage(Figures.Whole(loss));
         if (IsDead && !Global.m_skipAIEft)
             showDeadEft();
         if (IsPlayers && !m_isPlayerAi && HealthShare < RepairHintShare)

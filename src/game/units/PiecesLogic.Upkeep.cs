@@ -249,8 +249,8 @@ public sealed partial class PiecesLogic
         if (PlayerData.m_curOpenLevel != 0 || !IsPlayers || Global.m_isAiContral || occupyAble() || Ground is not { } building)
             return;
         if (!building.IsPlayers && building.canOccupied())
-            BoardLogic.Say("Only infantry and cavalry can capture buildings.", "只能由步兵和骑兵单位才能占领建筑");
+            BoardLogic.Say("Only infantry and cavalry can capture buildings.", "只有步兵和骑兵才能占领建筑。");
         else if (building.IsPlayers && building.Kind.IsCity() && !isPlane())
-            BoardLogic.Say("Towns and villages will supply units.", "城镇和村庄会补给单位");
+            BoardLogic.Say("Towns and villages supply units.", "城镇和村庄会为单位补给。");
     }
 }

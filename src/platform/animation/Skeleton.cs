@@ -43,13 +43,6 @@ public sealed class Skeleton : Graphic, IEveryFrame
     /// <summary>Moves the playing clip on, so that figures side by side do not move in step.</summary>
     public void Skip(float seconds) => time += seconds;
 
-    /// <summary>Stops playing and returns to the rest pose.</summary>
-    public void Stop()
-    {
-        queued.Clear();
-        (clip, isPlaying) = (null, false);
-    }
-
     public void ClearListeners() => Completed = null;
 
     void IEveryFrame.OnFrame()

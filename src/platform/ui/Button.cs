@@ -40,8 +40,6 @@ public class Button : Component, IPressHandler
 
     public event Action? Clicked;
 
-    public void ClearListeners() => Clicked = null;
-
     /// <summary>Does what a click does, whatever the button's state.</summary>
     public void Invoke() => Clicked?.Invoke();
 

@@ -10,6 +10,9 @@ sealed class TextLayout
     const string NeverStartALine = "，。、；：？！）》」』】”’…,.;:?!)%";
     const string NeverEndALine = "（《「『【“‘(";
 
+    /// <summary>Chinese words that stand alone before their punctuation: 吗？ may start a line, 斗。 may not.</summary>
+    const string Particles = "了吗呢吧啊么";
+
     /// <param name="Index">The character's place in the text.</param>
     public readonly record struct Placed(int Character, int Index, float X, int Line);
 
@@ -25,9 +28,10 @@ sealed class TextLayout
         LineWidths.Clear();
         Width = 0;
         (int lineStart, int lastBreak, int index, float x) = (0, 0, 0, 0f);
-        foreach (Rune rune in text.EnumerateRunes())
+        Rune[] runes = [.. text.EnumerateRunes()];
+        for (int i = 0; i < runes.Length; i++)
         {
-            int character = rune.Value;
+            (Rune rune, int character) = (runes[i], runes[i].Value);
             if (character == '\n')
             {
                 EndLine(lineStart, Characters.Count, face);
@@ -35,7 +39,7 @@ sealed class TextLayout
             }
             else
             {
-                if (Characters.Count > lineStart && MayBreakBetween(Characters[^1].Character, character))
+                if (Characters.Count > lineStart && MayBreakBetween(Characters[^1].Character, character, i + 1 < runes.Length ? runes[i + 1].Value : '\n'))
                     lastBreak = Characters.Count;
                 float advance = face.AdvanceOf(character);
                 if (x + advance > maxWidth && character != ' ' && (lastBreak > lineStart || (breakWords && Characters.Count > lineStart)))
@@ -52,10 +56,16 @@ sealed class TextLayout
         EndLine(lineStart, Characters.Count, face);
     }
 
-    /// <summary>Latin text breaks after a space or a comma; Chinese anywhere, but not so as to strand its punctuation.</summary>
-    static bool MayBreakBetween(int before, int after) =>
+    /// <summary>
+    /// Latin text breaks after a space or a comma; Chinese anywhere, but not so as to strand its punctuation, nor to split
+    /// the two characters before a mark, which are most often one word (战斗。 goes down whole, not as 战 and 斗。).
+    /// </summary>
+    static bool MayBreakBetween(int before, int after, int next) =>
         after != ' ' && !IsAmong(NeverStartALine, after) && !IsAmong(NeverEndALine, before)
+        && !(IsInAWord(before) && IsInAWord(after) && IsAmong(NeverStartALine, next) && !IsAmong(Particles, after))
         && (before == ' ' || IsChinese(before) || IsChinese(after) || (before == ',' && after > '9'));
+
+    static bool IsInAWord(int character) => IsChinese(character) && !IsAmong(NeverStartALine, character) && !IsAmong(NeverEndALine, character);
 
     static bool IsChinese(int character) => character >= 0x2e80;
 

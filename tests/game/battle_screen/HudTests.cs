@@ -106,7 +106,7 @@ public sealed class HudTests : BattleTest
         Host.Tap(panel.Cells[1].Button);
         Host.Await<MsgDialog>().keyOk();
         Host.Tap(panel.btnsure);
-        Assert.True(Shows($"unlocked at level {panel.Cells[1].Type.unlockTaskLevel + 1}"));
+        Assert.True(Shows($"unlocked in mission {panel.Cells[1].Type.unlockTaskLevel + 1}"));
         Assert.Equal((9000, 0), (Board.Gold, Global.m_productInGame));
     }
 
@@ -148,7 +148,7 @@ public sealed class HudTests : BattleTest
         Assert.Equal([false, false, false, false, true], panel.m_tabs.Select(tab => tab.Interactable));
         Assert.Equal((pieces_type.pieces_zhanliejian, false), (panel.Cells[0].Type.mType, panel.Cells[0].LockImg.Object.Active));
         Host.Tap(panel.btnsure);
-        Assert.True(Shows("will be unlocked"));
+        Assert.True(Shows("is unlocked in mission"));
 
         Hud.showBuildPanel([PieceIds.FirstAxisTroop]);
         Assert.Equal(PieceIds.FirstAxisTroop, Assert.Single(panel.Cells).Type.mIdx);
@@ -270,7 +270,7 @@ public sealed class HudTests : BattleTest
     [Theory]
     [InlineData("destroy guard limit 2", "Complete the mission within 1 turn, or you will lose")]
     [InlineData("destroy guard limit 4", "Complete the mission within 3 turns, or you will lose")]
-    [InlineData("protect rifles limit 2", "Protect the town for 1 more turn, or you will lose")]
+    [InlineData("protect rifles limit 2", "Protect the targets for 1 more turn, or you will lose")]
     public void TheTurnPanelAndTheEndTurnQuestionCountInTheRightNumber(string task, string warning)
     {
         Begin($"player axis_rifles 4,4 as rifles\nenemy allied_rifles 6,5 as guard role garrison\ntask {task}");

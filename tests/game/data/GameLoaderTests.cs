@@ -21,14 +21,14 @@ public sealed class GameLoaderTests : GameTest
     {
         GameLoader.initData();
         Language.Choose(Language.Chinese);
-        Assert.Equal(("Town", "Supply", "skip"), Texts());
+        Assert.Equal(("Town", "Supply", "skip", "Major", 42), Texts());
 
         Restart();
         GameLoader.initData();
-        Assert.Equal(("城镇", "补给", "跳过"), Texts());
+        Assert.Equal(("城镇", "补给", "跳过", "少校", 35), Texts());
 
-        static (string, string, string) Texts() =>
-            (GameData.mPiecesData[0].mName, Global.cmd_name_Buji, Global.TranslateToast("skip", "跳过"));
+        static (string, string, string, string, int) Texts() => (GameData.mPiecesData[0].mName, Global.cmd_name_Buji,
+            Global.TranslateToast("skip", "跳过"), Global.junxianMingchen[3], Global.m_TroopNames.Length);
     }
 
     [Fact]

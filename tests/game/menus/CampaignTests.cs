@@ -138,7 +138,7 @@ public sealed class CampaignTests : GameTest
         Host.Tap("btn_addTroop");
         Host.Wait(1);
 
-        Assert.True(Play.Shows("Axis\nHard Mission 3"));
+        Assert.True(Play.Shows("Axis\nMission 3\nHard"));
         Assert.Equal(["btnexit", "btn_troop2"], Play.TappableButtons().Select(button => button.Object.Name));
         Host.Tap("btn_troop2");
         Host.Await<HeadQuarters>();

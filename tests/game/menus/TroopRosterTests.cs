@@ -64,7 +64,7 @@ public sealed class TroopRosterTests : StaffViewTest
         troop.m_hp_pecent = 0.2f;
         PlayerData.m_curUsedTroop.Add(usedTroop.For(troop.m_idx, 0, game_DiffcultMode.game_DiffcultMode_normal, Allies));
         OpenTroops();
-        Assert.True(Play.Shows("Allies-Hard Mission 1"));
+        Assert.True(Play.Shows("Allies · Mission 1 · Hard"));
         Assert.DoesNotContain(["btnLevelUp", "supply_1", "btnType", "changeflag"], CanTap);
     }
 

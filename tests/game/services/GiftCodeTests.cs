@@ -32,7 +32,7 @@ public sealed class GiftCodeTests : GameTest
         server.AwaitAnswer(Host);
         Assert.Equal(
             "GET /FileServerTest/servlet/requestActiveCode?keycode=a%26b%3D%20%23%E7%A4%BC HTTP/1.1", Assert.Single(server.Requests).Line);
-        Assert.True(Play.Shows($"Received medals x{medals}") && !popup.Exists());
+        Assert.True(Play.Shows($"Medals received: {medals}") && !popup.Exists());
         Relaunch();
         Assert.Equal(medals, PlayerData.xuanzhang);
     }

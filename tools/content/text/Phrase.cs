@@ -10,6 +10,7 @@ public readonly partial record struct Phrase(string English, string Chinese)
     {
         [[_, ..], [_, ..] ch] when HalfWidthMark().Match(ch) is { Success: true } mark =>
             throw place.Error($"Chinese is punctuated in full width, so \"{mark.Value}\" is written as \"{(char)(mark.Value[0] + 0xFEE0)}\""),
+        [[_, ..] en, [_, ..] ch] when Terms.Fault(en, ch) is { } fault => throw place.Error(fault),
         [[_, ..] en, [_, ..] ch] => new Phrase(en, ch),
         _ => throw place.Error("a text is written as English | Chinese"),
     };

@@ -107,7 +107,7 @@ public sealed class DamageTrial : SeededTrial
         game.Host.Step();
         view.keyDownload();
         game.Host.Wait(0.5f);
-        bool refused = Play.Shows(Texts.T("Download failed.", "下载数据失败"));
+        bool refused = Play.Shows(Texts.T("Download failed.", "下载数据失败。"));
         Require(File.ReadAllBytes(BackupStore.LocalFile).SequenceEqual(damaged), "The backup was overwritten.");
         Require(refused == (File.ReadAllBytes(PlayerData.SavePath).SequenceEqual(save) && !Prefs.Has(PlayerData.BackupUsedKey)),
             "What the player was told of a restore is not what happened.");

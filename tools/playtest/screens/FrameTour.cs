@@ -5,7 +5,7 @@ sealed class FrameTour : IScreenTour
 {
     public void Take(HeadlessHost host, Studio studio)
     {
-        string question = Global.TranslateToast("Not enough medals. Get some more?", "勋章不足，是否前往商店购买？");
+        string question = Global.TranslateToast("Not enough medals. Go to the shop?", "勋章不足，是否前往商店？");
         piecesData unit = GameData.mPiecesData[19];
 
         MsgDialog choice = MsgDialog.Ask(question, () => { });

@@ -32,7 +32,7 @@ public sealed class TurnPanel : BattlePanel
         income.Counter("texture/icon/oil", 88, out txt_oil, 28).At(2, 0);
         income.Counter("texture/icon/steel", 88, out txt_steel, 28).At(102, 0);
 
-        Heading(T("LOSSES", "部队损失"), ColumnWidth).At(Left, 26);
+        Heading(T("LOST IN THE ENEMY'S TURN", "上个敌方回合的损失"), ColumnWidth).At(Left, 26);
         losses = Bg.Scroller("Scroll View", ColumnWidth + 4, 100, Axes.Horizontal).At(Left, -36);
         losses.Content.AsRow(4);
         noLosses = Bg.Text(T("None", "无损失"), 18).Tinted(Theme.Secondary).Sized(90, 24).At(Left, -36);

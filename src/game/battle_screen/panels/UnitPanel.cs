@@ -48,21 +48,13 @@ public sealed class UnitPanel : BattlePanel
         if (isGround)
             ground.Describe(type);
         else
-            DescribeUnit(piece, type);
+            DescribeUnit(piece);
     }
 
-    void DescribeUnit(PiecesLogic piece, piecesData type)
+    void DescribeUnit(PiecesLogic piece)
     {
         health.Fill = piece.getMaxHp() > 0 ? piece.getCurHp() / piece.getMaxHp() : 1;
-        Stats.m_txtAtk.Text = $"{(int)piece.getBaseAtk()}";
-        Stats.m_txtdef.Text = $"{(int)piece.getBaseDef()}";
-        Stats.m_txthp.Text = $"{Math.Max(1, (int)piece.getCurHp())}/{(int)piece.getMaxHp()}";
-        Stats.m_txtmovedis.Text = $"{piece.getBaseMoveDistance()}";
-        Stats.m_txtatkdis.Text = $"{piece.getAttackDistance()}";
-        Stats.m_txtshiye.Text = $"{type.mShiye}";
-        Stats.m_txtoil.Text = type.m_oilCap > 0 ? $"{piece.getCurOil()}/{piece.getAllOil()}" : "-/-";
-        Stats.m_txtbulletSize.Text = type.m_bulletCap > 0 ? $"{piece.getCurBullet()}/{piece.getAllBullet()}" : "-/-";
-        Stats.m_txtshiqi.Text = $"{piece.getShiqi()}";
+        Stats.ShowUnit(piece);
         DescribeGeneral(piece);
     }
 
@@ -71,10 +63,8 @@ public sealed class UnitPanel : BattlePanel
         generalData? general = GameData.mGeneralDatas.GetValueOrDefault(piece.GeneralIdx);
         portrait.SetPicture(general?.m_icon);
         generalName.Text = general?.m_name ?? T("No general", "没有将领");
-        txt_atk_plus.Text = Bonus((int)piece.getGeneralDamage());
-        txt_def_plus.Text = Bonus((int)piece.getGeneralDef());
-        txt_movedis_plus.Text = Bonus(piece.getGeneralMoveDis());
+        txt_atk_plus.Text = StatSheet.Bonus(piece.getGeneralDamage());
+        txt_def_plus.Text = StatSheet.Bonus(piece.getGeneralDef());
+        txt_movedis_plus.Text = StatSheet.Bonus(piece.getGeneralMoveDis());
     }
-
-    static string Bonus(int amount) => amount > 0 ? $"+{amount}" : "";
 }

@@ -31,7 +31,7 @@ sealed class ConscriptCard : Component
     public void WaivePrice()
     {
         new Block(price.Child("stroke")).Sized(60, 2).At(-4, 0).Tinted(Theme.Bad).Object.Rotation = 10;
-        button.Caption.Text = T("Conscript free", "免费征召");
+        button.Caption.Text = T("Conscript for free", "免费征召");
         button.SetChosen(true);
     }
 

@@ -21,7 +21,7 @@ public abstract class ResultScreen : BaseUI
         var goals = new StarGoals(m_jiesuanRoot, ReportWidth - 34).At(0, -43);
         goals.List(Level, star => isMet(Level.StarTask(Global.m_diffMode, star)));
 
-        btn_staff = Canvas.Button("btn_staff", T("Headquarters", "指挥部"), keyStaff, 160, 50);
+        btn_staff = Canvas.Button("btn_staff", T("Headquarters", "总部"), keyStaff, 160, 50);
         btn_map = Canvas.MainButton("btn_map", T("Campaign map", "战役地图"), keyMap, 200);
     }
 

@@ -40,7 +40,7 @@ public sealed partial class Settlement
     }
 
     void OfferSlot() => MsgDialog.Tell(
-        T("You cannot have more troops. Please open another army slot first.", "你不能拥有更多的部队了，请先增加你可以拥有的军队数量"),
+        T("You cannot have more troops. Please open another army slot first.", "你的部队已满，请先开启一个新的部队栏位。"),
         () => _ = new UI_buyDialog { m_buySuccess = AddSlot, m_buyFailed = Payment.TellOfTooFewMedals });
 
     void AddSlot()
@@ -58,7 +58,7 @@ public sealed partial class Settlement
             return;
         string lesson = T(
             "After a victory, you may conscript one of the surviving units. It will become your own troop: give it a name.",
-            "在获胜后，你可以使用勋章征召一支单位作为你自己的部队，记得为他们取上令敌人闻风丧胆的名字");
+            "获胜后，你可以从幸存的单位中征召一支，作为你的直属部队，并为它取个名字。");
         mTeachPanel = GuidView.Over(Canvas, offers[0], lesson, 0.3f, new Vector2(-210, 10));
     }
 

@@ -23,17 +23,30 @@ public static partial class Global
     /// <summary>No button: a unit is selected.</summary>
     public const string CMD_TAG_SELECTED = "CMD_TAG_SELECTED";
 
-    public static string cmd_name_info = "Info", cmd_name_info_ch = "信息";
-    public static string cmd_name_standby = "Standby", cmd_name_standby_ch = "待命";
-    public static string cmd_name_attack = "Attack", cmd_name_attack_ch = "攻击";
-    public static string cmd_name_move = "Move", cmd_name_move_ch = "移动";
-    public static string cmd_name_general = "General", cmd_name_general_ch = "将领";
-    public static string cmd_name_Produce = "Produce", cmd_name_Produce_ch = "生产";
-    public static string cmd_name_Build = "Build", cmd_name_Build_ch = "建设";
-    public static string cmd_name_Buji = "Supply", cmd_name_Buji_ch = "补给";
-    public static string cmd_name_Zhuangzai = "Load", cmd_name_Zhuangzai_ch = "装载";
-    public static string cmd_name_xiexia = "Unload", cmd_name_xiexia_ch = "卸下";
-    public static string cmd_name_kongtou = "Airdrop", cmd_name_kongtou_ch = "空投";
+    public const string cmd_name_info_en = "Info", cmd_name_info_ch = "信息";
+    public const string cmd_name_standby_en = "Standby", cmd_name_standby_ch = "待命";
+    public const string cmd_name_attack_en = "Attack", cmd_name_attack_ch = "攻击";
+    public const string cmd_name_move_en = "Move", cmd_name_move_ch = "移动";
+    public const string cmd_name_general_en = "General", cmd_name_general_ch = "将领";
+    public const string cmd_name_Produce_en = "Produce", cmd_name_Produce_ch = "生产";
+    public const string cmd_name_Build_en = "Build", cmd_name_Build_ch = "建设";
+    public const string cmd_name_Buji_en = "Supply", cmd_name_Buji_ch = "补给";
+    public const string cmd_name_Zhuangzai_en = "Load", cmd_name_Zhuangzai_ch = "装载";
+    public const string cmd_name_xiexia_en = "Unload", cmd_name_xiexia_ch = "卸下";
+    public const string cmd_name_kongtou_en = "Airdrop", cmd_name_kongtou_ch = "空投";
+
+    // The labels in the language of this run.
+    public static string cmd_name_info => TranslateToast(cmd_name_info_en, cmd_name_info_ch);
+    public static string cmd_name_standby => TranslateToast(cmd_name_standby_en, cmd_name_standby_ch);
+    public static string cmd_name_attack => TranslateToast(cmd_name_attack_en, cmd_name_attack_ch);
+    public static string cmd_name_move => TranslateToast(cmd_name_move_en, cmd_name_move_ch);
+    public static string cmd_name_general => TranslateToast(cmd_name_general_en, cmd_name_general_ch);
+    public static string cmd_name_Produce => TranslateToast(cmd_name_Produce_en, cmd_name_Produce_ch);
+    public static string cmd_name_Build => TranslateToast(cmd_name_Build_en, cmd_name_Build_ch);
+    public static string cmd_name_Buji => TranslateToast(cmd_name_Buji_en, cmd_name_Buji_ch);
+    public static string cmd_name_Zhuangzai => TranslateToast(cmd_name_Zhuangzai_en, cmd_name_Zhuangzai_ch);
+    public static string cmd_name_xiexia => TranslateToast(cmd_name_xiexia_en, cmd_name_xiexia_ch);
+    public static string cmd_name_kongtou => TranslateToast(cmd_name_kongtou_en, cmd_name_kongtou_ch);
 
     public const string cmd_img_info = "texture/UI/battle/battle_op_5";
     public const string cmd_img_standby = "texture/UI/battle/battle_op_2";

@@ -17,7 +17,13 @@ public static partial class Global
     public static string m_timeData = "";
 
     /// <summary>Chooses between the English and the Chinese form of a text. There is no traditional Chinese edition yet.</summary>
-    public static string TranslateToast(string EnStr, string ChStr, string ChtStr = "") => Language.IsChinese ? ChStr : EnStr;
+    public static string TranslateToast(string EnStr, string ChStr, string ChtStr = "") => TranslateToast<string>(EnStr, ChStr);
+
+    /// <summary>
+    /// The one choice of language for everything that a player reads, texts and lists of names alike. A list is taken whole,
+    /// as the two languages do not name the same number of troops.
+    /// </summary>
+    public static TText TranslateToast<TText>(TText english, TText chinese) => Language.IsChinese ? chinese : english;
 
     public static void timeCallBack(int stage, string data)
     {

@@ -14,13 +14,13 @@ sealed class CampaignHelp : Component
             "Drag the map to look around. Each victory opens the next mission; some also reveal a side mission.",
             "拖动地图即可查看战线。每次胜利都会开启下一关，有些还会开启支线关卡。"));
         Topic(topics, "star", T("Stars and difficulty", "星级与难度"), T(
-            "Each goal met earns a star and medals. Win on Normal to open Hard, and on Hard to open General.",
-            "达成目标可获得星星和勋章。通过普通难度开启困难，通过困难开启将领难度。"));
+            "Each goal met earns a star and medals. Win on Normal to open Hard, and on Hard to open Elite.",
+            "达成目标可获得星星和勋章。通过普通难度开启困难，通过困难开启精英难度。"));
         Topic(topics, "troop", T("Troops", "部队"), T(
             "Conscript survivors and take up to three into battle. They keep their experience, and their wounds.",
             "征召幸存单位，每场战斗最多派出三支。部队的经验和损伤都会保留。"));
         Topic(topics, "general", T("Generals", "将领"), T(
-            "Hire generals with medals and promote them at HQ. In battle they strengthen the unit that they lead.",
+            "Recruit generals with medals and promote them at HQ. In battle they strengthen the unit that they lead.",
             "用勋章招募将领，并在总部为其晋升。将领会强化其指挥的单位。"));
         Topic(topics, "tech", T("Research", "科技"), T(
             "Technologies improve all the camp's units of a kind. Research goes on while you are away.",

@@ -12,7 +12,7 @@ public static class CampaignNames
     {
         game_DiffcultMode.game_DiffcultMode_easy => T("Normal", "普通"),
         game_DiffcultMode.game_DiffcultMode_normal => T("Hard", "困难"),
-        _ => T("General", "将领"),
+        _ => T("Elite", "精英"),
     };
 
     /// <summary>"7" on the main line, "5-1" for a side mission.</summary>
@@ -20,16 +20,13 @@ public static class CampaignNames
         ? $"{level.m_realLevel + 1}"
         : $"{level.m_realLevel / SideMissionsInAChapter}-{level.m_realLevel % SideMissionsInAChapter}";
 
-    /// <summary>The battle in which a troop is fighting: its camp, then its difficulty and number.</summary>
-    public static string Whereabouts(this usedTroop commitment, string separator = "-")
+    /// <summary>"Mission 7", or in Chinese the ordinal that reads naturally there: "第7关".</summary>
+    public static string Title(this LevelData level) => T($"Mission {level.Number()}", $"第{level.Number()}关");
+
+    /// <summary>The battle in which a troop is fighting: "Axis · Mission 3 · Hard".</summary>
+    public static string Whereabouts(this usedTroop commitment, string separator = " · ")
     {
         Camp camp = commitment.campMode();
-        string mode = commitment.m_levelMode switch
-        {
-            game_DiffcultMode.game_DiffcultMode_easy => T("Normal Mission ", "普通模式 关卡："),
-            game_DiffcultMode.game_DiffcultMode_normal => T("Hard Mission ", "困难模式 关卡："),
-            _ => T("General Mission ", "将领模式 关卡："),
-        };
-        return T(camp.Pick("Axis", "Allies"), camp.Title()) + separator + mode + GameData.LevelsOf(camp)[commitment.LevelId].Number();
+        return string.Join(separator, camp.Title(), GameData.LevelsOf(camp)[commitment.LevelId].Title(), commitment.m_levelMode.Title());
     }
 }

@@ -41,7 +41,7 @@ sealed class MissionDialog : Component
         m_WarmingPanel.Icon("texture/icon/warning", 32).Pin(Anchors.Left, 14);
         string warning = T(
             "None of your troops is going with you. Add one, or press Start to fight without.",
-            "你还没有派出任何部队。请添加部队，或再次点击开始直接出战。");
+            "你还没有派出任何部队。请添加部队，或再次点击“开始战斗”直接出战。");
         m_WarmingPanel.Text(warning, 19).Sized(700, 30).Aligned(Anchors.Left).Inked().Pin(Anchors.Left, 58);
         troopHand = Hand(root).At(SlotX(slots.Length) + 24, SlotRow - 14);
         m_teachHand = Hand(root);
@@ -52,7 +52,7 @@ sealed class MissionDialog : Component
     public Tween Open(LevelData level)
     {
         title.Text = level.mName;
-        subtitle.Text = $"{T("Mission", "关卡")} {level.Number()}  ·  {Global.m_diffMode.Title()}";
+        subtitle.Text = $"{level.Title()}  ·  {Global.m_diffMode.Title()}";
         briefing.Text = level.mDescrib;
         picture.SetPicture(level.mIcon);
         goals.List(level, star => PlayerData.HasStar(Global.m_curSelectedCamp, level.mId, Global.m_diffMode, star));

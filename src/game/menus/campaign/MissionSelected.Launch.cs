@@ -119,9 +119,9 @@ public sealed partial class MissionSelected
 
     string? Refusal(piecesData type) => SelectedLevel.m_isOnlySeaHelper switch
     {
-        true when type.isLandForce() => T("Only air or naval troops can support you in this battle.", "这场战役只能派遣空军或海军支援"),
+        true when type.isLandForce() => T("Only air or naval troops can support you in this battle.", "这场战斗只能派遣空军或海军部队支援。"),
         false when type.isSeaForce() =>
-            T("Only land or air troops can support you in this battle.", "这场战役只能派遣空军或陆军支援"),
+            T("Only land or air troops can support you in this battle.", "这场战斗只能派遣陆军或空军部队支援。"),
         _ => null,
     };
 

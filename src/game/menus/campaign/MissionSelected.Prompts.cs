@@ -30,18 +30,18 @@ public sealed partial class MissionSelected
     void TeachFirstMission()
     {
         MissionPin first = m_MissionItemRoot.Pins[0];
-        string lesson = T("Let's win the first mission before going on.", "请先通过第一关");
+        string lesson = T("Let's win the first mission before going on.", "请先通过第一关。");
         float side = first.Object.Point.Y < -50 ? 1 : -1;
         mTeachPanel = GuidView.Over(Canvas, first, lesson, bubbleAt: new Vector2(0, first.Object.Point.Y + side * 165));
         cheackRate();
     }
 
     void TeachTroop() =>
-        mTeachPanel = GuidView.Over(Canvas, btn_troop, T("See your own troop there now!", "现在让我们来看看专属于你的部队吧！"), 0.3f, BubbleAboveBar);
+        mTeachPanel = GuidView.Over(Canvas, btn_troop, T("Now let's look at your own troops.", "现在来看看你的直属部队吧。"), 0.3f, BubbleAboveBar);
 
     void TeachPromotion()
     {
-        string lesson = T("You can now promote your generals at HQ.", "现在你可以在总部界面升级你的将领");
+        string lesson = T("You can now promote your generals at HQ.", "现在你可以在总部晋升你的将领了。");
         mTeachPanel = GuidView.Over(Canvas, btn_hq, lesson, bubbleAt: BubbleAboveBar);
         cheackRate();
     }

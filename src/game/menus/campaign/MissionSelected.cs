@@ -25,7 +25,7 @@ public sealed partial class MissionSelected : BaseUI
         if (!PlayerData.m_isteachGeneral && OpenLevel <= 1)
         {
             AudioManager.Click();
-            ncpPanel.Notice(T("Unlocks after level 2.", "完成第二关后开启"));
+            ncpPanel.Notice(T("Unlocks after mission 2.", "完成第二关后开启。"));
             return;
         }
         androidMethd.onEvent("inGeneral");

@@ -36,7 +36,7 @@ public sealed partial class selectedTroop : BaseUI
         else if (Global.m_troopIdxInGame.Contains(troop.m_idx))
             RowButton(row, troop, T("Selected", "已选择"), null).Interactable = false;
         else if (troop.m_hp_pecent <= 0)
-            RowButton(row, troop, T("Repair", "修复"), () => Answer(ToRepair));
+            RowButton(row, troop, T("Repair", "维修"), () => Answer(ToRepair));
         else
             RowButton(row, troop, T("Select", "选择"), () => keySelected(troop)).SetChosen(true);
     }

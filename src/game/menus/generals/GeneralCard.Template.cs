@@ -35,7 +35,7 @@ partial class GeneralCard
         stars = [.. Abilities.Select((ability, index) => AbilityRow(abilities, index, ability.Icon, ability.Name))];
 
         bg.Title(T("Skills", "技能"), 19).Sized(130, 26).Aligned(Anchors.Left).At(-65, -46);
-        bg.Paragraph(T("Press and hold a skill to read about it.", "按住图标查看说明"), 130, 56, 14).Tinted(Theme.Secondary).At(-65, -90);
+        bg.Paragraph(T("Press and hold a skill to read about it.", "按住技能图标查看说明。"), 130, 56, 14).Tinted(Theme.Secondary).At(-65, -90);
         skills = [.. Enumerable.Range(0, SkillSlots).Select(slot => SkillSlot(bg, slot))];
         m_skillmsg = bg.Panel("skillPanel", 476, 136, Theme.Paper).At(102, 58).Hidden();
         skillText = m_skillmsg.Paragraph("", 430, 110, 21).Aligned(Anchors.Centre).Inked();

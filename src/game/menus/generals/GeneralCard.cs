@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace tvlUI;
 
 /// <summary>A general's portrait, rank, abilities and skills at one level, on a card that slides in over a shade.</summary>
@@ -17,11 +15,8 @@ public sealed partial class GeneralCard : Component
     public static string InsigniaOf(int level) => $"texture/UI/skill/junxian_{level}";
 
     /// <summary>The skill's description with its value filled in; a value below one is a share and reads as a percentage.</summary>
-    public static string Describe(skillData skill, int level)
-    {
-        float value = skill.ValueAt(level) * (skill.m_baseValue < 1 ? 100 : 1);
-        return skill.m_describ.Replace("%A", value.ToString("G7", CultureInfo.InvariantCulture));
-    }
+    public static string Describe(skillData skill, int level) =>
+        skill.m_describ.Replace("%A", Figures.Decimal(skill.ValueAt(level) * (skill.m_baseValue < 1 ? 100 : 1)));
 
     public Tween Open(generalData general, int atLevel)
     {
@@ -46,7 +41,7 @@ public sealed partial class GeneralCard : Component
         {
             button.Show(SkillIn(slot) != null);
             button.Image.SetPicture(SkillIn(slot)?.m_icon);
-            button.Caption.Text = $"LV.{level + 1}";
+            button.Caption.Text = T($"LV.{level + 1}", $"{level + 1}级");
         }
     }
 

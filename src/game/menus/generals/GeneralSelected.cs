@@ -32,7 +32,7 @@ public sealed partial class GeneralSelected : BaseUI
         {
             m_viewRoot.InputLocked = false;
             if (CampLacksGeneral && firstRecruit != null)
-                mTeachPanel = GuidView.Over(Canvas, firstRecruit, T("Click here to recruit a general.", "请点击此处征召一位将领"), 0.3f, BubblePlace);
+                mTeachPanel = GuidView.Over(Canvas, firstRecruit, T("Click here to recruit a general.", "请点击此处招募一位将领。"), 0.3f, BubblePlace);
         });
     }
 
@@ -58,7 +58,7 @@ public sealed partial class GeneralSelected : BaseUI
 
     GeneralCell AddRecruitCell(generalData general) =>
         new GeneralCell(m_cellRoot, general, () => keyCellSelected(general))
-            .With(cell => cell.Mark(T("For hire", "可征召"), Theme.MainButton));
+            .With(cell => cell.Mark(T("For hire", "可招募"), Theme.MainButton));
 
     void keyCellSelected(generalData general)
     {
@@ -87,7 +87,7 @@ public sealed partial class GeneralSelected : BaseUI
             androidMethd.onEvent("teach_general_buyGeneral");
         if (!Recruiting.TryHire(curgd, IsFree ? 0 : curgd.Price))
         {
-            MsgDialog.Tell(T("Not enough medals. Get some more?", "勋章不足，是否进行购买？"));
+            MsgDialog.Tell(T("Not enough medals. Go to the shop?", "勋章不足，是否前往商店？"));
             return;
         }
         updateList();

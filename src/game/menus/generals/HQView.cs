@@ -22,7 +22,7 @@ public sealed partial class HQView : StaffView
         }
         string hint = m_GeneralRoot.Object.Children.Count > 0
             ? T("Choose a general to promote. Higher ranks bring more stars and stronger skills.", "选择要晋升的将领。军衔越高，能力星级越多，技能越强。")
-            : T("No general serves this camp yet. Recruit one on the Generals page.", "本阵营还没有将领，请先在“将领”页面征召。");
+            : T("No general serves this camp yet. Recruit one on the Generals page.", "本阵营还没有将领，请先在“将领”页面招募。");
         advice.Text = Global.m_curSelectedCamp.Title() + T(": ", "：") + hint;
         GeneralCell.PadRows(m_GeneralRoot, leastRows: 1);
     }

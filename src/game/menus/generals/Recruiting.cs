@@ -15,7 +15,7 @@ static class Recruiting
         GameData.mGeneralDatas.Values.Where(general => general.m_canBuy && general.Serves(camp));
 
     public static PriceButton HireButton(this GeneralCard card, Action onClick) =>
-        new(card.Footer, "btnHire", T("Recruit", "征召"), PriceButton.Medals, onClick, 230);
+        new(card.Footer, "btnHire", T("Recruit", "招募"), PriceButton.Medals, onClick, 230);
 
     /// <summary>Pays, saves and congratulates. With too few medals nothing happens.</summary>
     public static bool TryHire(generalData general, int price)
@@ -27,7 +27,7 @@ static class Recruiting
         PlayerData.AddGeneral(general.m_idx);
         PlayerData.saveToFile();
         AudioManager.playAudio("buy_success");
-        MsgDialog.Tell(T("Great! This general now serves under you!", "征召成功，现在你可以与这位将领一起并肩作战了！"));
+        MsgDialog.Tell(T("This general now serves under you.", "招募成功，这位将领从此听你指挥。"));
         return true;
     }
 }

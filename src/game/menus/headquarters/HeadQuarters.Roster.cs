@@ -13,7 +13,7 @@ partial class HeadQuarters
 
     int SlotCount => PlayerData.getTroopSlotCountByCamp(m_curSelectedCamp);
 
-    internal static string WhereToGetTroops => T("You can gain troops by winning missions, or in the shop.", "你可以在战役中或者商城中购买部队");
+    internal static string WhereToGetTroops => T("You gain troops by winning missions, or in the shop.", "赢得关卡即可获得部队，也可以在商店购买。");
 
     TroopCell m_curSelectedTdBtn => m_listObjectCell_troop[curlistdata.IndexOf(m_curSelectedTd!)];
 

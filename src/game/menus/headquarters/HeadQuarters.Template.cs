@@ -21,7 +21,7 @@ partial class HeadQuarters
     readonly SceneObject ownedActions;
     readonly Promotion nextRank;
 
-    public HeadQuarters() : base("ui_TroopView", "TroopOrGeneral", T("Headquarters", "指挥部"), "texture/backdrop/headquarters")
+    public HeadQuarters() : base("ui_TroopView", "TroopOrGeneral", T("Headquarters", "总部"), "texture/backdrop/headquarters")
     {
         AddShopButton(ShopView.TroopsPage);
         troopsTab = Canvas.CaptionedIconButton("btnTroops", "texture/icon/troop", T("Troops", "部队"), keyTroop, 146)

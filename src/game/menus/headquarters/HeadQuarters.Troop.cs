@@ -39,7 +39,7 @@ partial class HeadQuarters
     {
         AudioManager.Click();
         var dialog = new settingTroopName { m_target = Selected, m_exitCallback = ShowTroops };
-        dialog.Heading.Text = T("Rename troop", "部队名称更改");
+        dialog.Heading.Text = T("Rename troop", "更改部队名称");
         Run(ShowTroopsAfter(dialog));
     }
 

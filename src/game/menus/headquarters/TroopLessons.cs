@@ -6,10 +6,10 @@ static class TroopLessons
     const float Width = 560, Height = 150;
 
     public static string LevelsText =>
-        T("Your troops gain special strengths when they reach certain ranks.", "当达到一定的等级时，这些部队会获得特有的强化。");
+        T("Your troops gain special strengths when they reach certain ranks.", "你的部队达到一定军衔时，会获得特有的强化。");
 
     public static string SupplyText =>
-        T("Your troops keep the damage they take in battle, so afterwards you need to resupply them.", "王牌部队在战斗中受到的伤害不会因为战斗结束而恢复，你需要主动恢复他们的力量");
+        T("Your troops keep the damage they take in battle, so afterwards you need to repair them.", "你的部队在战斗中受到的损伤不会随战斗结束而恢复，战后需要为它们维修。");
 
     static string ExampleUnit => Global.m_curSelectedCamp.Pick("texture/pieces/axis_medium_tank", "texture/pieces/allied_medium_tank");
 
@@ -19,7 +19,7 @@ static class TroopLessons
         SceneObject panel = parent.Panel("teachImage", Width, Height);
         foreach ((int place, int rank) in ((int[])[1, 3, Global.MaxTroopRank]).Index())
         {
-            Image scene = Scene(panel, place, T($"Rank {rank}", $"{rank} 级军阶"), ExampleUnit);
+            Image scene = Scene(panel, place, T($"Rank {rank}", $"{rank}级军衔"), ExampleUnit);
             scene.Picture("junjie", $"texture/battle/battle_level_{rank}").Sized(34, 34).Pin(Anchors.TopRight, -6, -6);
         }
         return panel;
@@ -30,7 +30,7 @@ static class TroopLessons
     {
         SceneObject panel = parent.Panel("teachImage2", Width, Height);
         Strength(Scene(panel, 0, T("After the battle", "战斗之后"), ExampleUnit), 0.3f, Theme.Bad);
-        Scene(panel, 1, T("Resupply", "补给"), "texture/UI/troop/troop_money");
+        Scene(panel, 1, T("Repair", "维修"), "texture/UI/troop/troop_money");
         Strength(Scene(panel, 2, T("Full strength", "恢复满员"), ExampleUnit), 1, Theme.Good);
         return panel;
     }

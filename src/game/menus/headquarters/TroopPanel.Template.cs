@@ -24,7 +24,7 @@ partial class TroopPanel
 
         level = this.Title("", 26).Sized(84, 34).Aligned(Anchors.Left).Tinted(Theme.Brass).At(59, 136);
         this.Gauge(144, out levelBar).At(177, 135);
-        hpBonus = BonusRow("hp", T("Hit points", "生命"), 86);
+        hpBonus = BonusRow("hp", T("Max strength", "兵力上限"), 86);
         attackBonus = BonusRow("attack", T("Attack", "攻击"), 30);
         defenceBonus = BonusRow("defence", T("Defence", "防御"), -26);
         m_btnPriceUpgrade = new PriceButton(this, "btnLevelUp", T("Level up", "升级"), PriceButton.Money, screen.keyUpgradeLevel, 236)
@@ -36,7 +36,7 @@ partial class TroopPanel
         condition.Text(T("Strength", "兵力"), 19).Sized(110, 26).Aligned(Anchors.Left).Pin(Anchors.Left, 50, 15);
         strength = condition.Title("", 22).Sized(80, 30).Aligned(Anchors.Right).Pin(Anchors.Left, 168, 15);
         condition.Gauge(234, out strengthBar, 18).Pin(Anchors.Left, 14, -18);
-        supply = new PriceButton(condition, "supply_1", T("Resupply", "补给"), PriceButton.Money, screen.keySupply2, 220, Theme.Button)
+        supply = new PriceButton(condition, "supply_1", T("Repair", "维修"), PriceButton.Money, screen.keySupply2, 220, Theme.Button)
             .Pin(Anchors.Right, -14);
         needsSupply = Marker(supply, "texture/icon/warning");
     }

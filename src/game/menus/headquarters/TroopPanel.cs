@@ -18,12 +18,12 @@ sealed partial class TroopPanel : Component
         ShowStrength(troop, isFree);
     }
 
-    static string Bonus(float percent) => $"+{(int)(percent + 0.5f)}%";
+    static string Bonus(float percent) => $"+{Figures.Nearest(percent)}%";
 
     void ShowLevel(troopData troop, bool isFree)
     {
         bool canRise = troop.Level2 < troopData.TopLevel;
-        level.Text = $"LV.{troop.Level2 + 1}";
+        level.Text = T($"LV.{troop.Level2 + 1}", $"{troop.Level2 + 1}级");
         levelBar.Fill = (troop.Level2 + 1f) / (troopData.TopLevel + 1);
         hpBonus.Text = Bonus(troop.getHpBufferValue());
         attackBonus.Text = Bonus(troop.getAtkBufferValue());
@@ -33,13 +33,13 @@ sealed partial class TroopPanel : Component
         if (canRise)
             m_btnPriceUpgrade.ShowPrice(troop.nextLevelPrice());
         else
-            m_btnPriceUpgrade.ShowInstead("MAX");
+            m_btnPriceUpgrade.ShowInstead(T("MAX", "满级"));
     }
 
     void ShowStrength(troopData troop, bool isFree)
     {
         troop.m_hp_pecent = Math.Min(troop.m_hp_pecent, 1);
-        strength.Text = $"{(int)(troop.m_hp_pecent * 100)}%";
+        strength.Text = $"{Figures.Percent(troop.m_hp_pecent)}%";
         strengthBar.Fill = troop.m_hp_pecent;
         strengthBar.Color = troop.m_hp_pecent < WeakStrength ? Theme.Bad : Theme.Good;
         supply.ShowPrice(troop.SupplyPrice);

@@ -51,10 +51,10 @@ public sealed partial class dialog_troopList : BaseUI
             cells.Add(new UnitTypeCell(m_cellRoot, type, keyOn, keyBuy, keyUnlockUnit));
         for (int count = cells.Count; count % m_cellRoot.Columns != 0; count++)
             m_cellRoot.Picture("placeholder", Theme.Well);
-        ShowStates(T("In use", m_curSelected >= UnitClass.Air ? "正在使用" : "使用中"));
+        ShowStates();
     }
 
-    void ShowStates(string? inUse = null) => cells.ForEach(cell => cell.ShowFor(m_targetTroop, inUse ?? T("In use", "使用中")));
+    void ShowStates() => cells.ForEach(cell => cell.ShowFor(m_targetTroop, T("In use", "使用中")));
 
     void keyOn(piecesData pd)
     {

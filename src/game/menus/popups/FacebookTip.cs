@@ -13,7 +13,7 @@ public sealed class FacebookTip : BaseUI
         string invitation = T("More questions? Follow our page for tactics, news and gift codes.", "还有疑问？关注我们的主页，获取战术攻略、最新消息和礼包码。");
         m_root.Paragraph(invitation, 290, 76, 19).At(68, 36);
         m_root.Counter("texture/icon/medal", 290, out Label reward, height: 30).At(68, -26).Show(!PlayerData.m_hasFacebook);
-        reward.Tinted(Theme.Brass).Text = "X " + MedalGift.Amount;
+        reward.Tinted(Theme.Brass).Text = "×" + MedalGift.Amount;
         m_root.MainButton("btn_follow", T("Follow", "关注"), KeyFollowFacebook).At(0, -94);
     }
 

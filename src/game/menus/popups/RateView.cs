@@ -11,7 +11,7 @@ public sealed class RateView : BaseUI
         m_root = Canvas.Window("root", T("Enjoying the campaign?", "喜欢这款游戏吗？"), 460, 300, keyExit);
         for (int star = -2; star <= 2; star++)
             m_root.Icon("texture/icon/star", 64 - 7 * Math.Abs(star)).At(star * 66, 46);
-        string plea = T("A few words in the store help other commanders find their way here.", "在商店留下评价，让更多指挥官加入战斗。");
+        string plea = T("A few words in the store help other commanders find their way here.", "在应用商店评价，让更多指挥官加入战斗。");
         m_root.Paragraph(plea, 390, 56, 19).Aligned(Anchors.Centre).At(0, -26);
         m_root.Button("btn_later", T("Later", "以后再说"), keyExit).At(-90, -102);
         m_root.MainButton("btn_rate", T("Rate", "去评价"), keyRate, 150, 46).At(90, -102);

@@ -42,7 +42,7 @@ public sealed class exitGame : BaseUI
         {
             Image tile = row.Well(130, 130).At((slot - (day.m_icons.Count - 1) / 2f) * 146, 0);
             tile.Icon(icon, 88).At(0, 14);
-            string amount = day.GetValue(slot) == DailyReward.General ? day.Caption(slot) : "X " + day.GetCount(slot);
+            string amount = day.GetValue(slot) == DailyReward.General ? day.Caption(slot) : "×" + day.GetCount(slot);
             tile.Text(amount, 20).Sized(120, 26).Tinted(Theme.Brass).At(0, -46);
         }
     }

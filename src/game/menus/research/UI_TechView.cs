@@ -49,7 +49,7 @@ public sealed partial class UI_TechView : StaffView, IEveryFrame
     {
         AudioManager.Click();
         if (mCurTech.State == TechState.Running)
-            Toast(T("Please wait until the current research is finished.", "请等待当前科技解锁完成"));
+            Toast(T("Please wait until the current research is finished.", "请等待当前研究完成。"));
         else if (PlayerData.Money < mCurTech.m_costCash)
             OfferMoneyShop();
         else if (TryPayMedals(mCurTech.m_costMedal))
