@@ -14,24 +14,39 @@ public sealed class CombatTests : BattleTest
             GameData.mPiecesData[id] = GameData.mPiecesData[id] with { mHp = 100, mDamage = 40, mDefense = 10 };
     }
 
-    /// <summary>A critical chance of 99 makes every hit of the player's rifles critical; the extra damage is a share of the hit.</summary>
+    /// <summary>
+    /// Rifles of 40 attack and 10 defence strike rifles. The research named is the player's rifles': a critical chance of
+    /// 99 makes every hit critical, the extra critical damage is a share of the hit, research against infantry adds a
+    /// share to attack and defence alike, and defence research adds to the guard against the answer.
+    /// </summary>
     [Theory]
-    [InlineData("", "", 0, 0, 70, 84.4f)]
-    [InlineData("rank 5", "", 0, 0, 62, 86.4f)]
-    [InlineData("morale -50", "", 0, 0, 75, 79.4f)]
-    [InlineData("", "player axis_rifles 3,5 5,5", 0, 0, 68, 84.4f)]
-    [InlineData("", "", 99, 0, 62, 84.4f)]
-    [InlineData("", "", 99, 0.25f, 50, 84.4f)]
-    public void AStrikeAndItsAnswerFollowTheFormula(string options, string others, int critical, float criticalDamage,
-        float targetLeft, float attackerLeft)
+    [InlineData("", "", "", 70, 84.4f)]
+    [InlineData("rank 5", "", "", 62, 86.4f)]
+    [InlineData("morale -50", "", "", 75, 79.4f)]
+    [InlineData("", "player axis_rifles 3,5 5,5", "", 68, 84.4f)]
+    [InlineData("", "", "critical 99", 62, 84.4f)]
+    [InlineData("", "", "critical 99, critical_damage 0.25", 50, 84.4f)]
+    [InlineData("", "", "against_infantry 0.25", 60, 86.4f)]
+    [InlineData("", "", "defence 5", 70, 89.4f)]
+    public void AStrikeAndItsAnswerFollowTheFormula(string options, string others, string research, float targetLeft, float attackerLeft)
     {
         Begin($"player axis_rifles 4,4 {options}\nenemy allied_rifles 4,5\n{others}", prepare: () =>
         {
             RoundFigures();
             var tech = new TechData { m_linkPieces = pieces_type.pieces_type_bubing.Mask(), m_techTypeTemp = techTypeTemp.techTypeTemp_none };
-            GameData.mTechDatas[0] = tech with { m_attributeType = attribute_type.attribute_type_critical, m_Value = critical };
-            GameData.mTechDatas[1] = tech with { m_id = 1, m_attributeType = attribute_type.attribute_type_criticalHurt, m_Value = criticalDamage, m_ValueType = 1 };
-            PlayerData.m_PlayerTech.AddRange([0, 1]);
+            foreach ((string name, int id) in research.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select((item, id) => (item, id)))
+            {
+                string[] words = name.Split(' ');
+                float value = float.Parse(words[1], CultureInfo.InvariantCulture);
+                GameData.mTechDatas[id] = words[0] switch
+                {
+                    "critical" => tech with { m_id = id, m_attributeType = attribute_type.attribute_type_critical, m_Value = value },
+                    "critical_damage" => tech with { m_id = id, m_attributeType = attribute_type.attribute_type_criticalHurt, m_Value = value, m_ValueType = 1 },
+                    "against_infantry" => tech with { m_id = id, m_attributeType = attribute_type.attribute_type_none, m_techTypeTemp = techTypeTemp.techTypeTemp_attackSoldier, m_Value = value, m_ValueType = 1 },
+                    _ => tech with { m_id = id, m_attributeType = attribute_type.attribute_type_def, m_Value = value },
+                };
+                PlayerData.m_PlayerTech.Add((byte)id);
+            }
         });
 
         Host.Order(At(4, 4), Tile(4, 5));
@@ -188,6 +203,29 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(attack, At(row, column).getDamage(At(4, 10)), 0.01f);
     }
 
+    /// <summary>
+    /// A troop's upgrade level x adds 5.5x - 0.25x² - 0.5 percent to its hit points, 0.6 of that to its attack and 0.5 to its
+    /// defence, with x one more than the level: at level 9, 29.5, 17.7 and 14.75 percent.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 69, 89.15f)]
+    [InlineData(9, 63, 114.9f)]
+    public void ATroopsUpgradesStrengthenItsStrikeAndItsGuard(int level, float targetLeft, float troopLeft)
+    {
+        Begin("troops 4,4\nenemy allied_rifles 4,5", prepare: () =>
+        {
+            RoundFigures();
+            troopData troop = PlayerData.AddTroop("Otto", 1, Axis, PieceIds.FirstAxisTroop);
+            troop.Level2 = level;
+            Global.m_troopIdxInGame[0] = troop.m_idx;
+        });
+
+        Host.Order(At(4, 4), Tile(4, 5));
+
+        Assert.Equal(targetLeft, At(4, 5).getCurHp(), 0.01f);
+        Assert.Equal(troopLeft, At(4, 4).getCurHp(), 0.01f);
+    }
+
     /// <summary>Destroying allied rifles, which cost 95 gold, is worth 4 experience.</summary>
     [Theory]
     [InlineData(10, 14, 0)]
@@ -287,6 +325,7 @@ public sealed class CombatTests : BattleTest
         EndTurns(1);
 
         Assert.Equal((1, 1, 1), (Global.m_killedInGame, Global.m_curEnemyNum, At(4, 4).getKillNum()));
+        Assert.Equal(1, At(4, 4).HealthShare);
         Assert.Equal((15, 5, -5), (At(4, 4).m_shiqi, At(8, 2).m_shiqi, At(9, 12).m_shiqi));
     }
 
