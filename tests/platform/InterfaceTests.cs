@@ -139,6 +139,17 @@ public sealed class InterfaceTests : GameTest
     }
 
     [Theory]
+    [InlineData("一二三四五六七八九十。", 8, "the last character is not left alone before its full stop")]
+    [InlineData("一二三四五六，七八九十", 7, "a comma close by takes the break")]
+    [InlineData("一二三四五六七八九十十一", 9, "a break that leaves two on either side stays")]
+    public void ChineseBreaksBetweenWordsOrAtPunctuationWhereItFits(string text, int widestLine, string because)
+    {
+        // Each character is as wide as the font is high, and the box holds nine and a half.
+        Label paragraph = canvas.Paragraph(text, 190, 200, 20);
+        Assert.True(Math.Abs(paragraph.TextSize.X - widestLine * 20) < 1, $"{because}: {paragraph.TextSize.X}");
+    }
+
+    [Theory]
     [InlineData(0.8f, 1)]
     [InlineData(0.55f, 2)]
     public void AWrappedWordIsBrokenOnlyWhereShrinkingCannotFitIt(float share, int lines)

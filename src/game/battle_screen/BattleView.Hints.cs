@@ -10,7 +10,14 @@ public sealed partial class BattleView
         : IsLessonRunning && Board.m_teachObj.Active ? TeachHands.AreaOnBoard(Board.m_teachObj)
         : null;
 
-    public void showTeachText(string str, Vector2 p, float delay = 0) => m_teachText.Say(str, p, delay);
+    /// <summary>Where the units on the board stand on the canvas.</summary>
+    IEnumerable<Rect> UnitsInView =>
+        from piece in Pieces
+        where piece.IsCombatUnit && piece.Tile != null && piece.Object.IsShown
+        select TeachHands.AreaOnBoard(piece, piece);
+
+    public void showTeachText(string str, Vector2 p, float delay = 0, bool clearOfTroops = false) =>
+        m_teachText.Say(str, p, delay, clearOfTroops);
 
     public void disTeachText() => m_teachText.Hide();
 

@@ -229,7 +229,7 @@ public sealed partial class BattleView
     {
         m_bottom.Hide();
         m_showTarget.Hide();
-        showTeachText(T("Click here to end your turn.", "点击此处结束你的回合。"), new(120, -90));
+        showTeachText(T("Click here to end your turn.", "点击此处结束你的回合。"), new(120, -90), clearOfTroops: true);
         PointAtButton(m_exitTurnBtn);
     }
 }

@@ -49,6 +49,7 @@ public sealed partial class BattleView
     public readonly SceneObject m_teachObj;
 
     readonly Label goalText;
+    readonly SceneObject materials, terrainPanel;
     readonly Image infoMark;
 
     public BattleView() : base("BattleView")
@@ -56,7 +57,7 @@ public sealed partial class BattleView
         s_Instance = this;
         SceneObject hud = Object.Child("hud").Filling();
 
-        SceneObject stock = hud.Panel("materials", 318, 40).Pin(Anchors.TopLeft, Margin, -Margin);
+        SceneObject stock = materials = hud.Panel("materials", 318, 40).Pin(Anchors.TopLeft, Margin, -Margin);
         stock.Counter("texture/icon/gold", 94, out m_txtGold).At(-100, 0);
         stock.Counter("texture/icon/oil", 94, out m_txtOil).At(2, 0);
         stock.Counter("texture/icon/steel", 94, out m_txtSteel).At(104, 0);
@@ -70,7 +71,7 @@ public sealed partial class BattleView
         m_backBtn = hud.IconButton("btnback", "texture/icon/undo", keyBack, 58, T("Undo", "撤销"))
             .Pin(Anchors.BottomRight, -Margin, 72).Hidden();
 
-        SceneObject terrain = hud.Panel("terrain", 176, 70).Pin(Anchors.BottomLeft, Margin, Margin);
+        SceneObject terrain = terrainPanel = hud.Panel("terrain", 176, 70).Pin(Anchors.BottomLeft, Margin, Margin);
         m_imgDixing = terrain.Icon(null, 56).At(-54, 0);
         infoMark = terrain.Icon("texture/icon/info", 22).Pin(Anchors.TopRight, 7, 9).Hidden();
         TerrainBox = terrain.Shade(0).Tappable(keyInfo);
@@ -103,7 +104,7 @@ public sealed partial class BattleView
         m_puasePanel = new PausePanel(Object, this);
         m_optPanel = new OptionsPanel(Object, this);
         m_helpPanel = new HelpPanel(Object, disHelp);
-        m_teachText = new TeachBubble(Object, () => PointedArea);
+        m_teachText = new TeachBubble(Object, () => PointedArea, () => UnitsInView);
         m_teachObj = TeachHands.ForButtons(Object);
         m_disInputPanel = Object.Shade(0).Hidden().Object;
     }

@@ -45,6 +45,17 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
         m_aiContralFlag.Hide();
     }
 
+    /// <summary>
+    /// What stands fixed along the window's edges: the counters at the top, the buttons down the right, the terrain box
+    /// and the bars at the bottom. A tile at the very edge of the board may be moved out from under them.
+    /// </summary>
+    public MianCamera.Insets CoveredEdges()
+    {
+        Vector2 half = Screen.CanvasSize / 2;
+        return new MianCamera.Insets(0, half.X - btnpause.Object.Bounds.Min.X + Margin,
+            half.Y - materials.Bounds.Min.Y + Margin, terrainPanel.Bounds.Max.Y + half.Y + Margin);
+    }
+
     public void OnFrame()
     {
         if (!Board.Exists())
@@ -52,9 +63,14 @@ public sealed partial class BattleView : BaseUI, IEveryFrame
         // A unit that falls while it is selected takes its commands with it.
         if (m_bottom.Active && commandedPiece != SelectedPiece)
             m_bottom.Hide();
-        // These do nothing during a lesson, and should look it.
+        // These do nothing during a lesson, and should look it; undo is not shown at all until the lesson is over.
         if (btnpause.Interactable == IsLessonRunning)
-            btnpause.Interactable = m_exitTurnBtn.Interactable = m_backBtn.Interactable = !IsLessonRunning;
+        {
+            btnpause.Interactable = m_exitTurnBtn.Interactable = !IsLessonRunning;
+            Board.OfferUndo();
+        }
+        else if (IsLessonRunning && m_backBtn.Object.Active)
+            m_backBtn.Hide();
         TargetPrompt.Show(BoardLogic.IsAwaitingTarget && !m_bottom.Active && Board.AcceptsTaps);
         infoMark.Show(CanInspect);
         FinishMoveButton.Show(BoardLogic.m_flushMiWu && m_bottom.Active && !m_exitTurnBtn.Object.Active && !IsLessonRunning);

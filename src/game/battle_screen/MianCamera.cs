@@ -38,15 +38,65 @@ public sealed class MianCamera : Component, IEveryFrame
         (hasBounds, boundedSize) = (true, Screen.Size);
     }
 
-    /// <summary>Moves the camera so that its view lies within the bounds.</summary>
-    public void revisesPos() => Object.Position = revisesPos(Object.Position);
+    /// <summary>How far the painted ground reaches; the view never shows what lies beyond it.</summary>
+    public Rect? Painted { get; set; }
+
+    /// <summary>The bands along the window's edges, in canvas units, that fixed interface stands on.</summary>
+    public Func<Insets>? Covered { get; set; }
+
+    public readonly record struct Insets(float Left, float Right, float Top, float Bottom);
+
+    /// <summary>
+    /// Moves the camera so that its view lies within the bounds, first drawing in as far as it takes for the view to
+    /// fit the painted ground, as a very wide window would otherwise look past it.
+    /// </summary>
+    public void revisesPos()
+    {
+        if (Painted is { } painted)
+        {
+            // The view grows with the camera's size, in proportion.
+            Vector2 perSize = selfCamera.View.Size / selfCamera.Size;
+            selfCamera.Size = MathF.Min(selfCamera.Size, MathF.Min(painted.Size.X / perSize.X, painted.Size.Y / perSize.Y));
+        }
+        Object.Position = revisesPos(Object.Position);
+    }
 
     /// <summary>The nearest place at which the view lies within the bounds; on an axis where it cannot, their middle.</summary>
     public Vector3 revisesPos(Vector3 targetp)
     {
-        var bounds = new Rect(new(m_minX, m_minY), new(m_maxX, m_maxY));
-        Vector2 slack = Vector2.Max((bounds.Size - selfCamera.View.Size) / 2, Vector2.Zero);
-        return new Vector3(Vector2.Clamp(targetp.AsVector2(), bounds.Centre - slack, bounds.Centre + slack), targetp.Z);
+        Rect bounds = Reach, ground = Painted ?? bounds;
+        Vector2 half = selfCamera.View.Size / 2;
+        return new Vector3(Axis(targetp.X, bounds.Min.X, bounds.Max.X, ground.Min.X, ground.Max.X, half.X),
+            Axis(targetp.Y, bounds.Min.Y, bounds.Max.Y, ground.Min.Y, ground.Max.Y, half.Y), targetp.Z);
+    }
+
+    /// <summary>A view larger than the bounds lies across their middle, moved as little as keeps it on the painted ground.</summary>
+    static float Axis(float wanted, float least, float most, float groundLeast, float groundMost, float half)
+    {
+        if (least + half <= most - half)
+            return Math.Clamp(wanted, least + half, most - half);
+        float middle = (least + most) / 2;
+        return groundLeast + half <= groundMost - half ? Math.Clamp(middle, groundLeast + half, groundMost - half) : (groundLeast + groundMost) / 2;
+    }
+
+    /// <summary>
+    /// The board, widened by the bands that the interface covers, so that a tile at the edge can be brought out from
+    /// under it; but no further than the ground is painted.
+    /// </summary>
+    Rect Reach
+    {
+        get
+        {
+            var board = new Rect(new(m_minX, m_minY), new(m_maxX, m_maxY));
+            if (Covered?.Invoke() is not { } covered)
+                return board;
+            float worldPerCanvas = Screen.PixelsPerUnit / selfCamera.PixelsPerUnit;
+            var reach = new Rect(board.Min - new Vector2(covered.Left, covered.Bottom) * worldPerCanvas,
+                board.Max + new Vector2(covered.Right, covered.Top) * worldPerCanvas);
+            return Painted is { } painted
+                ? new Rect(Vector2.Max(reach.Min, Vector2.Min(painted.Min, board.Min)), Vector2.Min(reach.Max, Vector2.Max(painted.Max, board.Max)))
+                : reach;
+        }
     }
 
     public Tween CameraMove(INode obj) => CameraMove(obj.Object.Position);

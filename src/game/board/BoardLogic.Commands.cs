@@ -23,10 +23,11 @@ public sealed partial class BoardLogic
 
     /// <summary>
     /// Undo is offered while it has something to take back: a command under way, or the selection of a unit whose markers
-    /// would turn the next tap into an order. A unit that has moved and fought, as after an ambush, has none.
+    /// would turn the next tap into an order. A unit that has moved and fought, as after an ambush, has none. A lesson
+    /// takes nothing back, so it shows none.
     /// </summary>
-    public void OfferUndo() => Hud.m_backBtn.Show(m_cmdStack.Any(cmd => cmd != Global.CMD_TAG_SELECTED)
-        || (m_cmdStack.Count > 0 && SelectedPiece is { HasTargetsMarked: true }));
+    public void OfferUndo() => Hud.m_backBtn.Show(m_teachstep == teach_step.teach_step_none
+        && (m_cmdStack.Any(cmd => cmd != Global.CMD_TAG_SELECTED) || (m_cmdStack.Count > 0 && SelectedPiece is { HasTargetsMarked: true })));
 
     public string popCmd() => m_cmdStack.TryPop(out string? command) ? command : "";
 

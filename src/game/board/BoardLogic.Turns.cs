@@ -84,9 +84,9 @@ public sealed partial class BoardLogic
             piece.m_moveflag?.Hide();
             return;
         }
-        addgold += piece.IncomeFrom(piece.getProductedGold());
-        addsteel += piece.IncomeFrom(piece.getProductedSteel());
-        addoil += piece.IncomeFrom(piece.getProductedOil());
+        addgold = WithIncome(addgold, piece.IncomeFrom(piece.getProductedGold()));
+        addsteel = WithIncome(addsteel, piece.IncomeFrom(piece.getProductedSteel()));
+        addoil = WithIncome(addoil, piece.IncomeFrom(piece.getProductedOil()));
         bool burnsFuel = piece.isPlane() && m_trunData.m_RoundCount >= 1;
         if (!isfirstTrunInLoadFile)
         {
@@ -113,9 +113,12 @@ public sealed partial class BoardLogic
             Lose();
             return;
         }
-        Gold += addgold;
-        Steel += addsteel;
-        Oil += addoil;
+        // A limit that runs out now ends the battle before this turn, which the player never plays, is counted.
+        if (cheackWin() || IsDecided)
+            return;
+        Gold = WithIncome(Gold, addgold);
+        Steel = WithIncome(Steel, addsteel);
+        Oil = WithIncome(Oil, addoil);
         if (!PlayTurnEvents())
             ShowTurnPanel();
         foreach (PiecesLogic unit in UnitsInCitiesOf(m_CurrentPlayerCountry).Where(unit => unit.isNavy() || !IsInDock(unit)))
@@ -145,9 +148,11 @@ public sealed partial class BoardLogic
 
     void ShowTurnPanel()
     {
-        if (!IsLost)
-            Hud.showTurnPanel(addgold, addsteel, addoil);
         unSelectedCurrentTile();
+        // A battle decided while the turn began has no turn left to count.
+        if (IsDecided)
+            return;
+        Hud.showTurnPanel(addgold, addsteel, addoil);
         Global.m_roundInGame++;
     }
 

@@ -88,8 +88,34 @@ public abstract class BaseUI : Component
     static void Rise(INode canvas, Graphic element)
     {
         float bottom = -canvas.Object.Size.Y / 2;
-        element.At(0, bottom + 200).MoveY(bottom + 400, 1);
+        element.At(0, bottom + 200);
+        // The resting place is looked at on every step, as a dialog that pops up with the toast is still growing.
+        _ = new Tween(element, 1, () =>
+        {
+            float from = element.Object.Y;
+            return share => element.Object.Y = float.Lerp(from, ClearOfTitles(canvas, element, bottom + 400), share);
+        });
         FadeAway(element);
+    }
+
+    /// <summary>A toast rests where it says nothing over a window's title, lifted above any that it would cover.</summary>
+    static float ClearOfTitles(INode canvas, Graphic toast, float rest)
+    {
+        const float Gap = 12;
+        Vector2 half = toast.Object.Size / 2, origin = canvas.Object.Point;
+        IEnumerable<Rect> titles =
+            from label in canvas.Object.GetAll<Label>()
+            where label.Face == FontFace.Title && label.Object.IsShown && label.Text.Length > 0
+            let bounds = label.Object.Bounds
+            orderby bounds.Min.Y
+            select new Rect(bounds.Min - origin, bounds.Max - origin);
+        foreach (Rect title in titles)
+        {
+            var place = Rect.Around(new Vector2(0, rest), half * 2);
+            if (place.Overlaps(title) && title.Max.Y + Gap + half.Y * 2 <= canvas.Object.Size.Y / 2)
+                rest = title.Max.Y + Gap + half.Y;
+        }
+        return rest;
     }
 
     static void FadeAway(Graphic element) => element.FadeTo(0, 0.6f).Delayed(1.5f).Then(() => exitToast(element));

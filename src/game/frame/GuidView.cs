@@ -105,12 +105,22 @@ public sealed class GuidView : Component, IEveryFrame, ILayout
 
     Vector2 HoleScale(SceneObject target) => target.Bounds.Size / mClip.Size;
 
-    /// <summary>The hand comes from below, or from above near the bottom edge, and stops short of what is written on the control.</summary>
+    /// <summary>
+    /// The hand comes from below, or from above near the bottom edge, and stops short of what is written on the control,
+    /// such as a name at the foot of a card, down to the control's very edge.
+    /// </summary>
     void PointAt(SceneObject target)
     {
+        const float Clearance = 2;
         Rect bounds = target.Bounds;
         bool fromAbove = bounds.Centre.Y < 130 - Object.Size.Y / 2;
+        Rect[] writing = [.. target.GetAll<Label>().Where(label => label.Object.IsShown && label.Text.Length > 0).Select(label => label.Object.Bounds)];
+        float tip = bounds.Centre.Y + bounds.Size.Y * (fromAbove ? 0.3f : -0.3f);
+        if (writing.Length > 0)
+            tip = fromAbove
+                ? Math.Min(Math.Max(tip, writing.Max(text => text.Max.Y) + Clearance), bounds.Max.Y - Clearance)
+                : Math.Max(Math.Min(tip, writing.Min(text => text.Min.Y) - Clearance), bounds.Min.Y + Clearance);
         mArrow.Rotation = fromAbove ? 180 : 0;
-        mArrow.Point = bounds.Centre + new Vector2(0, bounds.Size.Y * (fromAbove ? 0.3f : -0.3f));
+        mArrow.Point = new Vector2(bounds.Centre.X, tip);
     }
 }

@@ -6,6 +6,9 @@ sealed class PiecesChildData : Component
     const float FigureScale = 0.7f, HuddledScale = 0.76f, EffectSpeed = 2;
     /// <summary>How far behind a figure's middle a shot to the rear starts at most, in the rig's units.</summary>
     const float RearGunReach = 42;
+
+    /// <summary>Degrees: a barrel raised less than this is aimed; no shot is aimed steeper than the other.</summary>
+    const float LevelBarrel = 10, SteepestAim = 75;
     const string Idle = "idle", m_atkAnimaName = "attack";
 
     /// <summary>Where the figures stand, from back to front, for each size of group.</summary>
@@ -27,13 +30,14 @@ sealed class PiecesChildData : Component
     public void Huddle(bool isInBuilding) => Object.Scale = BoardTemplates.Facing(FacesLeft) * (isInBuilding ? HuddledScale : 1);
 
     /// <summary>Every figure fires. Answers one of the effects, which all end together and go back to the pool.</summary>
-    public Skeleton showAtkEft(string eft, bool firesLeft)
+    /// <param name="toward">From this piece to its target, on the board.</param>
+    public Skeleton showAtkEft(string eft, bool firesLeft, Vector2 toward)
     {
         Skeleton[] volley = Array.ConvertAll(m_spineAnimation, figure =>
         {
             figure.Play(m_atkAnimaName);
             figure.Queue(Idle, loop: true);
-            return Fire(eft, figure, firesLeft);
+            return Fire(eft, figure, firesLeft, toward);
         });
         return volley[^1];
     }
@@ -48,13 +52,19 @@ sealed class PiecesChildData : Component
         }
     }
 
-    /// <summary>A shot leaves along the barrel. Ships and fortifications, which never turn, fire to the rear from their far end.</summary>
-    Skeleton Fire(string effect, Skeleton figure, bool firesLeft)
+    /// <summary>
+    /// A shot leaves along the barrel. A level barrel fires straight at the target, up or down the board, so that a shot
+    /// at a diagonal neighbour does not seem to hit the unit beside it; a raised one lobs its shell. Ships and
+    /// fortifications, which never turn, fire to the rear from their far end.
+    /// </summary>
+    Skeleton Fire(string effect, Skeleton figure, bool firesLeft, Vector2 toward)
     {
         (Vector2 muzzle, float elevation) = figure.Rig.FindBone("muzzle") is { } bone ? (bone.Pivot, bone.Heading) : default;
         // Soldiers carry their weapons raised, and level them to fire.
         if (m_spineAnimation.Length > 1)
             elevation = 0;
+        if (Math.Abs(elevation) < LevelBarrel)
+            elevation = Math.Clamp(float.RadiansToDegrees(MathF.Atan2(toward.Y, Math.Abs(toward.X))), -SteepestAim, SteepestAim);
         if (firesLeft != FacesLeft)
             muzzle.X = -Math.Min(muzzle.X, RearGunReach);
         Vector2 point = Vector2.Transform(muzzle * Sprite.WorldUnit, figure.Object.WorldTransform);

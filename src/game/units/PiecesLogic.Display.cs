@@ -88,7 +88,8 @@ public sealed partial class PiecesLogic
     }
 
     /// <summary>Fires towards a target, and answers the effect whose end is the end of the shot.</summary>
-    public Skeleton getAttackEft(PiecesLogic target) => m_pieceChildData!.showAtkEft(m_atkEft, target.RestingPoint.X < RestingPoint.X);
+    public Skeleton getAttackEft(PiecesLogic target) =>
+        m_pieceChildData!.showAtkEft(m_atkEft, target.RestingPoint.X < RestingPoint.X, target.RestingPoint - RestingPoint);
 
     internal void MarkAsTarget() => halo ??= CreateHalo();
 

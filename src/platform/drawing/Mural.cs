@@ -26,6 +26,9 @@ public sealed class Mural : Graphic
         Engine.Current.Stage.Murals.Add(this);
     }
 
+    /// <summary>Where the picture lies, around its object, in world units.</summary>
+    public Rect Extent => Rect.Around(Object.Point, (Resources.Picture(path)?.Size ?? default) * Sprite.WorldUnit);
+
     internal bool IsReady => Array.TrueForAll(chunks, static chunk => chunk.IsPainted);
 
     static float WantedDensity => Math.Min(Screen.PixelsPerUnit, FinestDensity);

@@ -118,9 +118,14 @@ public sealed class Label(SceneObject owner, string text = "") : Graphic(owner)
     {
         for (fittedSize = FontSize; ; fittedSize--)
         {
-            layout.Arrange(Text, Face, Wraps && Object.Size.X > 0 ? Object.Size.X / fittedSize : float.MaxValue, breakWords);
-            if (Fits(new Vector2(layout.Width, layout.Height) * fittedSize))
-                return true;
+            float width = Wraps && Object.Size.X > 0 ? Object.Size.X / fittedSize : float.MaxValue;
+            // Tidy breaks may cost a line; rather the plain ones at this size than a smaller text.
+            foreach (bool tidy in (ReadOnlySpan<bool>)[true, false])
+            {
+                layout.Arrange(Text, Face, width, breakWords, tidy);
+                if (Fits(new Vector2(layout.Width, layout.Height) * fittedSize))
+                    return true;
+            }
             if (fittedSize - 1 < FontSize * SmallestShrink)
                 return false;
         }

@@ -59,6 +59,13 @@ public class ScrollView : Graphic, IDragHandler, IWheelHandler, ILayout
         Shift(Object.Bounds.Centre - element.Object.Bounds.Centre);
     }
 
+    /// <summary>Moves the content by as much of an offset as its edges allow.</summary>
+    public void ScrollBy(Vector2 offset)
+    {
+        velocity = default;
+        Shift(offset);
+    }
+
     public void Arrange()
     {
         float seconds = Clock.FrameTime;

@@ -424,8 +424,42 @@ public sealed class HudTests : BattleTest
         }
 
         float landscape = TilesPerButton(1280, 720);
-        foreach ((int width, int height) in (ValueTuple<int, int>[])[(720, 1280), (1000, 1000), (2560, 720), (640, 360)])
+        foreach ((int width, int height) in (ValueTuple<int, int>[])[(720, 960), (1000, 1000), (2560, 720), (640, 360)])
             Assert.Equal(landscape, TilesPerButton(width, height), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1280, 360)]
+    [InlineData(450, 720)]
+    [InlineData(720, 1280)]
+    public void AWindowThatWouldSeePastTheGroundDrawsInUntilItSeesOnlyGround(int width, int height)
+    {
+        Begin(Skirmish);
+        Host.Engine.ScreenSize = new Vector2(width, height);
+        Host.Wait(0.1f);
+        Rect view = Camera.Main!.View, ground = MianCamera.Main.Painted!.Value;
+
+        Assert.True(Vector2.Min(view.Min - ground.Min, ground.Max - view.Max).X > -0.01f, $"{view} passes {ground}");
+        Assert.True(Vector2.Min(view.Min - ground.Min, ground.Max - view.Max).Y > -0.01f, $"{view} passes {ground}");
+        Assert.True(Camera.Main.Size < Global.m_targetCarmerSize);
+    }
+
+    [Fact]
+    public void ATileAtTheEdgeCanBeBroughtOutFromUnderTheFixedInterfaceAtFullZoomOut()
+    {
+        Begin(Skirmish);
+        MianCamera camera = MianCamera.Main;
+        Camera.Main!.Size = FingerContral.FarthestSize;
+        Rect[] fixedParts = [.. new INode[] { Hud.btnpause, Hud.m_teachInfoBtn, Hud.TerrainBox, Hud.m_exitTurnBtn }.Select(part => part.Object.Bounds)];
+        foreach (BoardTile corner in (BoardTile[])[Tile(0, 15), Tile(10, 0), Tile(0, 0), Tile(10, 15)])
+        {
+            // As far towards the corner as the camera goes.
+            camera.Object.Point = corner.Centre * 10;
+            camera.revisesPos();
+            Vector2 half = new(Board.mtileW / 2, Board.mtileH / 2);
+            var tile = new Rect(OnCanvas(corner.Centre - half), OnCanvas(corner.Centre + half));
+            Assert.DoesNotContain(fixedParts, part => part.Overlaps(tile));
+        }
     }
 
     [Theory]
@@ -443,6 +477,8 @@ public sealed class HudTests : BattleTest
         Host.Wait(0.1f);
         Assert.Equal(0, Vector3.Distance(camera.revisesPos(camera.Object.Position), camera.Object.Position), 0.001f);
     }
+
+    static Vector2 OnCanvas(Vector2 world) => Screen.PixelToCanvas(Camera.Main!.WorldToScreen(world));
 
     void OpenProduction()
     {

@@ -30,6 +30,7 @@ public sealed class TutorialTests : GameTest
         {
             seen.Add(Board.m_teachstep);
             Host.Wait(0.4f);
+            Assert.False(Hud.m_backBtn.Object.Active, $"Undo, which a lesson ignores, shows in {Board.m_teachstep}.");
             if (Hud.PointedArea is { } area && Hud.m_teachText.Object.Active)
                 Assert.False(area.Overlaps(Hud.m_teachText.Object.Bounds), $"The bubble covers the target of {Board.m_teachstep}.");
             Rect bubble = Hud.m_teachText.Object.Bounds;
@@ -44,6 +45,10 @@ public sealed class TutorialTests : GameTest
         });
 
         GameTeachData anchors = Board.Anchors;
+        Host.Wait(0.4f);
+        if (Hud.m_teachText.Object.Active && anchors.m_occupedTargetObj!.Tile!.mObjPiece is { IsCombatUnit: true } captors)
+            Assert.False(TeachHands.AreaOnBoard(captors, captors).Overlaps(Hud.m_teachText.Object.Bounds),
+                "The note on ending the turn covers the town's captors.");
         Assert.Contains(teach_step_atk_2, seen);
         Assert.Equal(!builds, seen.Contains(teach_step_supply_1));
         Assert.All([anchors.m_moveTeachObj!, anchors.m_atkObject!, anchors.m_atkTargetObj!],

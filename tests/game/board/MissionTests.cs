@@ -46,7 +46,8 @@ public sealed class MissionTests : BattleTest
 
         EndTurns(1, skip);
 
-        Assert.Equal((true, wins), (Board.IsDecided, Global.m_isGameWin));
+        // Two turns were played; the third only began when the limit ran out, and is not counted.
+        Assert.Equal((true, wins, 2), (Board.IsDecided, Global.m_isGameWin, Global.m_roundInGame));
         _ = wins ? (BaseUI)Host.Await<Settlement>() : Host.Await<SettlementFailed>();
         Assert.False(File.Exists(BattleSaves.CurrentPath));
     }

@@ -43,6 +43,21 @@ public sealed class FrameTests : GameTest
         Assert.Equal((unlocks ? 12 : 0, unlocks), (PlayerData.m_curOpenLevel, PlayerData.m_isTeachGame));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 1000)]
+    public void AToastRisesClearOfTheTitleOfADialogThatOpensWithIt(int width, int height)
+    {
+        Host.Engine.ScreenSize = new Vector2(width, height);
+        MsgDialog dialog = MsgDialog.Ask("question", () => { });
+        dialog.Toast("Heavy Tank");
+        Host.Wait(1.2f);
+
+        Rect toast = dialog.Object.Find("toastText")!.Bounds, title = dialog.Object.Find("bg")!.TitleLabel().Object.Bounds;
+        Assert.False(toast.Overlaps(title), $"{toast} covers {title}");
+        Assert.True(toast.Max.Y <= Screen.CanvasSize.Y / 2);
+    }
+
     [Fact]
     public void AnAcknowledgedMessageActsOnceAfterShrinkingAndCanOpenTheNext()
     {

@@ -56,6 +56,10 @@ public sealed class CampaignTests : GameTest
         Play.Advance(camp, Global.MaxLevelOf(camp));
         Host.OpenCampaign(camp);
 
+        // The map opens where no mission is under the tools.
+        Rect[] tools = [.. Scenes.Find<MissionSelected>()!.Object.Find("tools")!.GetAll<Graphic>()
+            .Where(part => part.Object.IsShown).Select(part => part.Object.Bounds)];
+        Assert.DoesNotContain(Pins(), pin => tools.Any(pin.Object.Bounds.Overlaps));
         Assert.Equal(Global.LevelCountOf(camp) + 1, Pins().Count);
         Assert.All(Pins(), pin =>
         {

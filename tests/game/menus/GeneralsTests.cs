@@ -62,7 +62,10 @@ public sealed class GeneralsTests : StaffViewTest
             PlayerData.AddGeneral(OfBothCamps);
         List<int> chosen = [];
         var picker = new GeneralSelected { m_selectedCallback = chosen.Add };
-        Host.Await<GuidView>();
+        GuidView pointer = Host.Await<GuidView>();
+        Host.Wait(1.5f);
+        Rect hand = pointer.mArrow.GetAll<Image>()[0].Object.Bounds;
+        Assert.DoesNotContain(pointer.mTarget!.GetAll<Label>(), label => label.Text.Length > 0 && label.Object.Bounds.Overlaps(hand));
         Tap($"general_{FirstAllied}", "btnHire", "btnOk", "btnAssign");
         Assert.Equal([FirstAllied], chosen);
         Assert.False(picker.Exists());

@@ -346,6 +346,33 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(rotation, shot.Rotation, 0.01f);
     }
 
+    [Theory]
+    [InlineData("axis_rifles", 3, 4)]
+    [InlineData("axis_rifles", 5, 3)]
+    [InlineData("axis_light_tank", 3, 3)]
+    public void AShotAtADiagonalNeighbourAndItsAnswerAreAimedAtEachOther(string shooter, int row, int column)
+    {
+        Begin($"player {shooter} 4,4\nenemy allied_rifles {row},{column}");
+        (BoardTile from, BoardTile to) = (Tile(4, 4), Tile(row, column));
+
+        Host.TapTile(from);
+        Host.TapTile(to);
+        Assert.NotEmpty(Shots());
+        Assert.All(Shots(), shot => AssertAimed(shot, to.Centre - from.Centre));
+        Host.WaitUntil(() => Shots().Any(shot => Vector2.Distance(shot.Point, to.Centre) < Vector2.Distance(shot.Point, from.Centre)));
+        Assert.All(Shots(), shot => AssertAimed(shot, from.Centre - to.Centre));
+
+        static List<SceneObject> Shots() =>
+            [.. Scenes.FindAll<Skeleton>().Select(it => it.Object).Where(it => it.IsShown && it.Name.StartsWith("atkEft"))];
+
+        static void AssertAimed(SceneObject shot, Vector2 wanted)
+        {
+            float turn = float.DegreesToRadians(shot.Rotation);
+            Vector2 flies = Math.Sign(shot.Scale.X) * new Vector2(MathF.Cos(turn), MathF.Sin(turn));
+            Assert.True(Vector2.Dot(flies, Vector2.Normalize(wanted)) > MathF.Cos(float.DegreesToRadians(5)), $"{flies} for {wanted}");
+        }
+    }
+
     /// <summary>The third enemy around a unit costs it 5 morale, each one after that 1 more.</summary>
     [Theory]
     [InlineData(1, -5)]

@@ -3,7 +3,7 @@ namespace tvl.UI;
 /// <summary>Closes a lost battle. It pays nothing and records nothing.</summary>
 public sealed class SettlementFailed : ResultScreen
 {
-    public SettlementFailed() : base("ui_Settlement_faild", "defeat", task => task.IsMetInDefeat)
+    public SettlementFailed() : base("ui_Settlement_faild", "defeat", NoStar)
     {
         Canvas.Title(T("DEFEAT", "战 败"), 54).Outlined().Tinted(Theme.Bad).At(0, 205);
         Canvas.Text(MissionLine, 21).Sized(600, 30).Outlined().At(0, 152);
@@ -15,6 +15,9 @@ public sealed class SettlementFailed : ResultScreen
         btn_staff.Sized(200, 50).At(-125, -216);
         btn_map.Sized(236, 50).At(107, -216);
     }
+
+    /// <summary>A defeat earns no star, so none is lit, whatever goals the battle happened to meet.</summary>
+    static bool NoStar(levelStarTast task) => false;
 
     protected override void OnStart()
     {

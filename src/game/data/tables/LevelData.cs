@@ -66,9 +66,6 @@ public sealed record levelStarTast
     /// <summary>Whether the counters of the battle just fought earn the star.</summary>
     public bool IsMet => IsMetBy(Global.m_roundInGame, Global.m_leftCity);
 
-    /// <summary>A lost battle may still have met a goal, but never that of winning in time.</summary>
-    public bool IsMetInDefeat => mType != level_task.level_task_round && IsMet;
-
     /// <summary>Whether a win in the given turn, with the given settlements not held, would earn the star.</summary>
     public bool IsMetBy(int round, int leftCity) => mType switch
     {

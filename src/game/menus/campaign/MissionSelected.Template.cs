@@ -7,7 +7,7 @@ partial class MissionSelected
     readonly ScrollView m_Scollorpage;
     readonly CampaignPage m_MissionItemRootAxis, m_MissionItemRootAllines;
     readonly CampSwitch campSwitch;
-    readonly SceneObject m_title, m_botton;
+    readonly SceneObject m_title, m_botton, m_tools;
     readonly Button btn_troop, btn_hq, btn_tech, btn_shop, btn_hepl;
     readonly Button[] m_difBtns;
     readonly Label starTotal;
@@ -36,7 +36,7 @@ partial class MissionSelected
         btn_shop = Door(m_botton, 2, "btn_shop", "shop", T("Shop", "商店"), keyShop);
         btn_hepl = m_botton.IconButton("btn_hepl", "texture/icon/help", keyHelp, 52).Pin(Anchors.Right, -20, 2);
 
-        SceneObject tools = Canvas.Group("tools", ToolWidth).Pin(Anchors.TopRight, -14, -TopBarHeight - 2);
+        SceneObject tools = m_tools = Canvas.Group("tools", ToolWidth).Pin(Anchors.TopRight, -14, -TopBarHeight - 2);
         tools.AsGrid(1, ToolWidth, ToolHeight, spacing: 14);
         tools.CaptionedIconButton("btn_daily", "texture/icon/calendar", T("Daily", "签到"), keyShowDaily, ToolWidth, ToolHeight);
         tools.CaptionedIconButton("btn_rewardcode", "texture/icon/code", T("Gift code", "礼包码"), Publicity.keyRewardCode,
