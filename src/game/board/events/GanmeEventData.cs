@@ -3,8 +3,6 @@ namespace tvl;
 /// <summary>One item of an event group. Which fields count depends on its type.</summary>
 public sealed class GanmeEventData
 {
-    const int NamedObject = 0, Piece = 1;
-
     /// <summary>Whose morale changes.</summary>
     public enum ShiqiType { ShiqiType_Null = -1, ShiqiType_MyAll, ShiqiType_EnemyAll, ShiqiType_One }
 
@@ -36,8 +34,8 @@ public sealed class GanmeEventData
         writer.WriteAll((int)m_ShiQiInfluence, m_ShiqiChange, m_cinemaIdx);
         writer.Write(m_waitTime);
         writer.Write(m_isTrigger);
-        writer.WriteOptional(m_targetObject.OrNull(), target => WriteReference(writer, target));
-        writer.WriteOptional(m_PiecePos.OrNull(), start => WriteReference(writer, start));
+        writer.WriteOptional(m_targetObject.OrNull(), target => NodeReference.Of(target).Write(writer));
+        writer.WriteOptional(m_PiecePos.OrNull(), start => NodeReference.Of(start).Write(writer));
         writer.WriteOptional(m_AnimationObject, writer.Write);
     }
 
@@ -62,23 +60,25 @@ public sealed class GanmeEventData
 
     /// <summary>The longest pause that a level may make after an item, in seconds.</summary>
     public const float LongestWait = 60;
-
-    static void WriteReference(BinaryWriter writer, INode node)
-    {
-        if (node is PiecesLogic piece)
-            writer.WriteAll(Piece, piece.m_guid);
-        else
-        {
-            writer.Write(NamedObject);
-            writer.Write(node.Object.Name);
-        }
-    }
 }
 
 /// <summary>A tile by the name of its object, or a piece by its guid.</summary>
 public sealed record NodeReference(string? Name, int Guid)
 {
-    const int NamedObject = 0;
+    const int NamedObject = 0, Piece = 1;
+
+    public static NodeReference Of(INode node) => node is PiecesLogic piece ? new(null, piece.m_guid) : new(node.Object.Name, -1);
+
+    public void Write(BinaryWriter writer)
+    {
+        if (Name == null)
+            writer.WriteAll(Piece, Guid);
+        else
+        {
+            writer.Write(NamedObject);
+            writer.Write(Name);
+        }
+    }
 
     public static NodeReference Read(BinaryReader reader) =>
         reader.ReadInt32() == NamedObject ? new(reader.ReadString(), -1) : new(null, reader.ReadInt32());

@@ -77,7 +77,7 @@ public sealed partial class BoardLogic
             Anchors.loadFromFile(reader, this);
     }
 
-    /// <summary>For a save that ends early: the level's file, whose tasks and board events it takes, checked as it comes with the game.</summary>
+    /// <summary>The level's file, for a save that ends early. A fault in it is the game's, not the save's.</summary>
     static LevelFileRecord ReadLevelFile() => GameFiles.Read(() =>
     {
         LevelFileRecord level = LevelFileRecord.Read(OpenLevelFile());

@@ -53,13 +53,27 @@ public sealed partial class BoardLogic
     {
         CheckHeader(save.Header);
         Check(save.Level == Global.getCurfightLevelId(), "level");
-        foreach (SavedPieceRecord piece in save.Pieces)
-            CheckSavedPiece(save, piece);
-        Check(BattleRecords.AreDistinct(save.Pieces.Select(piece => piece.Identity.Guid)), "piece number");
-        CheckPlaces(save.Pieces);
+        CheckSavedPieces(save);
         CheckSavedScript(save);
         CheckCounters(save, tasks);
     }
+
+    /// <summary>
+    /// Checks the pieces of a battle save on this board: each on its own, their numbers and troops, and where they stand. These hold
+    /// between any two steps of a battle, not only where it is saved.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A piece holds what play cannot reach.</exception>
+    public void CheckSavedPieces(BattleSaveRecord save)
+    {
+        foreach (SavedPieceRecord piece in save.Pieces)
+            CheckSavedPiece(save, piece);
+        Check(BattleRecords.AreDistinct(save.Pieces.Select(piece => piece.Identity.Guid)), "piece number");
+        Check(BattleRecords.AreDistinct(save.Pieces.Select(piece => piece.Troop)), "troop");
+        CheckPlaces(save.Pieces);
+    }
+
+    /// <summary>The most of a material that a battle holds, where income stops.</summary>
+    public static bool IsSoundStock(int amount) => amount is >= 0 and <= MostMaterials;
 
     static void CheckHeader(BattleHeader header)
     {
@@ -258,7 +272,6 @@ public sealed partial class BoardLogic
         Check(pieces.All(piece => piece.Kills <= nextGuid), "piece's kills");
 
         Check(pieces.All(piece => piece.Troop < 0 || save.Troops.Contains(piece.Troop)), "troop");
-        Check(BattleRecords.AreDistinct(pieces.Select(piece => piece.Troop)), "troop");
         HashSet<string> behaviours = AIDatas.ReadBehaviours(Global.m_diffMode);
         Check(pieces.All(piece => piece.Identity.Behaviour == "" || behaviours.Contains(piece.Identity.Behaviour)), "behaviour");
     }
@@ -276,7 +289,7 @@ public sealed partial class BoardLogic
         Check(IsPlayer(player.m_myCountry, player.m_myCountryCamp), "player");
         Check(IsPlayer(turn.m_curRoundCountry, turn.m_curRoundCounterCamp), "turn");
         Check(turn.m_firstRoundCountry == playerCountry, "first turn");
-        Check(Array.TrueForAll(player.m_materials, amount => amount is >= 0 and <= MostMaterials), "stock of materials");
+        Check(Array.TrueForAll(player.m_materials, IsSoundStock), "stock of materials");
         Check(turn.m_RoundCount == turnsBegun, "turn counter");
         Check(turnsBegun >= 0 && turnsBegun <= LatestSavedTurn(tasks), "turn past the limit");
     }
