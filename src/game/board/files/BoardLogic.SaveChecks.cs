@@ -31,7 +31,7 @@ public sealed partial class BoardLogic
     /// <summary>A stock after income, which stops at the most that the battle holds.</summary>
     public static int WithIncome(int stock, int income) => (int)Math.Clamp((long)stock + income, 0, MostMaterials);
 
-    /// <summary>Checks a level map file, which the game's build has checked too.</summary>
+    /// <summary>Checks a level map file by the rules that its pieces, events and tasks share with a battle save.</summary>
     static void CheckLevelFile(LevelFileRecord level)
     {
         CheckHeader(level.Header);
@@ -59,8 +59,8 @@ public sealed partial class BoardLogic
     }
 
     /// <summary>
-    /// Checks the pieces of a battle save on this board: each on its own, their numbers and troops, and where they stand. These hold
-    /// between any two steps of a battle, not only where it is saved.
+    /// Checks the pieces of a battle save on this board: each on its own, their numbers and troops, and where they stand.
+    /// These hold between any two steps of a battle, not only where it is saved.
     /// </summary>
     /// <exception cref="InvalidDataException">A piece holds what play cannot reach.</exception>
     public void CheckSavedPieces(BattleSaveRecord save)
