@@ -20,7 +20,12 @@ public static class Tuning
         // Slack for what the graphics driver takes and gives back in every frame.
         _ = mallopt(TrimThreshold, 8 * Megabyte);
         _ = mallopt(MostArenas, 4);
+        // A scene change frees most of what the last one painted, scattered through the heaps; the line above only
+        // trims their tops. Without this the process grew by some twenty megabytes over a few battles.
+        NativeHeap.GiveBack = static () => _ = malloc_trim(0);
     }
 
     [DllImport("libc.so.6")] static extern int mallopt(int option, int value);
+
+    [DllImport("libc.so.6")] static extern int malloc_trim(nuint pad);
 }

@@ -19,6 +19,9 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
     const int PageSize = 2048, LargestShared = 640, LargestPicture = 4096;
     const int FramesALargePictureIsKept = 120;
 
+    /// <summary>The bytes of pixels painted side by side before they are uploaded: enough to keep the cores busy.</summary>
+    const int PaintedAtOnce = 8 << 20;
+
     /// <summary>A tile of a picture larger than the window is one band of it, across its whole width.</summary>
     public const int TileWidth = LargestPicture, TileHeight = Band;
 
@@ -73,8 +76,16 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
     {
         if (unpainted.Count == 0)
             return;
-        Parallel.ForEach(Partitioner.Create(unpainted, loadBalance: true), static patch => patch.Paint());
-        unpainted.ForEach(static patch => patch.Upload());
+        // A few at a time, each group uploaded and freed before the next is painted, so that a screen full of new art
+        // does not hold all its pixels twice at once.
+        for (int first = 0, bytes = 0, next = 0; first < unpainted.Count; first = next, bytes = 0)
+        {
+            for (; next < unpainted.Count && (next == first || bytes + unpainted[next].Bytes <= PaintedAtOnce); next++)
+                bytes += unpainted[next].Bytes;
+            List<Patch> group = unpainted.GetRange(first, next - first);
+            Parallel.ForEach(Partitioner.Create(group, loadBalance: true), static patch => patch.Paint());
+            group.ForEach(static patch => patch.Upload());
+        }
         unpainted.Clear();
     }
 

@@ -15,6 +15,12 @@ public sealed class Mural : Graphic
     /// <summary>Pixels to a picture unit at most, which bounds the memory that a large window takes.</summary>
     const float FinestDensity = 2.4f;
 
+    /// <summary>
+    /// Each painter holds a chunk's pixels until the next frame uploads them. More than this add memory rather
+    /// than speed, as the briefing takes longer than the painting anyway.
+    /// </summary>
+    const int MostPainters = 4;
+
     readonly string path;
     Chunk[] chunks = [];
     CancellationTokenSource? painting;
@@ -48,7 +54,7 @@ public sealed class Mural : Graphic
                select new Chunk(device.CreateMipmappedTexture(ChunkSize, ChunkSize), picture, new Vector2(column, row) * Stride, density),
         ];
         CancellationToken stop = (painting = new CancellationTokenSource()).Token;
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2), CancellationToken = stop };
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 2, 1, MostPainters), CancellationToken = stop };
         Task.Run(() => Parallel.ForEach(Partitioner.Create(all, loadBalance: true), options, chunk => chunk.Paint()), stop);
     }
 

@@ -9,6 +9,8 @@ sealed class Patch(ITexture texture, SKRectI block, SKPoint origin, Action<SKCan
     SKBitmap? pixels;
     Exception? failure;
 
+    public int Bytes => block.Width * block.Height * 4;
+
     public void Paint()
     {
         pixels = new SKBitmap(block.Width, block.Height, SKColorType.Rgba8888, SKAlphaType.Premul);

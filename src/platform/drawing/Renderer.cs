@@ -86,6 +86,7 @@ sealed class Renderer : IDisposable
             atlas.Forget();
             SKGraphics.PurgeResourceCache();
             GC.Collect();
+            NativeHeap.GiveBack();
         }
         scene = stage.CurrentScene;
     }
