@@ -29,7 +29,7 @@ public sealed partial class PiecesLogic
         (piece.m_level, piece.m_shiqi, piece.TroopSlot) = (br.ReadInt32(), br.ReadInt32(), br.ReadInt32());
         piece.Production = br.ReadOptional(() => ProductAI.Read(br, piece));
         piece.m_isPlayerAi = br.ReadFlag();
-        piece.ReadPlace(br, mustHaveOne: false);
+        piece.ReadPlace(br);
         piece.RequireSoundValues();
         return piece;
     }
@@ -73,7 +73,7 @@ public sealed partial class PiecesLogic
         (m_shiqi, m_baoweiShiqi, m_killNum) = (br.ReadInt32(), br.ReadInt32(), br.ReadInt32());
         m_ishide = br.ReadFlag();
         Production = br.ReadOptional(() => ProductAI.Read(br, this));
-        ReadPlace(br, mustHaveOne: true);
+        ReadPlace(br);
     }
 
     void WriteIdentity(BinaryWriter bw)
@@ -100,18 +100,16 @@ public sealed partial class PiecesLogic
     }
 
     /// <summary>
-    /// A piece whose tile the board does not have is left out of the battle. A saved piece must have a place, in a slot
-    /// of a tile or in a hold, for the game wrote none without.
+    /// A piece whose tile the board does not have is left out of the battle, in a level file and a battle save alike: a
+    /// level whose map has since lost that edge plays on without it. Any slot but the top one is the lower one.
     /// </summary>
-    void ReadPlace(BinaryReader br, bool mustHaveOne)
+    void ReadPlace(BinaryReader br)
     {
         int index = br.ReadInt32();
         if (index == OffBoard)
             return;
         int slot = br.ReadInt32();
-        BoardTile? tile = board.getTileDataByIdx(index);
-        BattleRecords.Require(!mustHaveOne || (tile != null && slot is BattleRecords.TopSlot or BattleRecords.LowerSlot), "place");
-        tile?.Put(this, slot == BattleRecords.TopSlot);
+        board.getTileDataByIdx(index)?.Put(this, slot == BattleRecords.TopSlot);
         if (Tile != null)
             return;
         Log.Warning($"The board has no tile {index} for a {mPiecesData.mPrefabPath}.");

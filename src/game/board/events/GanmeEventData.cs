@@ -59,10 +59,10 @@ public sealed class GanmeEventData
         m_AnimationObject = reader.ReadOptional(reader.ReadString),
     };
 
-    /// <summary>Whether all that the item names exists.</summary>
     /// <summary>The longest pause that a level may make after an item, in seconds.</summary>
     public const float LongestWait = 60;
 
+    /// <summary>Whether all that the item names exists.</summary>
     internal bool IsSound(BoardLogic board) =>
         Enum.IsDefined(m_eventType) && Enum.IsDefined(m_ShiQiInfluence) && m_turnIdx >= -1
         && m_waitTime is >= 0 and <= LongestWait && IsCinemaKnown && NamesExist(board);

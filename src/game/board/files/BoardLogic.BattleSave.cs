@@ -93,8 +93,8 @@ public sealed partial class BoardLogic
             foreach (int guid in computerPlayed)
             {
                 PiecesLogic? piece = SavedPiece(guid);
-                BattleRecords.Require(piece is { IsPlayers: true }, "piece of the player's that the computer plays");
-                piece!.m_isPlayerAi = true;
+                BattleRecords.Require(piece is { IsPlayers: true } || leftOut.Contains(guid), "piece of the player's that the computer plays");
+                piece?.m_isPlayerAi = true;
             }
             laodGameEvendData(reader, SavedPiece);
         }
@@ -104,9 +104,12 @@ public sealed partial class BoardLogic
             TakeScriptFromLevelFile();
     }
 
-    /// <summary>A save names no piece that it does not hold; -1 names none.</summary>
+    /// <summary>The saved pieces that stood where the board has no tile, and were left out.</summary>
+    readonly HashSet<int> leftOut = [];
+
+    /// <summary>A save names no piece that it does not hold; -1 names none, and so does a piece that was left out.</summary>
     PiecesLogic? SavedPiece(int guid) =>
-        guid == -1 ? null : getPieceLogicByGuid(guid) ?? throw BattleRecords.Garbled("piece number");
+        guid == -1 || leftOut.Contains(guid) ? null : getPieceLogicByGuid(guid) ?? throw BattleRecords.Garbled("piece number");
 
     void ReadSavedPieces(BinaryReader reader, int count)
     {
@@ -115,6 +118,9 @@ public sealed partial class BoardLogic
             manifests.Add((PiecesLogic.executeSerialized(reader, this, out List<int> cargo), cargo));
         List<PiecesLogic> pieces = manifests.ConvertAll(manifest => manifest.Carrier);
         BattleRecords.Require(BattleRecords.AreDistinct(pieces.Select(piece => piece.m_guid)), "piece number");
+        leftOut.UnionWith(from piece in pieces where !piece.Exists() select piece.m_guid);
+        // What a piece that was left out carried is then without a place.
+        manifests.RemoveAll(manifest => !manifest.Carrier.Exists());
         // Only now, because where a unit stands depends on the building under it, whose record may come later.
         manifests.ForEach(manifest => PieceManager.addPieces(manifest.Carrier));
         List<PiecesLogic> unplaced = Pieces.FindAll(piece => piece.Tile == null);
