@@ -330,11 +330,7 @@ public sealed class BattleSaveTests : BattleTest
             m_ShiqiChange = int.MinValue,
         }))),
         ["type"] = ("piece type", () => WithNumber(() => Tank.m_guid++, before: 1, int.MaxValue)),
-        ["cargo of a piece left out"] = ("piece without a place", () =>
-        {
-            Load(At(5, 5));
-            return WithNumber(() => MoveTo(HalfTrack, 7, 8), before: 0, 1_000_000);
-        }),
+        ["cargo of a piece left out"] = ("piece without a place", CargoOfACarrierOffTheBoard),
         ["two units on one tile"] = ("pair of pieces on one tile", Saved(() => Tile(5, 5).Put(Tank, onTop: true))),
         ["cargo of a kind that the hold does not take"] = ("cargo", Saved(() => Load(Tank))),
         ["cargo of another country"] = ("cargo", Saved(() => Load(Enemy))),
@@ -385,6 +381,12 @@ public sealed class BattleSaveTests : BattleTest
         int at = Enumerable.Range(0, save.Length).Last(index => save[index] != swapped[index]);
         BinaryPrimitives.WriteInt32LittleEndian(save.AsSpan(at), slot);
         return save;
+    }
+
+    static byte[] CargoOfACarrierOffTheBoard()
+    {
+        Load(At(5, 5));
+        return WithNumber(() => MoveTo(HalfTrack, 7, 8), before: 0, 1_000_000);
     }
 
     static void MoveTo(PiecesLogic piece, int row, int column)
