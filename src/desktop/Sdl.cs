@@ -8,6 +8,7 @@ static class Sdl
     public enum EventType : uint
     {
         Quit = 0x100,
+        WindowEvent = 0x200,
         KeyDown = 0x300,
         TextEditing = 0x302,
         TextInput = 0x303,

@@ -29,6 +29,9 @@ public sealed class Window : IDisposable
     readonly CandidateBox candidates = new(Sdl.SDL_StartTextInput, Sdl.SDL_StopTextInput, Sdl.SDL_SetTextInputRect);
     Vector2 size = new(FirstWidth, FirstHeight);
 
+    /// <summary>Something has happened to the window, such as being uncovered, that may have cost it its picture.</summary>
+    bool isDisturbed;
+
     Window(bool visible)
     {
         Sdl.SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
@@ -83,12 +86,18 @@ public sealed class Window : IDisposable
         {
             if (next.Type == Sdl.EventType.Quit)
                 return false;
+            isDisturbed |= next.Type == Sdl.EventType.WindowEvent;
             Pass(next, engine.Events);
         }
         return true;
     }
 
-    public void Present(DrawList frame) => Graphics.Present(frame, size);
+    /// <param name="always">Even if it shows what the window shows already.</param>
+    public void Present(DrawList frame, bool always = false)
+    {
+        Graphics.Present(frame, size, always || isDisturbed);
+        isDisturbed = false;
+    }
 
     /// <summary>For timing frames: presenting one no longer waits for the display's refresh.</summary>
     public static void StopWaitingForDisplay() => Sdl.SDL_GL_SetSwapInterval(0);

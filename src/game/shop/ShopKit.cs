@@ -48,7 +48,7 @@ public static class ShopKit
     public static Image Rays(this INode parent, string picture, float size)
     {
         Image rays = parent.Picture("light", picture).Sized(size, size);
-        rays.RotateTo(-360, 40).With(Ease.Linear).Repeated();
+        rays.RotateTo(-360, 40).With(Ease.Linear).Repeated().Idling();
         return rays;
     }
 
