@@ -62,6 +62,12 @@ public sealed partial class TermsTests
             // A Chinese text without an English one beside it still goes by the Chinese terms.
             foreach (Match chinese in ChineseLiteral().Matches(code))
                 Check(chinese, "", Literal(chinese.Value));
+            // English kept apart from its Chinese, in a constant or a list named for the language, goes by the English terms.
+            foreach (Match english in EnglishDeclaration().Matches(code))
+            {
+                foreach (Match text in Regex.Matches(english.Groups["body"].Value, @"""(?:[^""\\\n]|\\.)*"""))
+                    Check(english, Literal(text.Value), "");
+            }
         }
 
         Assert.True(pairs > 300, $"only {pairs} texts were found");
@@ -74,6 +80,10 @@ public sealed partial class TermsTests
 
     [GeneratedRegex("""\$?"(?:[^"\\\n]|\\.)*\p{IsCJKUnifiedIdeographs}(?:[^"\\\n]|\\.)*(?:")""")]
     private static partial Regex ChineseLiteral();
+
+    /// <summary>A constant or a list whose name ends in _en, with what it is set to.</summary>
+    [GeneratedRegex("""\b\w+_en\s*=\s*(?<body>"(?:[^"\\\n]|\\.)*"|\[[^\]]*\])""")]
+    private static partial Regex EnglishDeclaration();
 
     static string Literal(string joined) => string.Concat(Regex.Matches(joined, """"((?:[^"\\]|\\.)*)"""").Select(part => part.Groups[1].Value));
 }
