@@ -37,9 +37,12 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
         File.WriteAllBytes(file, png.ToArray());
     }
 
-    internal void Present(DrawList frame, Vector2 size)
+    /// <param name="size">What the frame was drawn for.</param>
+    /// <param name="windowHeight">The window's height now: a frame drawn for another height is kept to the top left, as the
+    /// window keeps its old picture, rather than slid off the top.</param>
+    internal void Present(DrawList frame, Vector2 size, int windowHeight)
     {
-        (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight) = ((int)size.X, (int)size.Y);
+        (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight) = ((int)size.X, windowHeight);
         device.Viewport = new Viewport(0, 0, (int)size.X, (int)size.Y);
         Draw(frame);
         device.Present();

@@ -51,6 +51,7 @@ static class Sdl
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
     [DllImport(Library)] public static extern int SDL_PollEvent(out Event next);
+    [DllImport(Library)] public static extern void SDL_PumpEvents();
     [DllImport(Library)] public static extern int SDL_SetHint(string name, string value);
     [DllImport(Library)] public static extern nint SDL_GetCurrentVideoDriver();
     [DllImport(Library)] public static extern uint SDL_GetWindowFlags(nint window);

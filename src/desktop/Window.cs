@@ -76,6 +76,9 @@ public sealed class Window : IDisposable
     /// <summary>Passes what has happened to the engine. False once the player has closed the window.</summary>
     public bool PumpEvents(Engine engine)
     {
+        // A resize is only learnt by pumping: a size read before it would draw one more frame for the old window,
+        // which the new one shows cut off at the top.
+        Sdl.SDL_PumpEvents();
         Sdl.SDL_GetWindowSize(Handle, out int width, out int height);
         engine.ScreenSize = size = Vector2.Max(new Vector2(width, height), Vector2.One);
         candidates.Follow(engine.Events.Focus, size);
@@ -88,7 +91,13 @@ public sealed class Window : IDisposable
         return true;
     }
 
-    public void Present(DrawList frame) => Graphics.Present(frame, size);
+    public void Present(DrawList frame)
+    {
+        // The window may have been resized while the frame was drawn for the size it had before.
+        Sdl.SDL_PumpEvents();
+        Sdl.SDL_GetWindowSize(Handle, out _, out int height);
+        Graphics.Present(frame, size, Math.Max(height, 1));
+    }
 
     /// <summary>For timing frames: presenting one no longer waits for the display's refresh.</summary>
     public static void StopWaitingForDisplay() => Sdl.SDL_GL_SetSwapInterval(0);
