@@ -57,6 +57,7 @@ static class Sdl
     [DllImport(Library)] public static extern uint SDL_GetWindowFlags(nint window);
     [DllImport(Library)] public static extern void SDL_GetWindowSize(nint window, out int width, out int height);
     [DllImport(Library)] public static extern void SDL_SetWindowMinimumSize(nint window, int width, int height);
+    [DllImport(Library)] public static extern void SDL_SetWindowSize(nint window, int width, int height);
     [DllImport(Library)] public static extern int SDL_GL_SetSwapInterval(int interval);
     [DllImport(Library)] public static extern void SDL_ShowWindow(nint window);
     [DllImport(Library)] public static extern void SDL_SetWindowIcon(nint window, nint surface);

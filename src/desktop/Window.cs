@@ -10,7 +10,7 @@ namespace Vantorq.Desktop;
 /// </summary>
 public sealed class Window : IDisposable
 {
-    const int FirstWidth = 1280, FirstHeight = 720;
+    const int FirstWidth = 1280, FirstHeight = 720, MinimumWidth = FirstWidth / 2, MinimumHeight = FirstHeight / 2;
 
     static readonly Dictionary<int, Key> Keys = new()
     {
@@ -46,7 +46,7 @@ public sealed class Window : IDisposable
         game.RunOneFrame();
         game.Window.Title = "Vantorq";
         Graphics = new Gpu(game.GraphicsDevice);
-        Sdl.SDL_SetWindowMinimumSize(Handle, FirstWidth / 2, FirstHeight / 2);
+        Sdl.SDL_SetWindowMinimumSize(Handle, MinimumWidth, MinimumHeight);
         Sdl.SDL_StopTextInput();
         if (visible)
             Sdl.SDL_ShowWindow(Handle);
@@ -80,6 +80,12 @@ public sealed class Window : IDisposable
         // which the new one shows cut off at the top.
         Sdl.SDL_PumpEvents();
         Sdl.SDL_GetWindowSize(Handle, out int width, out int height);
+        // Without a window manager nothing holds the window to its minimum, and below it the interface shrinks past reading.
+        if ((width < MinimumWidth || height < MinimumHeight) && !IsMinimised)
+        {
+            (width, height) = (Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight));
+            Sdl.SDL_SetWindowSize(Handle, width, height);
+        }
         engine.ScreenSize = size = Vector2.Max(new Vector2(width, height), Vector2.One);
         candidates.Follow(engine.Events.Focus, size);
         while (Sdl.SDL_PollEvent(out Sdl.Event next) != 0)
