@@ -34,7 +34,6 @@ static class Program
         DesktopServices.Attach();
         tvl.GameApp.Launch();
         ShowFirstFrame(engine, window);
-        Tuning.CompileAhead();
         Run(engine, window, speakers);
         return 0;
     }

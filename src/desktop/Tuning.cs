@@ -1,5 +1,3 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vantorq.Desktop;
@@ -8,8 +6,9 @@ namespace Vantorq.Desktop;
 public static class Tuning
 {
     /// <summary>
-    /// Has large native blocks, such as textures and music, go back to the system when they are freed. By itself the
-    /// GNU allocator soon serves them from its heap, which then never shrinks.
+    /// Has large native blocks, such as textures and the pixels painted for them, go back to the system when they are
+    /// freed. By itself the GNU allocator soon serves them from its heap, which then never shrinks. A band of a large
+    /// picture is just under a megabyte, so the line lies well below that.
     /// </summary>
     public static void ReturnFreedMemory()
     {
@@ -17,29 +16,10 @@ public static class Tuning
         const int Megabyte = 1 << 20;
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out _))
             return;
-        _ = mallopt(MappingThreshold, Megabyte);
+        _ = mallopt(MappingThreshold, Megabyte / 4);
         // Slack for what the graphics driver takes and gives back in every frame.
         _ = mallopt(TrimThreshold, 8 * Megabyte);
         _ = mallopt(MostArenas, 4);
-    }
-
-    /// <summary>Compiles the game on a spare core, so that a panel's first opening does not wait for the compiler.</summary>
-    public static void CompileAhead() => new Thread(() =>
-    {
-        Compile(typeof(Engine).Assembly);
-        Compile(typeof(tvl.GameApp).Assembly);
-    })
-    { IsBackground = true }.Start();
-
-    static void Compile(Assembly assembly)
-    {
-        const BindingFlags Declared =
-            BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        foreach (MethodBase method in assembly.GetTypes().SelectMany(type => type.GetMembers(Declared)).OfType<MethodBase>())
-        {
-            if (!method.ContainsGenericParameters && method.GetMethodBody() != null)
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-        }
     }
 
     [DllImport("libc.so.6")] static extern int mallopt(int option, int value);

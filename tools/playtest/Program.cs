@@ -7,7 +7,7 @@ static class Program
           screens DIR [TOUR] [WIDTHxHEIGHT]    photograph every screen in both languages (needs a display)
         {CampaignCommand.Usage}
           monkey [SEEDS [from FIRST]]          play at random, 4000 inputs for each seed and a million in all
-          damage [SEEDS [from FIRST]]          feed the game cut and bit-flipped saves and backups
+          damage [SEEDS [from FIRST]]          feed the game cut and bit-flipped saves and backups, and absurd battle saves
           monkey|damage replay SEED            run one seed again, printing every input
           kill [TIMES]                         kill the real game while it saves (needs Xvfb), and the game in its endings and set-asides
           bench [TRIAL...]                     hold speed and memory to their targets (needs a display and a quiet machine)
@@ -29,6 +29,8 @@ static class Program
                 return KillCommand.Run();
             case ["kill", string count] when int.TryParse(count, out int times):
                 return KillCommand.Run(times);
+            case [SaveWatch.Command, .. string[] folders]:
+                return SaveWatch.ResumeEach(folders);
             case [KillCommand.EndingCommand, string ending, string folder]:
                 return KillCommand.PlayEnding(ending, folder);
             case ["bench", .. string[] trials]:

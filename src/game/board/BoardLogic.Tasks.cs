@@ -55,7 +55,7 @@ public sealed partial class BoardLogic
             return !IsLost;
         foreach (GameTaskData task in m_GameTask)
         {
-            bool isTimeUp = task.m_TurnNum >= 0 && m_trunData.m_RoundCount >= task.m_TurnNum;
+            bool isTimeUp = m_trunData.m_RoundCount >= TurnLimitOf(task);
             bool isDefence = task.m_taskType == GameMianTask_protectedTargets;
             // An unanswered strike of the last phase has not been judged yet, so the targets are looked at even now.
             if (isDefence && isTimeUp && AreTargetsSafe(task))

@@ -84,9 +84,9 @@ public sealed partial class BoardLogic
             piece.m_moveflag?.Hide();
             return;
         }
-        addgold += piece.IncomeFrom(piece.getProductedGold());
-        addsteel += piece.IncomeFrom(piece.getProductedSteel());
-        addoil += piece.IncomeFrom(piece.getProductedOil());
+        addgold = WithIncome(addgold, piece.IncomeFrom(piece.getProductedGold()));
+        addsteel = WithIncome(addsteel, piece.IncomeFrom(piece.getProductedSteel()));
+        addoil = WithIncome(addoil, piece.IncomeFrom(piece.getProductedOil()));
         bool burnsFuel = piece.isPlane() && m_trunData.m_RoundCount >= 1;
         if (!isfirstTrunInLoadFile)
         {
@@ -116,9 +116,9 @@ public sealed partial class BoardLogic
         // A limit that runs out now ends the battle before this turn, which the player never plays, is counted.
         if (cheackWin() || IsDecided)
             return;
-        Gold += addgold;
-        Steel += addsteel;
-        Oil += addoil;
+        Gold = WithIncome(Gold, addgold);
+        Steel = WithIncome(Steel, addsteel);
+        Oil = WithIncome(Oil, addoil);
         if (!PlayTurnEvents())
             ShowTurnPanel();
         foreach (PiecesLogic unit in UnitsInCitiesOf(m_CurrentPlayerCountry).Where(unit => unit.isNavy() || !IsInDock(unit)))

@@ -149,7 +149,13 @@ public sealed partial class BoardLogic(SceneObject owner) : Component(owner), IE
         // In the tutorial battle the first turn waits for the answer to the offer to skip it.
         if (IsTutorial)
             return;
-        if (m_startGameCinemaIdx < 0 || Global.m_loadDataFromFile)
+        if (Global.m_loadDataFromFile)
+        {
+            setCountryTurn(m_CurrentPlayerCountry);
+            // As the battle that was saved was judged when this turn began, so that its last turn is not played twice.
+            cheackWin();
+        }
+        else if (m_startGameCinemaIdx < 0)
             setCountryTurn(m_CurrentPlayerCountry);
         else
             CinemaView.Play(m_startGameCinemaIdx, () => setCountryTurn(m_CurrentPlayerCountry));

@@ -12,7 +12,9 @@ public static class BattleSaves
         return $"{Global.mWritePath}gameLevel{level}{suffix}{camp.Pick("", "allines")}.assets";
     }
 
-    public static bool Exists(int level, game_DiffcultMode difficulty, Camp camp) => File.Exists(PathOf(level, difficulty, camp));
+    /// <summary>Whether the battle can be continued: it has a save, and has not ended since.</summary>
+    public static bool Exists(int level, game_DiffcultMode difficulty, Camp camp) =>
+        File.Exists(PathOf(level, difficulty, camp)) && !PlayerData.HasEnded(new(level, difficulty, camp));
 
     public static void Delete(int level, game_DiffcultMode difficulty, Camp camp) => FileUtils.DeleteFile(PathOf(level, difficulty, camp));
 
@@ -35,15 +37,15 @@ public static class BattleSaves
     }
 
     /// <summary>
-    /// Ends a battle for good: releases its troops, saves that, and only then deletes the save. A kill in between leaves
-    /// a battle that can be continued and ties its troops again, never troops tied to a battle that is gone; and so does
-    /// a player save that could not be written, which keeps the battle save.
+    /// Ends a battle for good: releases its troops, and saves that together with the end of the battle, and only then
+    /// deletes its save. A kill before that save leaves a battle that can be continued and ties its troops again; a kill
+    /// after it leaves the end on record, and the next start deletes the battle save. So does the next save that works,
+    /// when this one could not be written; until then the battle cannot be continued either.
     /// </summary>
     public static void Close(int level, game_DiffcultMode difficulty, Camp camp)
     {
         PlayerData.removeUsedToopInLevel(level, difficulty, camp);
-        if (PlayerData.TrySave())
-            Delete(level, difficulty, camp);
+        PlayerData.EndBattle(new(level, difficulty, camp));
     }
 
     /// <summary>Ends the battle being fought for good.</summary>

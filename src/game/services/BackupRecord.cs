@@ -29,6 +29,8 @@ public sealed record BackupRecord(byte[] Save, IReadOnlyList<(string Name, strin
 
         // Unfinished battles do not travel with a backup, and no troop may stay tied to one that is not here.
         PlayerData.m_curUsedTroop.RemoveAll(used => !BattleSaves.Exists(used.LevelId, used.m_levelMode, used.campMode()));
+        // Nor do the ends of battles, which concern the battle saves of the computer that made the backup.
+        PlayerData.EndedBattles.Clear();
         foreach ((string name, string value) in record.Settings)
             Prefs.Set(name, value);
         PlayerData.m_hasFacebook = Prefs.GetInt(Global.m_facebookSave) != 0;
@@ -51,8 +53,8 @@ public sealed record BackupRecord(byte[] Save, IReadOnlyList<(string Name, strin
             long length = reader.ReadInt64();
             if (length < 0 || length > bytes.Length)
                 throw new InvalidDataException($"A save of {length} bytes does not fit the record.");
-            var record = new BackupRecord(reader.ReadBytes((int)length), [.. ReadSettings(reader.ReadString())]);
-            return reader.HasMore() ? throw new InvalidDataException("The record goes on after its settings.") : record;
+            // Whatever follows the settings would be a later version's, and is no concern of this one.
+            return new BackupRecord(reader.ReadBytes((int)length), [.. ReadSettings(reader.ReadString())]);
         }
         catch (Exception error) when (FileUtils.IsUnreadable(error))
         {
@@ -65,11 +67,11 @@ public sealed record BackupRecord(byte[] Save, IReadOnlyList<(string Name, strin
     {
         foreach (string item in text.Split(';'))
         {
+            // An item that is not one of the carried preferences, or not a number where one is due, is passed over.
             if (item.Split(',', 2) is not [string name, string value] || !Carried.Contains(name))
                 continue;
-            if (name != PlayerData.VersionKey && !int.TryParse(value, CultureInfo.InvariantCulture, out _))
-                throw new InvalidDataException($"The setting {name} is not a number.");
-            yield return (name, value);
+            if (name == PlayerData.VersionKey || int.TryParse(value, CultureInfo.InvariantCulture, out _))
+                yield return (name, value);
         }
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class activeCodeView : BaseUI
 
     void Pay(int medals)
     {
-        PlayerData.xuanzhang += medals;
+        PlayerData.EarnMedals(medals);
         ncpPanel.Notice(T($"Medals received: {medals}", $"获得勋章：{medals}"));
         Global.m_flashGold = true;
         PlayerData.saveToFile();

@@ -8,7 +8,7 @@ public static class MedalGift
     /// <summary>Adds the medals, saves, and has the advisor say so.</summary>
     public static void Pay()
     {
-        PlayerData.xuanzhang += Amount;
+        PlayerData.EarnMedals(Amount);
         PlayerData.saveToFile();
         ncpPanel.Notice(T($"Medals received: {Amount}", $"获得勋章：{Amount}"));
     }

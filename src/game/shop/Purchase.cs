@@ -58,14 +58,14 @@ public sealed class Purchase(shopData item, BaseUI screen)
     {
         if (item.Xunzhang > 0)
         {
-            PlayerData.xuanzhang += item.Xunzhang;
+            PlayerData.EarnMedals(item.Xunzhang);
             screen.Toast(T("Medals ×", "勋章 ×") + item.Xunzhang);
         }
         if (item.General >= 0 && PlayerData.AddGeneral(item.General))
             screen.Toast(GameData.mGeneralDatas[item.General].m_name + " ×1");
         if (item.Money > 0)
         {
-            PlayerData.Money += item.Money;
+            PlayerData.EarnMoney(item.Money);
             ncpPanel.Notice(T($"Money received: {item.Money}", $"获得金钱：{item.Money}"));
             screen.Toast(T("Money ×", "金钱 ×") + item.Money);
         }

@@ -91,11 +91,11 @@ public sealed partial class SignInUnits : BaseUI
             switch (day.GetValue(slot))
             {
                 case DailyReward.Money:
-                    PlayerData.Money += amount;
+                    PlayerData.EarnMoney(amount);
                     message.Add(T("Money ×", "金钱 ×") + amount);
                     break;
                 case DailyReward.Medals:
-                    PlayerData.xuanzhang += amount;
+                    PlayerData.EarnMedals(amount);
                     message.Add(T("Medals ×", "勋章 ×") + amount);
                     break;
                 case DailyReward.General:

@@ -120,17 +120,22 @@ public sealed partial class PiecesLogic : Component
     public void addKillNum()
     {
         m_killNum++;
-        PlayersGeneral?.m_killed += 1;
+        // A general's count stops at the most that its number holds.
+        if (PlayersGeneral is { m_killed: < int.MaxValue } general)
+            general.m_killed++;
     }
 
     /// <summary>A troop's experience is kept at the headquarters.</summary>
     public void addExp(int num)
     {
         int rankBefore = m_level;
-        m_level = Global.getJunJieLevelByExp(getTroopData() is { } troop ? troop.Exp += num : m_exp += num);
+        m_level = Global.getJunJieLevelByExp(getTroopData() is { } troop ? troop.Exp = Gained(troop.Exp) : m_exp = Gained(m_exp));
         ShowRank();
         if (CanMove && m_level > rankBefore)
             AudioManager.playAudio("kx4_levelup");
+
+        // Experience stops at the most that its number holds rather than wrap, however long the veteran serves.
+        int Gained(int experience) => (int)Math.Clamp((long)experience + num, 0, int.MaxValue);
     }
 
     public void setGeneral(int idx)

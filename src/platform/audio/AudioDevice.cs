@@ -1,9 +1,9 @@
 namespace Vantorq.Platform;
 
-/// <summary>A sound resource: a WAV file that the device decodes when it is first played.</summary>
+/// <summary>A sound resource: a <see cref="SoundFile"/> that the device decodes when it is played.</summary>
 public sealed record SoundClip(string Path, string File)
 {
-    public const string Extension = ".wav";
+    public const string Extension = SoundFile.Extension;
 }
 
 public interface IAudioDevice

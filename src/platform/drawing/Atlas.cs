@@ -19,6 +19,9 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
     const int PageSize = 2048, LargestShared = 640, LargestPicture = 4096;
     const int FramesALargePictureIsKept = 120;
 
+    /// <summary>A tile of a picture larger than the window is one band of it, across its whole width.</summary>
+    public const int TileWidth = LargestPicture, TileHeight = Band;
+
     /// <summary>The new pictures that a frame takes on when it could make do with others.</summary>
     const int PicturesToAFrame = 24;
 
@@ -38,6 +41,7 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
     readonly List<(int Page, int X, int Y, int Height)> shelves = [];
     readonly Dictionary<PictureKey, Region> pictures = [];
     readonly Dictionary<PictureKey, (Region Region, int LastFrame)> largePictures = [];
+    readonly Dictionary<(PictureKey Picture, int Column, int Row), (Region Region, int LastFrame)> tiles = [];
     readonly Dictionary<(Picture, bool Grey), Region> latest = [];
     readonly Dictionary<GlyphKey, Glyph> glyphs = [];
     readonly List<Patch> unpainted = [];
@@ -57,6 +61,11 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
             if (frame - lastFrame > FramesALargePictureIsKept && largePictures.Remove(key))
                 region.Texture?.Dispose();
         }
+        foreach (((PictureKey, int, int) key, (Region region, int lastFrame)) in tiles)
+        {
+            if (frame - lastFrame > FramesALargePictureIsKept && tiles.Remove(key))
+                region.Texture?.Dispose();
+        }
     }
 
     /// <summary>Paints all that has been asked for. A frame is not complete without it.</summary>
@@ -69,12 +78,60 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
         unpainted.Clear();
     }
 
+    /// <summary>The pixels that a picture asked for at this size is rasterised with.</summary>
+    public static Vector2 Raster(Vector2 pixels) => Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LargestPicture));
+
+    /// <summary>Whether a picture of this size gets a texture of its own rather than a place on a shared page.</summary>
+    public static bool IsLarge(Vector2 pixels) => Raster(pixels) is { } raster && (raster.X > LargestShared || raster.Y > LargestShared);
+
+    /// <summary>
+    /// Whether a picture is larger than the window, so that only a part of it can be seen at once. It is then held in
+    /// tiles, of which only those in view are painted: see <see cref="Tile"/>.
+    /// </summary>
+    public static bool IsTiled(Vector2 pixels) =>
+        IsLarge(pixels) && Raster(pixels) is { } raster && (raster.X > Screen.Size.X || raster.Y > Screen.Size.Y);
+
+    /// <summary>
+    /// One tile of a picture larger than the window, by its column and row from the top
+    /// left. Each tile holds a pixel of its neighbours all round, so that filtering across its edges leaves no seam.
+    /// </summary>
+    public Region Tile(Picture picture, Vector2 pixels, bool grey, int column, int row)
+    {
+        pixels = Raster(pixels);
+        var key = (new PictureKey(picture, (int)pixels.X, (int)pixels.Y, grey), column, row);
+        if (tiles.TryGetValue(key, out var kept))
+        {
+            tiles[key] = (kept.Region, frame);
+            return kept.Region;
+        }
+        int x = column * TileWidth, y = row * TileHeight;
+        int width = Math.Min(TileWidth, key.Item1.Width - x), height = Math.Min(TileHeight, key.Item1.Height - y);
+        int left = x > 0 ? 1 : 0, top = y > 0 ? 1 : 0;
+        int right = x + width < key.Item1.Width ? 1 : 0, bottom = y + height < key.Item1.Height ? 1 : 0;
+        var size = new Vector2(left + width + right, top + height + bottom);
+        ITexture texture = device.CreateTexture((int)size.X, (int)size.Y);
+        // The tile's own rows are painted band by band, just as a picture with a texture of its own is, and its borders apart.
+        var origin = new SKPoint(left - x, top - y);
+        List<(int At, int Rows)> blocks = [(0, top), (top + height, bottom)];
+        for (int band = 0; band < height; band += Band)
+            blocks.Add((top + band, Math.Min(Band, height - band)));
+        foreach ((int at, int rows) in blocks)
+        {
+            if (rows > 0)
+                unpainted.Add(new Patch(texture, SKRectI.Create(0, at, (int)size.X, rows), origin, canvas => Replay(canvas, key.Item1)));
+        }
+        var corner = new Vector2(left, top);
+        var region = new Region(texture, new Rect(corner / size, (corner + new Vector2(width, height)) / size), new Vector2(width, height));
+        tiles[key] = (region, frame);
+        return region;
+    }
+
     /// <param name="mayMakeDo">Whether a busy frame may be given the picture at another size.</param>
     public Region Of(Picture picture, Vector2 pixels, bool grey, bool mayMakeDo)
     {
-        pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LargestPicture));
+        pixels = Raster(pixels);
         var key = new PictureKey(picture, (int)pixels.X, (int)pixels.Y, grey);
-        if (key.Width > LargestShared || key.Height > LargestShared)
+        if (IsLarge(pixels))
         {
             Region own = largePictures.TryGetValue(key, out var kept) ? kept.Region : RasteriseLarge(key);
             largePictures[key] = (own, frame);
@@ -173,9 +230,10 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
     /// <summary>Starts afresh. Only between frames.</summary>
     public void Forget()
     {
-        foreach ((Region region, _) in largePictures.Values)
+        foreach ((Region region, _) in largePictures.Values.Concat(tiles.Values))
             region.Texture?.Dispose();
         largePictures.Clear();
+        tiles.Clear();
         pictures.Clear();
         latest.Clear();
         glyphs.Clear();

@@ -11,6 +11,9 @@ public sealed class Painter
 {
     static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
 
+    /// <summary>Window pixels beyond the view within which a tile is painted before it is seen, so that a drag does not wait for it.</summary>
+    const float TileMargin = 48;
+
     readonly Atlas atlas;
     readonly DrawList list;
     bool snaps;
@@ -27,6 +30,9 @@ public sealed class Painter
     internal float PictureUnit { get; set; }
 
     internal Look Look { get; set; }
+
+    /// <summary>Drawing into a list that is thrown away, only to have the atlas ready.</summary>
+    internal bool Rehearses { get; set; }
 
     public void Fill(Rect area, Color color) => Quad(region: default, area, Whole, Pack(color));
 
@@ -51,8 +57,12 @@ public sealed class Painter
         if (fill <= 0 || !IsInView(area))
             return;
         Vector2 pixels = (picture.IsSliced ? picture.Size * PictureUnit : area.Size) * Density;
-        Region region = atlas.Of(picture, pixels, Look.Greyed, mayMakeDo: PictureUnit != 1);
+        // A picture of its own would be held for nothing: it is painted as fast when it is first shown.
+        if (Rehearses && Atlas.IsLarge(pixels))
+            return;
         area = area with { Max = area.Max with { X = float.Lerp(area.Min.X, area.Max.X, fill) } };
+        bool isTiled = !picture.IsSliced && Atlas.IsTiled(pixels);
+        Region region = isTiled ? default : atlas.Of(picture, pixels, Look.Greyed, mayMakeDo: PictureUnit != 1);
         Paint(Pack(color));
         // With premultiplied alpha, a colour without alpha adds light.
         if (Look.Brightness > 1)
@@ -62,10 +72,38 @@ public sealed class Painter
         {
             if (picture.IsSliced)
                 Sliced(region, picture, area, packed);
+            else if (isTiled)
+                Tiled(picture, pixels, area, fill, packed);
             else
                 Quad(region, area, new Rect(Vector2.Zero, new Vector2(fill, 1)), packed);
         }
     }
+
+    /// <summary>Lays a picture larger than the window tile by tile, painting only the tiles in view or about to come into it.</summary>
+    void Tiled(Picture picture, Vector2 pixels, Rect area, float fill, uint color)
+    {
+        Vector2 raster = Atlas.Raster(pixels);
+        float filled = raster.X * fill;
+        Rect near = new(Look.Clip.Min - new Vector2(TileMargin), Look.Clip.Max + new Vector2(TileMargin));
+        for (int top = 0; top < raster.Y; top += Atlas.TileHeight)
+        {
+            float bottom = Math.Min(top + Atlas.TileHeight, raster.Y);
+            for (int left = 0; left < filled; left += Atlas.TileWidth)
+            {
+                float right = Math.Min(left + Atlas.TileWidth, raster.X), shown = Math.Min(right, filled);
+                // The same arithmetic for both sides of a seam, so that neighbouring tiles meet exactly.
+                var part = new Rect(
+                    new(Between(area.Min.X, area.Max.X, left / filled), Between(area.Max.Y, area.Min.Y, bottom / raster.Y)),
+                    new(Between(area.Min.X, area.Max.X, shown / filled), Between(area.Max.Y, area.Min.Y, top / raster.Y)));
+                if (!near.Overlaps(part.Transformed(Transform)))
+                    continue;
+                Region tile = atlas.Tile(picture, pixels, Look.Greyed, left / Atlas.TileWidth, top / Atlas.TileHeight);
+                Quad(tile, part, new Rect(Vector2.Zero, new Vector2(shown < right ? (shown - left) / (right - left) : 1, 1)), color);
+            }
+        }
+    }
+
+    static float Between(float from, float to, float share) => share >= 1 ? to : from + (to - from) * share;
 
     public bool IsInView(Rect area) => Look.Clip.Overlaps(area.Transformed(Transform));
 

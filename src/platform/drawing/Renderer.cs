@@ -84,13 +84,14 @@ sealed class Renderer : IDisposable
     /// <summary>Draws hidden pictures and texts once, into a list that is thrown away, so that the atlas has them ready.</summary>
     void RehearseHiddenPanels(Look look)
     {
-        painter.PictureUnit = 1;
+        (painter.PictureUnit, painter.Rehearses) = (1, true);
         Matrix3x2 view = ToPixels(Vector2.Zero, Screen.PixelsPerUnit);
         foreach (Graphic graphic in stage.Canvases.SelectMany(canvas => canvas.Object.GetAll<Graphic>()))
         {
             if (graphic is Image or Label && !graphic.Object.IsShown)
                 Draw(graphic, graphic.Object.WorldTransform * view, Screen.PixelsPerUnit, look);
         }
+        painter.Rehearses = false;
     }
 
     void DrawWorld(Camera camera, Look look)

@@ -70,6 +70,40 @@ public sealed class ResultScreenTests : GameTest
         Assert.Equal([3, 3, 3], PlayerData.m_starNum[2]);
     }
 
+    /// <summary>The payment and the end of the battle are one save: the battle is never paid and still to be won.</summary>
+    [Fact]
+    public void AVictoryWhoseSaveFailsIsPaidOnceByTheNextSaveThatWorks()
+    {
+        Play.Advance(Axis, 2);
+        string battle = BattleSaves.PathOf(2, game_DiffcultMode_easy, Axis);
+        File.WriteAllText(battle, "");
+        Directory.CreateDirectory(PlayerData.SavePath + ".tmp");
+
+        Win(2);
+        Assert.True(File.Exists(battle));
+        Assert.False(BattleSaves.Exists(2, game_DiffcultMode_easy, Axis));
+
+        Directory.Delete(PlayerData.SavePath + ".tmp");
+        PlayerData.saveToFile();
+        Assert.False(File.Exists(battle));
+        Relaunch();
+        Assert.Equal((GameData.mLevelDatas[2].getMoney(game_DiffcultMode_easy), 3), (PlayerData.Money, PlayerData.m_curOpenLevel));
+        Assert.Empty(PlayerData.EndedBattles);
+    }
+
+    [Fact]
+    public void AVictoryPaysNoMoreThanTheSaveCanHold()
+    {
+        Play.Advance(Axis, 2);
+        (PlayerData.Money, PlayerData.xuanzhang) = (int.MaxValue - 1, int.MaxValue - 1);
+        PlayerData.saveToFile();
+
+        Win(2);
+        Relaunch();
+
+        Assert.Equal((int.MaxValue, int.MaxValue), Funds);
+    }
+
     [Fact]
     public void TheMedalsShownOnAVictoryCountTheGiftsTakenThere()
     {

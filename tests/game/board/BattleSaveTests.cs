@@ -25,6 +25,9 @@ public sealed class BattleSaveTests : BattleTest
         enemy allied_destroyer 4,10 role garrison
         """;
 
+    /// <summary>The end of a save with no computer-played friends, no groups on pieces or the board, and one task with one target.</summary>
+    const int Tail = 4 + 4 + 1 + 4 + 16;
+
     /// <summary>All that a save would hold, and the counters that are worked out anew.</summary>
     static string State() =>
         $"{Convert.ToHexString(FileUtils.ToBytes(Board.WriteBattle))} {Global.m_curPlayerUnitNum} {string.Join(',', Play.MiscountedFog())}";
@@ -109,8 +112,6 @@ public sealed class BattleSaveTests : BattleTest
     {
         Begin("player axis_rifles 4,4\nenemy village 4,5 as goal\nenemy town 9,9\ntask capture goal");
         EndTurns(2);
-        // No computer-played friends, no groups on pieces or the board, and one task with one target.
-        const int Tail = 4 + 4 + 1 + 4 + 16;
         File.WriteAllBytes(BattleSaves.CurrentPath, File.ReadAllBytes(BattleSaves.CurrentPath)[..^Tail]);
 
         Resume();
@@ -121,40 +122,26 @@ public sealed class BattleSaveTests : BattleTest
         Assert.True(Global.m_isGameWin);
     }
 
-    [Fact]
-    public void ASaveFromBeforeTheNextNumberWasKeptStillResumes()
+    /// <summary>
+    /// A save from before the next number was kept numbers on from its highest saved piece. One of a later version, which
+    /// keeps more after the number, keeps its number, which lies past the newest units that fell.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0), InlineData(true, 5)]
+    public void TheNextNumberIsTakenFromTheTurnStateWhenItHoldsOne(bool isLater, int fallen)
     {
         Begin("player axis_rifles 4,4\nenemy allied_rifles 8,8");
         EndTurns(2);
+        PiecesLogic.m_maxpGuid += fallen;
         (byte[] save, int blob, int next) = SaveWithItsTurnState();
-        int turnState = next - blob - sizeof(int);
-        // The blob's length without the number, and the blob without it.
-        byte[] older = [.. save[..blob], .. BitConverter.GetBytes(turnState), .. save[(blob + sizeof(int))..next], .. save[(next + 4)..]];
-        File.WriteAllBytes(BattleSaves.CurrentPath, older);
+        byte[] turnState = isLater ? [.. save[(blob + sizeof(int))..(next + sizeof(int))], 1, 2, 3] : save[(blob + sizeof(int))..next];
+        File.WriteAllBytes(BattleSaves.CurrentPath,
+            [.. save[..blob], .. BitConverter.GetBytes(turnState.Length), .. turnState, .. save[(next + sizeof(int))..]]);
+        int expected = isLater ? PiecesLogic.m_maxpGuid : Play.Pieces.Max(piece => piece.m_guid) + 1;
 
         Resume();
 
-        Assert.Equal((4, 4), (Board.m_trunData.m_RoundCount, Play.Pieces.Count));
-        Assert.Equal(Play.Pieces.Max(piece => piece.m_guid) + 1, PiecesLogic.m_maxpGuid);
-    }
-
-    [Fact]
-    public void TheNextNumberIsKeptWhenMoreFollowsItInTheTurnState()
-    {
-        Begin("player axis_rifles 4,4\nenemy allied_rifles 8,8");
-        EndTurns(2);
-        // Numbers past the highest saved one, as when the newest units have fallen.
-        PiecesLogic.m_maxpGuid += 5;
-        (byte[] save, int blob, int next) = SaveWithItsTurnState();
-        int length = BinaryPrimitives.ReadInt32LittleEndian(save.AsSpan(blob));
-        byte[] later =
-            [.. save[..blob], .. BitConverter.GetBytes(length + 3), .. save[(blob + 4)..(next + 4)], 1, 2, 3, .. save[(next + 4)..]];
-        File.WriteAllBytes(BattleSaves.CurrentPath, later);
-        int saved = PiecesLogic.m_maxpGuid;
-
-        Resume();
-
-        Assert.Equal((4, saved), (Board.m_trunData.m_RoundCount, PiecesLogic.m_maxpGuid));
+        Assert.Equal((4, 4, expected), (Board.m_trunData.m_RoundCount, Play.Pieces.Count, PiecesLogic.m_maxpGuid));
     }
 
     /// <returns>The save as it would be written now, where its turn state's length stands, and where the next number does.</returns>
@@ -237,50 +224,16 @@ public sealed class BattleSaveTests : BattleTest
         EndTurns(1);
         Assert.False(File.Exists(BattleSaves.CurrentPath));
         EndTurns(1);
-        byte[] save = File.ReadAllBytes(BattleSaves.CurrentPath);
+        File.WriteAllBytes(BattleSaves.CurrentPath, File.ReadAllBytes(BattleSaves.CurrentPath)[..^1]);
 
-        byte[] garbled = [.. save.Select((value, index) => index < 200 ? value : (byte)0x7f)];
-        Tile(4, 4).Put(At(4, 3), onTop: true);
-        byte[] stacked = FileUtils.ToBytes(Board.WriteBattle);
-        foreach (byte[] damaged in (byte[][])[[], save[..(save.Length / 2)], save[..^1], garbled, stacked])
-        {
-            File.WriteAllBytes(BattleSaves.CurrentPath, damaged);
-            Play.LoadLevel(Camp.Camp_Axis, LevelId, resume: true);
-            Host.Await<LoadingView>();
-            Host.WaitUntil(() => Scenes.Current == GameApp.MenuScene && Play.Shows("set aside"));
-            Assert.False(File.Exists(BattleSaves.CurrentPath));
-        }
+        Play.LoadLevel(Camp.Camp_Axis, LevelId, resume: true);
+        Host.Await<LoadingView>();
+        Host.WaitUntil(() => Scenes.Current == GameApp.MenuScene && Play.Shows("set aside"));
 
-        Assert.Equal(5, Directory.GetFiles(Host.WritableFolder, "*.unreadable*").Length);
+        Assert.False(File.Exists(BattleSaves.CurrentPath));
+        Assert.Single(Directory.GetFiles(Host.WritableFolder, "*.unreadable*"));
         Host.StartLevel(Camp.Camp_Axis, LevelId);
         Assert.Equal(1, Board.m_trunData.m_RoundCount);
-    }
-
-    [Fact]
-    public void CargoThatItsHoldCouldNotHaveTakenSetsTheSaveAside()
-    {
-        Begin(Harbour);
-        EndTurns(2);
-        PiecesLogic lorry = At(4, 4), ship = At(4, 5), rifles = At(4, 3);
-        Tile(4, 5).Lift(ship);
-        lorry.Zhuangzai(ship);
-        byte[] shipInALorry = FileUtils.ToBytes(Board.WriteBattle);
-        lorry.popZhuangzaiList();
-        Tile(4, 5).Put(ship, onTop: true);
-        int enemy = Board.CountryAfter(Board.m_CurrentPlayerCountry);
-        Tile(4, 3).Lift(rifles);
-        (rifles.countryIdx, rifles.countryCamp) = (enemy, Board.CampOf(enemy));
-        lorry.Zhuangzai(rifles);
-        byte[] enemyInALorry = FileUtils.ToBytes(Board.WriteBattle);
-
-        foreach (byte[] damaged in (byte[][])[shipInALorry, enemyInALorry])
-        {
-            File.WriteAllBytes(BattleSaves.CurrentPath, damaged);
-            Play.LoadLevel(Camp.Camp_Axis, LevelId, resume: true);
-            Host.Await<LoadingView>();
-            Host.WaitUntil(() => Scenes.Current == GameApp.MenuScene && Play.Shows("set aside"));
-            Assert.False(File.Exists(BattleSaves.CurrentPath));
-        }
     }
 
     const string Garrison = """
@@ -289,61 +242,79 @@ public sealed class BattleSaveTests : BattleTest
         player axis_rifles 5,5
         enemy allied_rifles 6,12 as goal role garrison
         enemy town 10,15 builds allied_rifles every 3
+        player axis_carrier 7,7
         task destroy goal limit 20
         """;
 
     static PiecesLogic Tank => At(3, 3);
     static PiecesLogic Enemy => At(6, 12);
 
-    /// <summary>Saves with one value that no battle reaches, each made from the resumed battle.</summary>
+    static PiecesLogic HalfTrack => At(7, 7);
+
+    /// <summary>Saves with one value that no battle reaches, each made from the resumed battle, and the rule that refuses it.</summary>
     public static TheoryData<string> Impossibilities => [.. ImpossibleValues.Keys];
 
-    static readonly Dictionary<string, Func<byte[]>> ImpossibleValues = new()
+    static readonly Dictionary<string, (string Rule, Func<byte[]> Make)> ImpossibleValues = new()
     {
-        ["turn counter"] = Saved(() => Board.m_trunData.m_RoundCount = 2097155),
-        ["the computer's turn"] = Saved(() =>
+        ["empty"] = (EndOfFile, () => []),
+        ["cut in half"] = (EndOfFile, () => Written()[..(Written().Length / 2)]),
+        ["cut by a byte"] = (EndOfFile, () => Written()[..^1]),
+        ["garbled after its header"] = ("flag", () => [.. Written().Select((value, index) => index < 200 ? value : (byte)0x7f)]),
+        ["turn counters that differ"] = ("turn counter", Saved(() => Board.m_trunData.m_RoundCount = 2097155)),
+        ["turn long past the limit"] = ("turn past the limit", Saved(() => Board.m_trunData.m_RoundCount = Global.m_roundInGame = 2097155)),
+        ["turn at the limit"] = ("turn past the limit", Saved(() => Board.m_trunData.m_RoundCount = Global.m_roundInGame = TurnLimit)),
+        ["the computer's turn"] = ("turn", Saved(() =>
         {
             int enemy = Board.CountryAfter(Board.m_CurrentPlayerCountry);
             (Board.m_trunData.m_curRoundCountry, Board.m_trunData.m_curRoundCounterCamp) = (enemy, Board.CampOf(enemy));
-        }),
-        ["gold"] = Saved(() => Board.Gold = -1),
-        ["losses"] = Saved(() => Global.m_lostInGame = -3),
-        ["troop slots"] = Saved(() => Global.m_troopIdxInGame = [4, 4, -1]),
-        ["generals used"] = Saved(() => Global.m_curUsedGeneralIngame.Add(int.MaxValue)),
-        ["technology"] = Saved(() => Board.m_enemyTech = [int.MaxValue]),
-        ["flag"] = Saved(() => Board.m_flags[^1] = "nowhere"),
+        })),
+        ["the computer's first turn"] = ("first turn", Saved(() => Board.m_trunData.m_firstRoundCountry = Enemy.countryIdx)),
+        ["negative gold"] = ("stock of materials", Saved(() => Board.Gold = -1)),
+        ["gold that the next income would wrap"] = ("stock of materials", Saved(() => Board.Gold = 2147483637)),
+        ["steel past the most"] = ("stock of materials", Saved(() => Board.Steel = BoardLogic.MostMaterials + 1)),
+        ["negative losses"] = ("count of losses", Saved(() => Global.m_lostInGame = -3)),
+        ["more losses than pieces numbered"] = ("count of losses", Saved(() => Global.m_lostInGame = 2097155)),
+        ["more kills than pieces numbered"] = ("count of kills", Saved(() => Global.m_killedInGame = 2097155)),
+        ["more units built than pieces numbered"] = ("count of units built", Saved(() => Global.m_productInGame = PiecesLogic.m_maxpGuid + 1)),
+        ["troop slots"] = ("troop", Saved(() => Global.m_troopIdxInGame = [4, 4, -1])),
+        ["generals used"] = ("general", Saved(() => Global.m_curUsedGeneralIngame.Add(int.MaxValue))),
+        ["technology"] = ("technology", Saved(() => Board.m_enemyTech = [int.MaxValue])),
+        ["flag"] = ("flag", Saved(() => Board.m_flags[^1] = "nowhere")),
         // The enemy's research is the level's, whereas a restored backup may have taken back some of the player's.
-        ["fuel"] = Saved(() => Enemy.setCurOil(Enemy.getAllOil() + 1)),
-        ["fuel of the player's"] = Saved(() => Tank.setCurOil(Tank.getAllOil() * 2)),
-        ["ammunition"] = Saved(() => Tank.addBullet(-Tank.getCurBullet() - 1)),
-        ["health"] = Saved(() =>
+        ["fuel"] = ("fuel", Saved(() => Enemy.setCurOil(Enemy.getAllOil() + 1))),
+        ["fuel of the player's"] = ("fuel", Saved(() => Tank.setCurOil(Tank.getAllOil() * 2))),
+        ["ammunition"] = ("ammunition", Saved(() => Tank.addBullet(-Tank.getCurBullet() - 1))),
+        ["health"] = ("strength", Saved(() =>
         {
             Tank.m_createRound = 1;
             Tank.addBuildRound();
-        }),
-        ["health with a full health to match"] = Saved(() =>
+        })),
+        ["health with a full health to match"] = ("strength", Saved(() =>
         {
             for (int growth = 0; growth < 20; growth++)
             {
                 Tank.m_createRound = 1;
                 Tank.addBuildRound();
             }
-        }),
-        ["production"] = Saved(() => At(10, 15).Production!.m_RoundDelta = -1),
-        ["construction"] = Saved(() => Tank.m_createRound = Tank.mPiecesData.mBuildRound + 1),
-        ["rank"] = Saved(() => Tank.m_level = Global.MaxTroopRank + 1),
-        ["morale"] = Saved(() => Tank.m_shiqi = 51),
-        ["encirclement"] = Saved(() => Tank.m_baoweiShiqi = BoardLogic.TightestEncirclement - 1),
-        ["general's level"] = Saved(() => Tank.m_GeneralLevl = 11),
-        ["camp"] = Saved(() => Tank.countryCamp = Camp.Camp_Allies),
-        ["troop"] = Saved(() => Tank.m_troopId = 7),
-        ["behaviour"] = Saved(() => Enemy.m_AIName = "daydream"),
-        ["twin numbers"] = Saved(() => Enemy.m_guid = Tank.m_guid),
-        ["next number"] = Saved(() => PiecesLogic.m_maxpGuid = Enemy.m_guid),
-        ["last number"] = Saved(() => Enemy.m_guid = int.MaxValue),
-        ["enemy played for the player"] = Saved(() => Enemy.m_isPlayerAi = true),
-        ["task"] = Saved(() => Board.m_GameTask[0] = Board.m_GameTask[0] with { m_TurnNum = -2 }),
-        ["arrival's general"] = Saved(() => Board.Events = Later(new()
+        })),
+        ["production"] = ("production pace", Saved(() => At(10, 15).Production!.m_RoundDelta = -1)),
+        ["construction"] = ("construction", Saved(() => Tank.m_createRound = Tank.mPiecesData.mBuildRound + 1)),
+        ["rank"] = ("rank", Saved(() => Tank.m_level = Global.MaxTroopRank + 1)),
+        ["morale"] = ("morale", Saved(() => Tank.m_shiqi = 51)),
+        ["encirclement"] = ("encirclement or kills", Saved(() => Tank.m_baoweiShiqi = BoardLogic.TightestEncirclement - 1)),
+        ["general's level"] = ("general's level", Saved(() => Tank.m_GeneralLevl = 11)),
+        ["camp"] = ("camp", Saved(() => Tank.countryCamp = Camp.Camp_Allies)),
+        ["troop"] = ("troop", Saved(() => Tank.m_troopId = 7)),
+        ["behaviour"] = ("behaviour", Saved(() => Enemy.m_AIName = "daydream")),
+        ["twin numbers"] = ("piece number", Saved(() => Enemy.m_guid = Tank.m_guid)),
+        ["next number taken"] = ("piece number", Saved(() => PiecesLogic.m_maxpGuid = Enemy.m_guid)),
+        ["last number"] = ("piece number", Saved(() => Enemy.m_guid = int.MaxValue)),
+        ["next number without room for the turns left"] = ("next piece number", Saved(() => PiecesLogic.m_maxpGuid = int.MaxValue)),
+        ["enemy played for the player"] = ("piece of the player's that the computer plays", Saved(() => Enemy.m_isPlayerAi = true)),
+        ["task of no limit's kind"] = ("task", Saved(() => Board.m_GameTask[0] = Board.m_GameTask[0] with { m_TurnNum = -2 })),
+        ["task limit past the longest battle"] = ("task",
+            Saved(() => Board.m_GameTask[0] = Board.m_GameTask[0] with { m_TurnNum = BoardLogic.LongestBattle + 1 })),
+        ["arrival's general"] = ("event", Saved(() => Board.Events = Later(new()
         {
             m_eventType = GameEvent.GameEventType.GameEventType_AddTroop,
             m_piecesIdx = Enemy.mPiecesIdx,
@@ -351,21 +322,37 @@ public sealed class BattleSaveTests : BattleTest
             m_GeneralIdx = 0,
             m_GeneralLevel = -3,
             m_targetObject = Enemy.m_tileObject,
-        })),
-        ["morale change"] = Saved(() => Board.Events = Later(new()
+        }))),
+        ["morale change"] = ("event", Saved(() => Board.Events = Later(new()
         {
             m_eventType = GameEvent.GameEventType.GameEventType_ChangeShiqi,
             m_ShiQiInfluence = GanmeEventData.ShiqiType.ShiqiType_MyAll,
             m_ShiqiChange = int.MinValue,
-        })),
-        ["type"] = () => WithNumber(() => Tank.m_guid++, before: 1, int.MaxValue),
-        ["place"] = () => WithNumber(() =>
+        }))),
+        ["type"] = ("piece type", () => WithNumber(() => Tank.m_guid++, before: 1, int.MaxValue)),
+        ["place"] = ("place", () => WithNumber(() =>
         {
             PiecesLogic rifles = At(5, 5);
             Tile(5, 5).Lift(rifles);
             Tile(5, 6).Put(rifles, onTop: true);
-        }, before: 0, 1_000_000),
+        }, before: 0, 1_000_000)),
+        ["two units on one tile"] = ("pair of pieces on one tile", Saved(() => Tile(5, 5).Put(Tank, onTop: true))),
+        ["cargo of a kind that the hold does not take"] = ("cargo", Saved(() => Load(Tank))),
+        ["cargo of another country"] = ("cargo", Saved(() => Load(Enemy))),
     };
+
+    const string EndOfFile = "Unable to read beyond the end of the stream.";
+
+    const int TurnLimit = 20;
+
+    static byte[] Written() => FileUtils.ToBytes(Board.WriteBattle);
+
+    static void Load(PiecesLogic cargo)
+    {
+        PiecesLogic halfTrack = HalfTrack;
+        cargo.Tile!.Lift(cargo);
+        halfTrack.Zhuangzai(cargo);
+    }
 
     /// <summary>An event of the board's, for a later turn.</summary>
     static GameEvent Later(GanmeEventData item)
@@ -392,19 +379,46 @@ public sealed class BattleSaveTests : BattleTest
 
     [Theory]
     [MemberData(nameof(Impossibilities))]
-    public void ASaveWithAnImpossibleValueIsSetAsideWhole(string value)
+    public void ASaveWithAnImpossibleValueIsSetAsideWholeByItsRule(string value)
     {
         Begin(Garrison, prepare: () => Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Camp.Camp_Axis, 18).m_idx);
         EndTurns(2);
         Resume();
-        byte[] damaged = ImpossibleValues[value]();
+        (string rule, Func<byte[]> make) = ImpossibleValues[value];
+        byte[] damaged = make();
         File.WriteAllBytes(BattleSaves.CurrentPath, damaged);
 
         Play.LoadLevel(Camp.Camp_Axis, LevelId, resume: true);
         Host.WaitUntil(() => Scenes.Current == GameApp.MenuScene && Play.Shows("set aside"));
 
+        string refusal = Host.LogLines.Single(line => line.StartsWith(CannotLoad))[CannotLoad.Length..];
+        Assert.Equal(rule == EndOfFile ? rule : $"The file holds an impossible {rule}.", refusal);
         Assert.Equal(damaged, File.ReadAllBytes(Directory.GetFiles(Host.WritableFolder, "*.unreadable").Single()));
         Assert.False(File.Exists(BattleSaves.CurrentPath));
+    }
+
+    const string CannotLoad = "Cannot load the battle: ";
+
+    /// <summary>The far end of every range that play can reach, all at once, and the battle plays on from there.</summary>
+    [Fact]
+    public void ASaveAtTheLastValueOfEachRangeResumes()
+    {
+        Begin(Garrison);
+        EndTurns(2);
+        int latest = TurnLimit - 1, next = int.MaxValue - BoardLogic.MostPiecesInATurn;
+        (Board.m_trunData.m_RoundCount, Global.m_roundInGame) = (latest, latest);
+        (Board.Gold, Board.Oil, Board.Steel) = (BoardLogic.MostMaterials, BoardLogic.MostMaterials, BoardLogic.MostMaterials);
+        // Room for the pieces of the one turn left.
+        PiecesLogic.m_maxpGuid = next;
+        (Global.m_killedInGame, Global.m_lostInGame, Global.m_productInGame) = (next, next, next);
+        File.WriteAllBytes(BattleSaves.CurrentPath, Written());
+
+        Resume();
+
+        Assert.Empty(Directory.GetFiles(Host.WritableFolder, "*.unreadable*"));
+        Assert.Equal((BoardLogic.MostMaterials, next), (Board.Gold, Global.m_killedInGame));
+        // The time is up as the turn begins, as it was for the battle that was saved.
+        Assert.True(Board.IsLost);
     }
 
     /// <summary>Ways in which the files that come with the game may fail a resumed battle.</summary>
@@ -418,7 +432,6 @@ public sealed class BattleSaveTests : BattleTest
         Begin(Garrison, prepare: () => Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Camp.Camp_Axis, 18).m_idx);
         EndTurns(2);
         // Without its tasks, the save sends the reader to the level file for them.
-        const int Tail = 4 + 4 + 1 + 4 + 16;
         byte[] save = File.ReadAllBytes(BattleSaves.CurrentPath)[..^Tail];
         File.WriteAllBytes(BattleSaves.CurrentPath, save);
         string archive = Path.Combine(DataFolder, LevelArchive.FileName);

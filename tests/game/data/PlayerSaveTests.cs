@@ -42,7 +42,6 @@ public sealed class PlayerSaveTests : GameTest
         ["more upgrade levels than types"] = (Sample with { Troops = WithThird(2, "x", 1f, 0, 1, 10, 1, 10, 2, 0, 0) }).Bytes(),
         ["name that is not UTF-8"] = (Sample with { Troops = WithThird(2, (byte)2, (byte)0xE9, (byte)'x', 1f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
         ["name with a control character"] = (Sample with { Troops = WithThird(2, "A\u0001", 1f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
-        ["version that is not a number"] = (Sample with { Version = "2.0.r" }).Bytes(),
         ["stars in the hundreds of millions"] = (Sample with { StarRow = [7, 300_000_001, 0] }).Bytes(),
         ["opened difficulty 4"] = (Sample with { OpenedMode = 4 }).Bytes(),
     };
@@ -163,6 +162,22 @@ public sealed class PlayerSaveTests : GameTest
         Assert.Equal((6, latest), (PlayerData.m_Generals[1].Level, PlayerData.getUnlockingTeachTime(2, Camp_Axis)));
     }
 
+    /// <summary>Values that play does not write, but that the game knows how to take.</summary>
+    [Theory]
+    [InlineData(40, "1.2.1a", 0, false), InlineData(28, "2.0.r", 0, false), InlineData(-1, "1.2.0-beta", 0, true)]
+    [InlineData(27, "", 27, true)]
+    public void AValueThatTheGameCanTakeIsTakenSoAndNotSetAside(int day, string version, int dayTaken, bool migrates)
+    {
+        string battle = Path.Combine(Host.WritableFolder, "gameLevel12.assets");
+        File.WriteAllText(battle, "");
+
+        StartWith((Sample with { SignInDay = day, Version = version }).Bytes());
+
+        Assert.False(Notices.TryTake(out _));
+        Assert.Empty(Directory.GetFiles(Host.WritableFolder, "*.unreadable*"));
+        Assert.Equal((dayTaken, 12_345, !migrates), (PlayerData.dayKey, PlayerData.Money, File.Exists(battle)));
+    }
+
     [Theory]
     [InlineData("1.2.0", 15, true), InlineData("1.10.0", 15, true), InlineData("1.2.1", 15, false), InlineData("2.0.0", 15, false)]
     [InlineData("2.0.0", 9, true), InlineData("1.0", 8, false)]
@@ -176,6 +191,19 @@ public sealed class PlayerSaveTests : GameTest
         Assert.Equal(!migrates, File.Exists(battle));
         if (blocks >= 9)
             Assert.Equal((!migrates, true), (PlayerData.isTroopUsed(0), PlayerData.isTroopUsed(1)));
+    }
+
+    /// <summary>The game stopped after a save had ended a battle and before it had deleted the battle's save.</summary>
+    [Fact]
+    public void ABattleThatASaveRecordsAsEndedIsDeletedAtTheNextStartAndThenTheRecord()
+    {
+        string battle = Path.Combine(Host.WritableFolder, "gameLevel2_game_DiffcultMode_hard.assets");
+        File.WriteAllText(battle, "");
+
+        StartWith((Sample with { EndedBattles = [1, 2, 2] }).Bytes());
+
+        Assert.False(File.Exists(battle) || BattleSaves.Exists(2, game_DiffcultMode_hard, Camp_Axis));
+        Assert.Equal(Sample.Bytes(), File.ReadAllBytes(SavePath));
     }
 
     [Theory, MemberData(nameof(Damages))]

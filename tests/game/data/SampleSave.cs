@@ -3,7 +3,7 @@ namespace Vantorq.Tests;
 /// <summary>A player save spelt out value by value, apart from the game's writer, so that the format cannot drift unnoticed.</summary>
 sealed record SampleSave
 {
-    public const int BlockCount = 15;
+    public const int BlockCount = 16;
 
     public static readonly object[] TwoTroops =
     [
@@ -20,10 +20,13 @@ sealed record SampleSave
     public object[] Generals { get; init; } = [2, 5, 2, 31, 1, 0, 0];
     public int Levels { get; init; } = 22;
     public string LastDay { get; init; } = "06/14/2030";
+    public int SignInDay { get; init; } = 9;
     public object[] Research { get; init; } = [1, (byte)0, 1, 4e9, 1, (byte)2];
     public int CommittedLevel { get; init; } = 11;
     public int[] CommittedTroops { get; init; } = [0, 1];
     public string Version { get; init; } = "2.0.0";
+    /// <summary>The count, and for each battle its level as stored and its difficulty.</summary>
+    public object[] EndedBattles { get; init; } = [0];
 
     public byte[] Bytes(int blocks = BlockCount) => FileUtils.ToBytes(writer =>
     {
@@ -35,7 +38,7 @@ sealed record SampleSave
     [
         [Progress, .. Troops, .. Generals, .. PerLevel([.. StarRow.Cast<object>()]), Money, 67, true, false],
         [true, true],
-        ["01/02/2030", LastDay, 9],
+        ["01/02/2030", LastDay, SignInDay],
         [true],
         [0x201, 3, false, 1],
         Research,
@@ -48,6 +51,7 @@ sealed record SampleSave
         [2],
         [true],
         [2, (byte)8, (byte)9, 0, 0],
+        [.. EndedBattles],
     ];
 
     object[] PerLevel(params object[] row) => [Levels, .. Enumerable.Repeat(row, Levels).SelectMany(values => values)];

@@ -76,8 +76,7 @@ public sealed class BackupTests : GameTest
 
     [Theory]
     [InlineData("refused"), InlineData("silent"), InlineData("404"), InlineData("no length"), InlineData("cut"), InlineData("huge length")]
-    [InlineData("negative length"), InlineData("bad save"), InlineData("absurd save"), InlineData("bad setting")]
-    [InlineData("trailing bytes"), InlineData("empty")]
+    [InlineData("negative length"), InlineData("bad save"), InlineData("absurd save"), InlineData("empty")]
     [InlineData("redirect to data:"), InlineData("redirect loop"), InlineData("too large"), InlineData("throws at once")]
     [InlineData("fails later")]
     public void ABadDownloadChangesNothing(string fault)
@@ -94,8 +93,6 @@ public sealed class BackupTests : GameTest
             "bad save" => LoopbackServer.Ok(Record("rate,1", save: [1, 2, 3, 4, 5, 6, 7, 8, 9])),
             // So old that it would drop the battles of two levels, if it were taken.
             "absurd save" => LoopbackServer.Ok(Record("rate,1", save: new SampleSave { Money = -1, Version = "1.0" }.Bytes())),
-            "bad setting" => LoopbackServer.Ok(Record("rate,1;facebool,yes")),
-            "trailing bytes" => LoopbackServer.Ok([.. good, 0]),
             "redirect to data:" => LoopbackServer.Redirect("data:application/octet-stream;base64," + Convert.ToBase64String(good)),
             "redirect loop" => LoopbackServer.Redirect("/again"),
             "too large" => LoopbackServer.Ok(good).Replace($"Length: {good.Length}", "Length: 99999999999"),
@@ -122,8 +119,9 @@ public sealed class BackupTests : GameTest
     public void ARecordSetsOnlyThePreferencesThatABackupCarries()
     {
         server.Attach();
-        Restore(LoopbackServer.Ok(Record("AdsCount,999;stray;upgradegeneral,1")));
-        Assert.Equal((false, 1), (Prefs.Has("AdsCount"), Prefs.GetInt("upgradegeneral")));
+        // A setting that is not a number is passed over, and so is what follows the settings, as a later version may add it.
+        Restore(LoopbackServer.Ok([.. Record("AdsCount,999;stray;upgradegeneral,1;facebool,yes"), 0]));
+        Assert.Equal((false, 1, false), (Prefs.Has("AdsCount"), Prefs.GetInt("upgradegeneral"), Prefs.Has("facebool")));
     }
 
     [Theory]

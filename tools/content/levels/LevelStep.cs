@@ -28,7 +28,7 @@ public sealed class LevelStep : IBuildStep
             yield return new(speaker.Place, speaker.PortraitPath + Picture.Extension);
         foreach (LevelSource level in levels)
         {
-            yield return new(level.Place, $"audio/{level.Music}.wav");
+            yield return new(level.Place, $"audio/{level.Music}{SoundFile.Extension}");
             foreach (Country country in level.Countries)
                 yield return new(country.Place, $"texture/{country.Flag}{Picture.Extension}");
             foreach (EffectShown effect in level.Difficulties[^1].Events.SelectMany(group => group.Items).OfType<EffectShown>())

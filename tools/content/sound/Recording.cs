@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vantorq.Content.Sound;
 
 /// <summary>A finished sound, with the place in the sources to blame for its faults.</summary>
@@ -23,33 +21,9 @@ public sealed record Recording(string Name, Place Place, float[][] Channels, boo
             throw Place.Error($"'{Name}' clicks where it loops");
     }
 
-    /// <summary>Writes a 16-bit PCM wave file.</summary>
-    public void Write(BinaryWriter writer)
-    {
-        const int HeaderBytes = 36, FormatBytes = 16;
-        const short Pcm = 1, Bits = 16;
-        short[] samples = new short[Channels.Length * Channels[0].Length];
-        for (int channel = 0; channel < Channels.Length; channel++)
-        {
-            for (int frame = 0; frame < Channels[channel].Length; frame++)
-                samples[frame * Channels.Length + channel] = (short)MathF.Round(Channels[channel][frame] * short.MaxValue);
-        }
-        ReadOnlySpan<byte> data = MemoryMarshal.AsBytes(samples.AsSpan());
-        int frameBytes = Channels.Length * sizeof(short);
-        writer.Write("RIFF"u8);
-        writer.Write(HeaderBytes + data.Length);
-        writer.Write("WAVEfmt "u8);
-        writer.Write(FormatBytes);
-        writer.Write(Pcm);
-        writer.Write((short)Channels.Length);
-        writer.Write(Signal.Rate);
-        writer.Write(Signal.Rate * frameBytes);
-        writer.Write((short)frameBytes);
-        writer.Write(Bits);
-        writer.Write("data"u8);
-        writer.Write(data.Length);
-        writer.Write(data);
-    }
+    /// <summary>Compresses the clip at the rate that the game plays it at.</summary>
+    public SoundFile Compress() =>
+        SoundFile.Encode([.. Channels.AsParallel().AsOrdered().Select(channel => Resampler.Resample(channel, Loops))], Loops);
 
     /// <summary>Deep bass counts for little, as it does for the ear and for small speakers.</summary>
     static double GreatestEnergy(float[] channel, int window)

@@ -1,10 +1,10 @@
 namespace Vantorq.Content.Sound;
 
-/// <summary>Synthesises the recipes and scores of content/sound into audio/NAME.wav.</summary>
+/// <summary>Synthesises the recipes and scores of content/sound into compressed audio/NAME files.</summary>
 public sealed class SoundStep : IBuildStep
 {
     public string Name => "sound";
-    public string[] Inputs => ["content/sound", "tools/content/sound"];
+    public string[] Inputs => ["content/sound", "tools/content/sound", "src/platform/audio/SoundFile.cs"];
 
     public void Run(BuildContext context)
     {
@@ -23,7 +23,7 @@ public sealed class SoundStep : IBuildStep
     static void Save(BuildContext context, Recording recording)
     {
         recording.Check();
-        context.Write($"audio/{recording.Name}.wav", recording.Write);
+        context.Write($"audio/{recording.Name}{SoundFile.Extension}", recording.Compress().Write);
     }
 
     /// <summary>Case is ignored, as some file systems ignore it.</summary>

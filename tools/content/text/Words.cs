@@ -26,9 +26,9 @@ public sealed class Words(Place place, string text)
         : value > max ? throw place.Error($"{what} must be at most {max}")
         : value;
 
-    public float Seconds() => float.TryParse(Next("the time"), out float value) && value is >= 0 and <= 60
+    public float Seconds() => float.TryParse(Next("the time"), out float value) && value is >= 0 and <= GanmeEventData.LongestWait
         ? value
-        : throw place.Error("a time of 0 to 60 seconds is expected");
+        : throw place.Error($"a time of 0 to {GanmeEventData.LongestWait} seconds is expected");
 
     /// <summary>A member of the enumeration, spelt in lower case with underscores.</summary>
     public T Choice<T>(string what) where T : struct, Enum

@@ -14,6 +14,7 @@ static class Benchmark
         ("rules", RulesTrial.Measure),
         ("levels", EnduranceTrial.LoadEveryLevel),
         ("memory", EnduranceTrial.FightInARow),
+        ("sound", SoundTrial.Measure),
     ];
 
     /// <param name="names">The trials to run; all of them when there are none.</param>

@@ -11,6 +11,8 @@ static class EnduranceTrial
     /// <summary>By this much the readings wander between two equal battles, as allocators keep or return pages.</summary>
     const double HeapWander = 1, ProcessWander = 10;
 
+    const double MostMemory = 300;
+
     public static void LoadEveryLevel(LiveGame game, Scorecard card)
     {
         List<(double Seconds, string Name)> loads = [];
@@ -34,7 +36,7 @@ static class EnduranceTrial
         (double heap, double process) = MemoryAfter(game, Battles);
         card.AtMost($"growth over {Battles} battles: managed heap, from {heapBefore:0} MB", heap - heapBefore, HeapWander, "MB");
         card.AtMost($"growth over {Battles} battles: process, from {processBefore:0} MB", process - processBefore, ProcessWander, "MB");
-        card.AtMost("peak memory of this whole run", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte, 400, "MB");
+        card.AtMost("peak memory of this whole run", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte, MostMemory, "MB");
     }
 
     static double SecondsToLoad(LiveGame game, Camp camp, int level)

@@ -27,7 +27,6 @@ sealed class LiveGame : IDisposable
         Window.StopWaitingForDisplay();
         Host = new HeadlessHost(graphics: window.Graphics, audio: speakers) { FrameTime = HurriedFrameTime };
         Host.Stepped += FinishFrame;
-        Tuning.CompileAhead();
         Host.Launch();
         Play.Advance(Camp.Camp_Allies, LargestLevel);
         Play.Advance(Camp.Camp_Axis, LargestLevel);

@@ -17,13 +17,16 @@ static class Battle
         var intel = new Intelligence(Play.Board, doctrine?.Wish);
         Commander? commander = doctrine == null ? null : new Commander(orders, intel, doctrine);
         BattleTrace? trace = log == null ? null : new BattleTrace(log, intel, commander);
+        var saves = new SaveWatch();
         while (!Play.Board.IsDecided && intel.Turn < LastTurn)
         {
             trace?.ShowBoard();
             commander?.PlayTurn();
             if (!Play.Board.IsDecided)
                 orders.EndTurn();
+            saves.Look();
         }
+        saves.ReadBattles();
         trace?.ShowBoard();
         Result result = !Play.Board.IsDecided ? Result.Undecided : Play.Board.IsLost ? Result.Lost : Result.Won;
         string remark = result == Result.Won ? "" : BattleTrace.Explain(intel);

@@ -38,15 +38,18 @@ public sealed class DamageTrial : SeededTrial
         {
             0 => ("player save", RefusesPlayerSave(game, Damage)),
             1 => ("backup", RefusesBackup(game, Damage)),
-            _ => ("battle save", RefusesBattleSave(game, dice, path => dice.OneIn(2) ? Damage(path) : Overwrite(path))),
+            // One battle save in three is well formed, written by the game itself, with one value at an end of its type.
+            _ when dice.OneIn(3) => ("absurd battle save", RefusesBattleSave(game, dice, trace, isAbsurd: true, Damage)),
+            _ => ("battle save", RefusesBattleSave(game, dice, trace, isAbsurd: false, path => dice.OneIn(2) ? Damage(path) : Overwrite(path))),
         };
         report.Count($"({kind} {(refused ? "refused" : "taken")})");
         if (refused)
             return;
         // A battle save that was taken holds only what the rules allow, and the pieces must keep to the rules.
-        var monkey = new Monkey(game, dice, report, trace) { TrustsSaves = false, ChecksForces = kind == "battle save" };
+        var monkey = new Monkey(game, dice, report, trace) { TrustsSaves = false, ChecksForces = kind.EndsWith("battle save") };
         monkey.MakeInputs(InputsAfterwards);
         monkey.ProveWayOn();
+        monkey.Saves.ReadBattles();
 
         byte[] Damage(string path)
         {
@@ -81,19 +84,70 @@ public sealed class DamageTrial : SeededTrial
         return false;
     }
 
-    static bool RefusesBattleSave(Installation game, Random dice, Func<string, byte[]> damage)
+    static bool RefusesBattleSave(Installation game, Random dice, TextWriter? trace, bool isAbsurd, Func<string, byte[]> damage)
     {
         Veteran.GoToBattle(dice);
         game.Host.AwaitBattleScene();
         game.Host.WaitUntil(() => IsBattleOn);
+        if (isAbsurd)
+        {
+            string absurdity = SetAbsurdValue(dice);
+            trace?.WriteLine($"battle save written with {absurdity}");
+        }
         File.WriteAllBytes(BattleSaves.CurrentPath, FileUtils.ToBytes(Play.Board.WriteBattle));
         game.Restart();
         SavedBattle battle = SavedBattle.All.Single();
-        byte[] damaged = damage(battle.Path);
+        byte[] damaged = isAbsurd ? File.ReadAllBytes(battle.Path) : damage(battle.Path);
         battle.Resume();
         game.Host.Step();
         game.Host.WaitUntil(() => Scenes.Current != GameApp.LoadingScene);
         return WasSetAside(game, damaged);
+    }
+
+    /// <summary>Sets one counter or amount of the battle, of the turn state, of a piece, an event or a task to an end of its type.</summary>
+    /// <returns>What was set, and to what.</returns>
+    static string SetAbsurdValue(Random dice)
+    {
+        BoardLogic board = Play.Board;
+        PiecesLogic piece = dice.Pick([.. Play.Pieces]);
+        GanmeEventData? item = Play.Pieces.Select(piece => piece.Events).Append(board.Events).OfType<GameEvent>()
+            .SelectMany(group => group.m_eventData).ToList() is { Count: > 0 } items ? dice.Pick([.. items]) : null;
+        ProductAI? production = Play.Pieces.Select(piece => piece.Production).OfType<ProductAI>().FirstOrDefault();
+        (object? Owner, string Field)[] values =
+        [
+            .. ((string[])["m_roundInGame", "m_lostInGame", "m_productInGame", "m_killedInGame", "m_curEnemyNum"]).Select(name => ((object?)typeof(Global), name)),
+            (typeof(PiecesLogic), nameof(PiecesLogic.m_maxpGuid)),
+            (board.m_trunData, nameof(TurnData.m_RoundCount)),
+            .. ((string[])["m_curOil", "m_curBullet", "m_createRound", "m_level", "m_exp", "m_shiqi", "m_baoweiShiqi", "m_killNum"])
+                .Select(name => ((object?)piece, name)),
+            (piece, "m_GeneralLevl"), (piece, "m_allHp"), (piece, "m_curHp"),
+            (production, nameof(ProductAI.m_maxEnemies)), (production, nameof(ProductAI.m_RoundDelta)),
+            .. ((string[])["m_turnIdx", "m_ShiqiChange", "m_GeneralLevel", "m_waitTime"]).Select(name => ((object?)item, name)),
+            (board, nameof(BoardLogic.m_initGold)),
+            (null, "gold"), (null, "oil"), (null, "steel"), (null, "turn limit"),
+        ];
+        // Without a producing town or an event, there is none of theirs to set.
+        (object? owner, string field) = dice.Pick(values.Where(value => value.Owner != null || !value.Field.StartsWith("m_")).ToArray());
+        bool isHighest = dice.OneIn(2);
+        int whole = isHighest ? int.MaxValue : int.MinValue;
+        switch (field)
+        {
+            case "gold" or "oil" or "steel":
+                board.m_trunData.m_playerData.m_materials[Array.IndexOf((string[])["gold", "oil", "steel"], field)] = whole;
+                return $"{field} {whole}";
+            case "turn limit" when board.m_GameTask is [var task, ..]:
+                board.m_GameTask[0] = task with { m_TurnNum = whole };
+                return $"{field} {whole}";
+            case "turn limit":
+                return "nothing";
+        }
+        const System.Reflection.BindingFlags Any = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic
+            | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static;
+        System.Reflection.FieldInfo info = (owner as Type ?? owner!.GetType()).GetField(field, Any)
+            ?? throw new InvalidOperationException($"There is no {field} to set.");
+        object value = info.FieldType == typeof(float) ? isHighest ? float.MaxValue : float.MinValue : (object)whole;
+        info.SetValue(owner is Type ? null : owner, value);
+        return $"{field} {value}";
     }
 
     static bool RefusesBackup(Installation game, Func<string, byte[]> damage)

@@ -9,10 +9,6 @@ public static class Invariants
     /// <summary>Game time within which a board that is busy with nothing must listen again.</summary>
     const float LongestDeafness = 10;
 
-    /// <summary>The last of the troop packs' badges.</summary>
-    const int HighestBadge = 16;
-    const int MoraleLimit = 50;
-
     /// <summary>The battle has begun, and its pieces have not yet made way for the result screen.</summary>
     public static bool IsBattleOn => Global.mBoardLogic is { isUpdateMiWuInit: true } && Play.Pieces.Count > 0;
 
@@ -40,7 +36,8 @@ public static class Invariants
         List<PiecesLogic> units = Play.Pieces.FindAll(piece => piece.attackedAble()), own = units.FindAll(unit => unit.IsPlayers);
         Require(units.TrueForAll(unit => unit.Tile?.mObjPiece2 != unit), "A unit lies under another piece.");
         Require(units.TrueForAll(unit => !unit.IsDead), "A dead unit is on the board.");
-        Require(Play.Board is { Gold: >= 0, Oil: >= 0, Steel: >= 0 }, "A material is negative.");
+        Require(new[] { Play.Board.Gold, Play.Board.Oil, Play.Board.Steel }.All(amount => amount is >= 0 and <= BoardLogic.MostMaterials),
+            "A material is negative or past the most.");
         Require(units.TrueForAll(unit => unit.getCurBullet() >= 0 && (unit.getCurOil() >= 0 || unit.isPlane())), "Supplies are negative.");
         Require(units.TrueForAll(unit => unit.getCurBullet() <= unit.getAllBullet() && unit.getCurOil() <= unit.getAllOil()),
             "Supplies are over capacity.");
@@ -48,7 +45,7 @@ public static class Invariants
         Require(units.TrueForAll(unit => unit.getCurHp() <= unit.getMaxHp() || (unit.m_troopId >= 0 && unit.getTroopData() == null)),
             "A unit is above its full health.");
         Require(Play.Pieces.TrueForAll(piece => piece.m_level is >= 0 and <= Global.MaxTroopRank), "A rank is out of range.");
-        Require(Play.Pieces.TrueForAll(piece => Math.Abs(piece.getShiqi()) <= MoraleLimit), "A morale is out of range.");
+        Require(Play.Pieces.TrueForAll(piece => Math.Abs(piece.getShiqi()) <= PiecesLogic.MoraleLimit), "A morale is out of range.");
         Require(Global.m_curEnemyNum == units.Count(unit => unit.IsCombatUnit && !unit.IsFriendly), "The enemies are miscounted.");
         Require(Global.m_curPlayerUnitNum == own.Count(unit => unit.IsCombatUnit && !unit.m_isPlayerAi), "The player's units are miscounted.");
         Require(HasNoTwins(own.Select(unit => unit.m_troopId)), "A troop is on the board twice.");
@@ -57,32 +54,22 @@ public static class Invariants
         Require(!Global.m_isAiContral || !BoardLogic.m_flushMiWu, "The turn ended with a move that was not final.");
     }
 
-    /// <summary>The player's state holds only what play can reach, and names only what the tables have.</summary>
+    /// <summary>
+    /// The player's state holds only what play can reach, and names only what the tables have: it passes the checks by
+    /// which the game would refuse a save that held it.
+    /// </summary>
     public static void CheckPlayerState()
     {
         CheckPlayersFunds();
         Require(PlayerData.dayKey is >= 0 and < SignInUnits.CalendarDays, "The sign-in calendar has run past its end.");
-        foreach (Camp camp in (Camp[])[Camp.Camp_Axis, Camp.Camp_Allies])
+        try
         {
-            Research research = PlayerData.ResearchOf(camp);
-            Require(PlayerData.OpenLevelOf(camp) is int open && open >= 0 && open <= Global.MaxLevelOf(camp),
-                "Progress is off the campaign.");
-            Require(PlayerData.StarsOf(camp).SelectMany(row => row).All(stars => stars is >= 0 and < 1 << LevelData.ModeCount),
-                "A star was won in a difficulty that does not exist.");
-            // A win at the hardest difficulty leaves one more than there is.
-            Require(PlayerData.OpenedModesOf(camp).All(mode => mode is >= 0 and <= LevelData.ModeCount),
-                "A difficulty that does not exist is open.");
-            Require(PlayerData.getTroopSlotCountByCamp(camp) >= 1, "A camp has lost its first army slot.");
-            Require(research.Done.Concat(research.Running).All(tech => GameData.mTechDatas.ContainsKey(tech)),
-                "An unknown technology is held.");
-            Require(research.StartTimes.Count == research.Running.Count && research.StartTimes.All(IsPossibleTime),
-                "A research has no start time, or one that no clock shows.");
+            PlayerData.CheckState();
         }
-        Require(PlayerData.m_troopDatas.TrueForAll(IsPossible), "A troop has an unknown type or an impossible level, name, strength or badge.");
-        Require(HasNoTwins(PlayerData.m_troopDatas.Select(troop => troop.m_idx)), "Two troops have the same number.");
-        Require(PlayerData.m_Generals.Values.All(IsPossible), "A general is unknown or of an impossible rank.");
-        Require(PlayerData.m_curUsedTroop.TrueForAll(IsPossible), "A commitment names a troop, a level or a difficulty that is not there.");
-        Require(HasNoTwins(PlayerData.m_curUsedTroop.Select(used => used.m_troopId)), "A troop is committed twice.");
+        catch (InvalidDataException error)
+        {
+            throw new BrokenGameException($"The player's state is one that no play reaches: {error.Message}");
+        }
     }
 
     public static void CheckBattle(HeadlessHost host)
@@ -142,23 +129,6 @@ public static class Invariants
         Require(PlayerData.Money >= 0, "The money is negative.");
         Require(PlayerData.xuanzhang >= 0, "The medals are negative.");
     }
-
-    static bool IsPossible(troopData troop) =>
-        troop.m_useablePiecesIdx.TrueForAll(GameData.mPiecesData.ContainsKey) && troop.getCurUsedPieceIndex() >= 0
-        && troop.m_PiecesLevel.Count == troop.m_useablePiecesIdx.Count
-        && troop.m_PiecesLevel.TrueForAll(level => level is >= 0 and <= troopData.TopLevel)
-        && !troop.m_name.Any(char.IsControl) && !troop.m_name.Contains('\uFFFD')
-        && troop.m_hp_pecent is >= 0 and <= 1 && troop.Exp >= 0 && troop.m_iconIdx is >= 0 and <= HighestBadge;
-
-    /// <summary>From 1970 to the end of the year 9999.</summary>
-    static bool IsPossibleTime(double unixSeconds) =>
-        unixSeconds >= 0 && unixSeconds <= (DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds;
-
-    static bool IsPossible(OwnedGeneral general) => GameData.mGeneralDatas.TryGetValue(general.m_idx, out generalData? template)
-        && general.Level >= 0 && general.Level < template.m_maxjunxian && general.m_killed >= 0;
-
-    static bool IsPossible(usedTroop used) => PlayerData.getTroopData(used.m_troopId) != null
-        && GameData.LevelsOf(used.campMode()).ContainsKey(used.LevelId) && Enum.IsDefined(used.m_levelMode);
 
     static bool HasNoTwins(IEnumerable<int> ids) => ids.Where(id => id >= 0).All(new HashSet<int>().Add);
 

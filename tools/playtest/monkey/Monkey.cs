@@ -26,6 +26,9 @@ public sealed partial class Monkey(Installation game, Random dice, Report report
     /// <summary>Enemies are left all but dead at each turn's start, so that aimless play also wins.</summary>
     public bool IsLucky { get; init; }
 
+    /// <summary>Sees that every save that the game writes is one that it reads.</summary>
+    public SaveWatch Saves { get; } = new();
+
     HeadlessHost Host => game.Host;
     bool IsEarnest => inputsSinceMilestone > PlayfulInputs;
 
@@ -93,6 +96,7 @@ public sealed partial class Monkey(Installation game, Random dice, Report report
     void Check()
     {
         bool isSaveCheckDue = report.Inputs % InputsPerSaveCheck == 0;
+        Saves.Look();
         Invariants.CheckBattle(Host);
         // A damaged save that the game took must still have given it a state that play can reach.
         if (isSaveCheckDue)

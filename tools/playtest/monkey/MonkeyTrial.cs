@@ -18,6 +18,8 @@ public sealed class MonkeyTrial(int inputs = 4000) : SeededTrial
             Veteran.GoToBattle(dice);
         monkey.MakeInputs(inputs);
         monkey.ProveWayOn();
+        monkey.Saves.ReadBattles();
+        report.Reached["(battle saves read back)"] = monkey.Saves.BattleSavesRead;
         foreach (SavedBattle battle in SavedBattle.All)
         {
             monkey.Restart();

@@ -15,6 +15,12 @@ public static partial class KillCommand
     /// <summary>The ending lasts this long at the most, in real time, after which a kill finds it over.</summary>
     static readonly TimeSpan EndingTime = TimeSpan.FromSeconds(1.5);
 
+    /// <summary>How long after the player save is replaced a kill aimed at that moment may land.</summary>
+    static readonly TimeSpan LastMoments = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>Where a kill is aimed: anywhere in the ending, at the first file that it touches, or at a player save.</summary>
+    enum Aim { AtRandom, AtFirstWrite, AtPlayerSave }
+
     /// <summary>
     /// Each kill must leave the player save whole and no troop tied to a battle whose save is gone: one that was freed
     /// with its battle, or whose battle can still be continued. A victory whose battle save is gone must be paid.
@@ -27,23 +33,28 @@ public static partial class KillCommand
         var dice = new Random(times);
         foreach (string ending in (string[])[Defeat, Victory, Unreadable])
         {
-            int freed = 0;
+            int freed = 0, between = 0;
             for (int kill = 1; kill <= times; kill++)
             {
                 string folder = Directory.CreateTempSubdirectory("vantorq-").FullName;
                 foreach ((string name, byte[] contents) in battle)
                     File.WriteAllBytes(Path.Combine(folder, name), contents);
-                KillWhileEnding(ending, folder, atFirstWrite: dice.OneIn(2), dice.NextDouble() * EndingTime);
-                if (Verdict(folder, ending, money) is not { } wasFreed)
+                // A victory is also aimed at the moment between its save and the end of its battle save, a few milliseconds.
+                Aim aim = ending == Victory && dice.OneIn(3) ? Aim.AtPlayerSave : dice.OneIn(2) ? Aim.AtFirstWrite : Aim.AtRandom;
+                KillWhileEnding(ending, folder, aim, aim == Aim.AtPlayerSave ? dice.NextDouble() * LastMoments : dice.NextDouble() * EndingTime);
+                if (Verdict(folder, ending, money) is not var (wasFreed, wasBetween))
                 {
                     Console.WriteLine($"FAILED: a kill in the {ending} left unsound files, in {folder}.");
                     return 1;
                 }
                 freed += wasFreed ? 1 : 0;
+                between += wasBetween ? 1 : 0;
                 Directory.Delete(folder, recursive: true);
             }
             Console.WriteLine(
-                $"{times} kills in the {ending}, {times - freed} of them before the troops were freed; none left them tied to nothing");
+                $"{times} kills in the {ending}, {times - freed} of them before the troops were freed"
+                + (ending == Unreadable ? "" : $", {between} after the player save had ended the battle and before its save was gone")
+                + "; none left them tied to nothing" + (ending == Victory ? ", nor a victory both paid and to be won again" : ""));
         }
         return 0;
     }
@@ -103,32 +114,39 @@ public static partial class KillCommand
         return Directory.GetFiles(game.Folder).ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
     }
 
-    static void KillWhileEnding(string ending, string folder, bool atFirstWrite, TimeSpan delay)
+    static void KillWhileEnding(string ending, string folder, Aim aim, TimeSpan delay)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(KillCommand).Assembly.Location, EndingCommand, ending, folder])
         {
             RedirectStandardOutput = true,
         };
+        string playerSave = Path.GetFileName(PlayerData.SavePath);
         using var touched = new ManualResetEventSlim();
         using var watcher = new FileSystemWatcher(folder) { NotifyFilter = NotifyFilters.FileName | NotifyFilters.Size };
         watcher.Created += (_, _) => touched.Set();
         watcher.Changed += (_, _) => touched.Set();
         watcher.Deleted += (_, _) => touched.Set();
+        // A save is written aside and then takes the place of the old one.
+        watcher.Renamed += (_, _) => touched.Set();
+        if (aim == Aim.AtPlayerSave)
+            watcher.Filter = playerSave;
         using Process child = Process.Start(start)!;
         if (child.StandardOutput.ReadLine() != Ready)
             throw new InvalidOperationException($"The {ending} did not begin.");
         touched.Reset();
-        watcher.EnableRaisingEvents = atFirstWrite;
-        if (atFirstWrite)
+        watcher.EnableRaisingEvents = aim != Aim.AtRandom;
+        if (aim != Aim.AtRandom)
             touched.Wait(RealGame.Patience);
-        else
-            Thread.Sleep(delay);
+        Thread.Sleep(aim == Aim.AtFirstWrite ? TimeSpan.Zero : delay);
         child.Kill();
         child.WaitForExit();
     }
 
-    /// <summary>Whether the troop was freed; none when the files are not sound.</summary>
-    static bool? Verdict(string folder, string ending, int money)
+    /// <summary>
+    /// Whether the troop was freed, and whether the kill came between the save that ended the battle and the deletion of
+    /// the battle save; none when the files are not sound.
+    /// </summary>
+    static (bool Freed, bool Between)? Verdict(string folder, string ending, int money)
     {
         string before = Global.mWritePath;
         Global.mWritePath = folder + "/";
@@ -136,12 +154,15 @@ public static partial class KillCommand
         {
             Invariants.CheckCommitments();
             string battle = BattleSaves.PathOf(Level, default, Camp.Camp_Axis);
-            bool paid = Invariants.StoredState()!.Money > money;
+            PlayerState stored = Invariants.StoredState()!;
+            bool paid = stored.Money > money;
+            // A battle whose end is on record is not continued: the next start deletes its save.
+            bool canGoOn = File.Exists(battle) && !stored.EndedBattles.Contains(new(Level, default, Camp.Camp_Axis));
             if (ending == Defeat)
                 Invariants.Require(!paid, "The defeat was paid.");
             else if (ending == Victory)
-                Invariants.Require(paid || File.Exists(battle), "The victory was lost with its battle save.");
-            return !Invariants.CommittedBattles().Contains(battle);
+                Invariants.Require(paid != canGoOn, paid ? "The victory was paid, and can be won again." : "The victory was lost with its battle save.");
+            return (!Invariants.CommittedBattles().Contains(battle), File.Exists(battle) && !canGoOn);
         }
         catch (Exception error) when (error is BrokenGameException or IOException or InvalidDataException or FormatException)
         {

@@ -70,7 +70,7 @@ public sealed partial class Settlement : ResultScreen
     void PayMoney()
     {
         int money = Level.getMoney(Global.m_diffMode);
-        PlayerData.Money += money;
+        PlayerData.EarnMoney(money);
         moneyGain.Text = money.ToString();
     }
 
@@ -86,7 +86,7 @@ public sealed partial class Settlement : ResultScreen
                 medals += Level.StarMedals(mode, star);
             PlayerData.AwardStar(PlayerCamp, Global.m_curFightLevel, mode, star);
         }
-        PlayerData.xuanzhang += medals;
+        PlayerData.EarnMedals(medals);
         ShowMedalsPaid(medals);
     }
 

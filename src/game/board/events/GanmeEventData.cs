@@ -60,9 +60,12 @@ public sealed class GanmeEventData
     };
 
     /// <summary>Whether all that the item names exists.</summary>
+    /// <summary>The longest pause that a level may make after an item, in seconds.</summary>
+    public const float LongestWait = 60;
+
     internal bool IsSound(BoardLogic board) =>
         Enum.IsDefined(m_eventType) && Enum.IsDefined(m_ShiQiInfluence) && m_turnIdx >= -1
-        && float.IsFinite(m_waitTime) && m_waitTime >= 0 && IsCinemaKnown && NamesExist(board);
+        && m_waitTime is >= 0 and <= LongestWait && IsCinemaKnown && NamesExist(board);
 
     bool IsCinemaKnown =>
         m_eventType != GameEvent.GameEventType.GameEventType_Cinema || m_cinemaIdx == -1 || GameData.mCiname.ContainsKey(m_cinemaIdx);

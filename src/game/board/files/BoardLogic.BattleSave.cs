@@ -12,7 +12,8 @@ public sealed partial class BoardLogic
     {
         WriteHeader(writer);
         writer.WriteAll(Global.getCurfightLevelId(), Pieces.Count);
-        writer.WriteAll(Global.m_roundInGame, Global.m_lostInGame, Global.m_productInGame, Global.m_killedInGame, Global.m_curEnemyNum);
+        SavedCounters counters = SavedCounters.Now;
+        writer.WriteAll(counters.Turns, counters.Losses, counters.Built, counters.Kills, Global.m_curEnemyNum);
         writer.WriteAll(Global.m_troopIdxInGame);
         writer.WriteList(Global.m_curUsedGeneralIngame, writer.Write);
         writer.WriteList(TurnState(), writer.Write);
@@ -62,45 +63,24 @@ public sealed partial class BoardLogic
         ReadHeader(reader);
         BattleRecords.Require(reader.ReadInt32() == Global.getCurfightLevelId(), "level");
         int pieceCount = reader.ReadCount();
-        int[] counters = [reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()];
+        var counters = SavedCounters.Read(reader);
         // The number of enemies is not taken: the pieces count themselves as they start.
-        BattleRecords.Require(Array.TrueForAll(counters, count => count >= 0) && reader.ReadInt32() >= 0, "count");
+        reader.ReadInt32();
         int[] troops = [reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()];
-        BattleRecords.Require(Array.TrueForAll(troops, troop => troop >= -1) && BattleRecords.AreDistinct(troops), "troop");
         List<int> generals = reader.ReadList(reader.ReadInt32);
-        BattleRecords.Require(generals.TrueForAll(GameData.mGeneralDatas.ContainsKey) && BattleRecords.AreDistinct(generals), "general");
-        (m_trunData, int? nextGuid) = ReadTurnState(reader.ReadBytes(reader.ReadCount()));
-        RequireSoundTurnState(turnsBegun: counters[0]);
-        ReadSavedPieces(reader, pieceCount, troops);
-        // The numbers past the highest saved one are free, and there must be one that the game can count to.
-        long firstFreeGuid = Pieces.Count == 0 ? 0 : Pieces.Max(piece => (long)piece.m_guid) + 1;
-        BattleRecords.Require(firstFreeGuid <= (nextGuid ?? int.MaxValue), "piece number");
+        (m_trunData, int? savedNextGuid) = ReadTurnState(reader.ReadBytes(reader.ReadCount()));
+        ReadSavedPieces(reader, pieceCount);
         ReadOptionalTail(reader);
+        // Older saves lack the number; the next after the highest saved one is then the best guess.
+        long nextGuid = savedNextGuid ?? (Pieces.Count == 0 ? 0 : Pieces.Max(piece => (long)piece.m_guid) + 1);
+        CheckSavedBattle(counters, troops, generals, nextGuid);
 
-        (Global.m_roundInGame, Global.m_lostInGame) = (counters[0], counters[1]);
-        (Global.m_productInGame, Global.m_killedInGame) = (counters[2], counters[3]);
+        counters.Adopt();
         Global.m_troopIdxInGame = troops;
         Global.m_curUsedGeneralIngame.AddRange(generals);
-        // Older saves lack the number; the next after the highest saved one is then the best guess.
-        PiecesLogic.m_maxpGuid = nextGuid ?? PiecesLogic.m_maxpGuid;
+        PiecesLogic.m_maxpGuid = (int)nextGuid;
         CommitTroops();
         isfirstTrunInLoadFile = true;
-    }
-
-    /// <summary>
-    /// The save is written at a turn start of the player, whose country always has the first turn, before either count of
-    /// the player's turns goes up.
-    /// </summary>
-    void RequireSoundTurnState(int turnsBegun)
-    {
-        bool IsPlayer(int country, Camp camp) => country == m_CurrentPlayerCountry && camp == CampOf(m_CurrentPlayerCountry);
-        TurnData turn = m_trunData;
-        playerDataInGame player = turn.m_playerData;
-        BattleRecords.Require(IsPlayer(player.m_myCountry, player.m_myCountryCamp), "player");
-        BattleRecords.Require(IsPlayer(turn.m_curRoundCountry, turn.m_curRoundCounterCamp), "turn");
-        BattleRecords.Require(turn.m_firstRoundCountry == m_CurrentPlayerCountry, "first turn");
-        BattleRecords.Require(Array.TrueForAll(player.m_materials, amount => amount >= 0), "stock of materials");
-        BattleRecords.Require(turn.m_RoundCount >= 0 && turn.m_RoundCount == turnsBegun, "turn counter");
     }
 
     /// <summary>A save may end after the pieces, or after the events.</summary>
@@ -128,17 +108,13 @@ public sealed partial class BoardLogic
     PiecesLogic? SavedPiece(int guid) =>
         guid == -1 ? null : getPieceLogicByGuid(guid) ?? throw BattleRecords.Garbled("piece number");
 
-    void ReadSavedPieces(BinaryReader reader, int count, int[] troops)
+    void ReadSavedPieces(BinaryReader reader, int count)
     {
         var manifests = new List<(PiecesLogic Carrier, List<int> Cargo)>();
         while (manifests.Count < count)
             manifests.Add((PiecesLogic.executeSerialized(reader, this, out List<int> cargo), cargo));
         List<PiecesLogic> pieces = manifests.ConvertAll(manifest => manifest.Carrier);
         BattleRecords.Require(BattleRecords.AreDistinct(pieces.Select(piece => piece.m_guid)), "piece number");
-        BattleRecords.Require(pieces.TrueForAll(piece => piece.m_troopId < 0 || troops.Contains(piece.m_troopId)), "troop");
-        BattleRecords.Require(BattleRecords.AreDistinct(pieces.Select(piece => piece.m_troopId)), "troop");
-        HashSet<string> behaviours = AIDatas.ReadBehaviours(Global.m_diffMode);
-        BattleRecords.Require(pieces.TrueForAll(piece => piece.m_AIName == "" || behaviours.Contains(piece.m_AIName)), "behaviour");
         // Only now, because where a unit stands depends on the building under it, whose record may come later.
         manifests.ForEach(manifest => PieceManager.addPieces(manifest.Carrier));
         List<PiecesLogic> unplaced = Pieces.FindAll(piece => piece.Tile == null);

@@ -36,7 +36,33 @@ public static partial class PlayerData
         Prefs.Set(VersionKey, version);
         Prefs.Save();
         DeleteBattlesDroppedByRestore();
+        DeleteEndedBattles();
         return true;
+    }
+
+    /// <summary>Records that a battle has ended for good, saves that, and then deletes its save.</summary>
+    public static void EndBattle(EndedBattle battle)
+    {
+        if (!HasEnded(battle))
+            State.EndedBattles.Add(battle);
+        TrySave();
+    }
+
+    public static bool HasEnded(EndedBattle battle) => State.EndedBattles.Contains(battle);
+
+    /// <summary>
+    /// Deletes the saves of the battles that the stored player save records as ended, and then that record. Without that
+    /// second save, the next start would delete a save of a new battle on the same level.
+    /// </summary>
+    static void DeleteEndedBattles()
+    {
+        int deleted = State.EndedBattles.RemoveAll(battle =>
+        {
+            FileUtils.DeleteFile(battle.SavePath);
+            return !File.Exists(battle.SavePath);
+        });
+        if (deleted > 0)
+            TrySave();
     }
 
     public static void loadFromFile()
@@ -49,6 +75,9 @@ public static partial class PlayerData
             firstDaySignIn = LastDay = Clock.Today.AddDays(-1);
             Global.mIsFirstSignIn = true;
         }
+        // The game stopped after a battle had ended for good, and before its save was gone.
+        else
+            DeleteEndedBattles();
     }
 
     /// <summary>Replaces the state with a copy of the save file. Bytes that do not read change nothing and give false.</summary>

@@ -4,10 +4,20 @@ public static partial class PlayerData
     /// <summary>Replaced whole by a load, never half filled.</summary>
     static PlayerState State { get => field ??= new(); set; }
 
+    /// <summary>Throws when the state holds what play cannot reach, by the rules by which a save of it would be refused.</summary>
+    internal static void CheckState() => PlayerSaveFile.Check(State);
+
     /// <summary>Mirrors of preferences, not part of the save: the player has rated the game, has followed its page.</summary>
     public static bool m_hasRate, m_hasFacebook;
 
     public static int Money { get => State.Money; set => State.Money = value; }
+
+    /// <summary>Money and medals stop at the most that their numbers hold, rather than wrap into a debt that no play makes.</summary>
+    public static void EarnMoney(int amount) => Money = Earned(Money, amount);
+
+    public static void EarnMedals(int amount) => xuanzhang = Earned(xuanzhang, amount);
+
+    static int Earned(int stock, int amount) => (int)Math.Min((long)stock + amount, int.MaxValue);
     /// <summary>Medals.</summary>
     public static int xuanzhang { get => State.Medals; set => State.Medals = value; }
 
@@ -15,6 +25,8 @@ public static partial class PlayerData
     public static Dictionary<int, OwnedGeneral> m_Generals => State.Generals;
     /// <summary>The troops committed to unfinished battles.</summary>
     public static List<usedTroop> m_curUsedTroop => State.Commitments;
+    /// <summary>Battles that have ended for good, and whose saves are still to be deleted.</summary>
+    public static List<EndedBattle> EndedBattles => State.EndedBattles;
     /// <summary>Bit n is set when shop item n is owned.</summary>
     public static ref int m_boughtShopItem => ref State.BoughtItems;
 

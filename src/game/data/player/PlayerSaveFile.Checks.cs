@@ -19,13 +19,13 @@ sealed partial class PlayerSaveFile
     /// <summary>Research begins at a time that the clock showed, which is neither before 1970 nor after the year 9999.</summary>
     static readonly double LatestTime = (DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds;
 
+    /// <summary>Throws when the state holds what play cannot reach, as a file that held it would be refused.</summary>
+    public static void Check(PlayerState state) => new PlayerSaveFile(state).CheckValues();
+
     void CheckValues()
     {
-        // The version that wrote the file decides its migration; every version of the game is numbered.
-        Require(version is null or "" || version.Split('.').All(part => part is [_, ..] && part.All(char.IsAsciiDigit)),
-            "a version that is not a number");
+        // The version is only compared as text, to decide the migration, so any text will do.
         Require(state.Money >= 0 && state.Medals >= 0, "a negative amount of money or medals");
-        Require(state.SignInDay is >= 0 and < SignInUnits.CalendarDays, "a day beyond the sign-in calendar");
         foreach (troopData troop in state.Troops)
             CheckTroop(troop);
         Require(state.Troops.Select(troop => troop.m_idx).All(new HashSet<int>().Add), "two troops of the same number");

@@ -31,6 +31,8 @@ sealed partial class PlayerSaveFile(PlayerState state, string? version = null)
         new(writer => writer.Write(state.Allies.TroopSlots), reader => state.Allies.TroopSlots = reader.ReadInt32()),
         new(writer => writer.Write(state.Allies.TaughtGeneral), reader => state.Allies.TaughtGeneral = reader.ReadBoolean()),
         ResearchBlock(state.Allies),
+        new(writer => writer.WriteList(state.EndedBattles, ended => ended.Write(writer)),
+            reader => state.EndedBattles = reader.ReadList(() => EndedBattle.Read(reader))),
     ];
 
     public static void Write(BinaryWriter writer, PlayerState state, string version)
@@ -125,7 +127,8 @@ sealed partial class PlayerSaveFile(PlayerState state, string? version = null)
     {
         state.FirstSignIn = ReadDate(reader);
         state.LastSignIn = ReadDate(reader);
-        state.SignInDay = reader.ReadInt32();
+        // A day past the calendar starts it again from its first day.
+        state.SignInDay = reader.ReadInt32() is int day and >= 0 and < SignInUnits.CalendarDays ? day : 0;
     }
 
     // The last two values are retired.

@@ -10,6 +10,7 @@ sealed record PlayerState
     public List<troopData> Troops = [];
     public Dictionary<int, OwnedGeneral> Generals = [];
     public List<usedTroop> Commitments = [];
+    public List<EndedBattle> EndedBattles = [];
     public MaskedInt Money, Medals;
     public int BoughtItems = 1;
     public bool TaughtBattle, TaughtConscription, TaughtTroops, ShowGrid;
@@ -27,6 +28,7 @@ sealed record PlayerState
         Troops = [],
         Generals = [],
         Commitments = [],
+        EndedBattles = [],
     };
 }
 
