@@ -34,35 +34,29 @@ public sealed class InterfaceTests : GameTest
         Assert.True(Input.IsOverInterface);
     }
 
-    [Fact]
-    public void APanelOnItsWayOutPassesAClickToTheButtonBehindButKeepsItFromTheWorld()
-    {
-        canvas.Button("button", "", () => clicks++);
-        var popup = new Canvas(new SceneObject("popup")) { Order = 1 };
-        popup.Shade();
-        popup.Button("close", "", () => clicks += 10);
-        popup.Object.IsLeaving = true;
-        Host.Click(Pixel(0, 0));
-        Assert.Equal(1, clicks);
-        Host.Click(Pixel(300, -200));
-        Host.Step();
-        Assert.True(Input.IsOverInterface);
-    }
-
-    [Fact]
-    public void TheSecondClickOfADoubleClickOnAClosingButtonStaysWithItsPanel()
+    /// <summary>A panel may be on its way out before the click, or be sent out by it: either way the click's double stays with it.</summary>
+    [Theory]
+    [InlineData(true, 1, 1, 2)]
+    [InlineData(false, 10, 10, 11)]
+    public void APanelOnItsWayOutPassesClicksBehindButKeepsADoubleClickAndTheWorld(bool leaving, int clicked, int doubled, int later)
     {
         canvas.Button("button", "", () => clicks++);
         var popup = new Canvas(new SceneObject("popup")) { Order = 1 };
         popup.Shade();
         popup.Button("close", "", () => (clicks, popup.Object.IsLeaving) = (clicks + 10, true));
-        Host.Click(Pixel(0, 0));
-        Host.Click(Pixel(3, 3));
-        Assert.Equal(10, clicks);
+        popup.Object.IsLeaving = leaving;
 
+        Host.Click(Pixel(0, 0));
+        Assert.Equal(clicked, clicks);
+        Host.Click(Pixel(3, 3));
+        Assert.Equal(doubled, clicks);
         Host.Wait(0.6f);
         Host.Click(Pixel(0, 0));
-        Assert.Equal(11, clicks);
+        Assert.Equal(later, clicks);
+
+        Host.Click(Pixel(300, -200));
+        Host.Step();
+        Assert.True(Input.IsOverInterface);
     }
 
     [Fact]

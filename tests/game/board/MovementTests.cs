@@ -198,6 +198,27 @@ public sealed class MovementTests : BattleTest
 
     IEnumerable<int> Marked() => Board.board.Where(tile => tile.Object.Find(Global.m_debuskFlag) != null).Select(tile => tile.mTile.mIdx);
 
+    /// <summary>In the field a tank missing 3 rounds and 7 fuel gets each in full for 20 gold a round and 1 oil a unit, or not at all.</summary>
+    [Theory]
+    [InlineData(60, 7, 0, 0, 0, 0)]
+    [InlineData(59, 7, 3, 0, 59, 0)]
+    [InlineData(60, 6, 0, 7, 0, 6)]
+    [InlineData(59, 6, 3, 7, 59, 6)]
+    public void ASupplyInTheFieldBuysAmmunitionAndFuelEachInFullOrNotAtAll(int gold, int oil, int roundsMissing, int fuelMissing,
+        int goldLeft, int oilLeft)
+    {
+        Begin("player axis_carrier 4,4\nplayer axis_light_tank 5,4");
+        (Board.Gold, Board.Oil) = (gold, oil);
+        PiecesLogic tank = At(5, 4);
+        tank.addBullet(-3);
+        tank.setCurOil(tank.getAllOil() - 7);
+
+        Serve(At(4, 4), Global.CMD_TAG_BUJI, tank.Tile!);
+
+        Assert.Equal((roundsMissing, fuelMissing), (tank.getBulletBujiNum(), tank.getOilBujiNum()));
+        Assert.Equal((goldLeft, oilLeft), (Board.Gold, Board.Oil));
+    }
+
     [Fact]
     public void InfantryIsCarriedSetDownOnATownAndSupplied()
     {

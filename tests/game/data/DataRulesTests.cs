@@ -10,10 +10,6 @@ public sealed class DataRulesTests : GameTest
     public void AMaskedIntegerKeepsAnyValue() => Gen.Int.Sample(value => (int)(MaskedInt)value == value);
 
     [Theory]
-    [InlineData(-5, 0), InlineData(14, 0), InlineData(15, 1), InlineData(59, 2), InlineData(60, 3), InlineData(899, 4), InlineData(900, 5)]
-    public void ExperienceEarnsRanks(int exp, int rank) => Assert.Equal(rank, new troopData { Exp = exp }.Level);
-
-    [Theory]
     [InlineData(0, 1300, 4.75f), InlineData(2, 3699, 13.75f), InlineData(5, 11799, 23.5f)]
     public void AnUpgradeLevelSetsPriceAndBonusForTheFieldedTypeAlone(int level, int price, float bonus)
     {

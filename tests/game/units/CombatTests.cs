@@ -1,9 +1,12 @@
+using System.Globalization;
 using Vantorq.Playtest;
 
 namespace Vantorq.Tests;
 
 public sealed class CombatTests : BattleTest
 {
+    const int CombatMedics = 7, Workshops = 35;
+
     /// <summary>Gives both sides' rifles round figures, so that the tables can be rebalanced without these tests.</summary>
     static void RoundFigures()
     {
@@ -11,20 +14,76 @@ public sealed class CombatTests : BattleTest
             GameData.mPiecesData[id] = GameData.mPiecesData[id] with { mHp = 100, mDamage = 40, mDefense = 10 };
     }
 
+    /// <summary>
+    /// Rifles of 40 attack and 10 defence strike rifles. The research named is the player's rifles': a critical chance of
+    /// 99 makes every hit critical, the extra critical damage is a share of the hit, research against infantry adds a
+    /// share to attack and defence alike, and defence research adds to the guard against the answer.
+    /// </summary>
     [Theory]
-    [InlineData("", "", 70, 84.4f)]
-    [InlineData("rank 5", "", 62, 86.4f)]
-    [InlineData("morale -50", "", 75, 79.4f)]
-    [InlineData("", "player axis_rifles 3,5 5,5", 68, 84.4f)]
-    public void AStrikeAndItsAnswerFollowTheFormula(string options, string others, float targetLeft, float attackerLeft)
+    [InlineData("", "", "", 70, 84.4f)]
+    [InlineData("rank 5", "", "", 62, 86.4f)]
+    [InlineData("morale -50", "", "", 75, 79.4f)]
+    [InlineData("", "player axis_rifles 3,5 5,5", "", 68, 84.4f)]
+    [InlineData("", "", "critical 99", 62, 84.4f)]
+    [InlineData("", "", "critical 99, critical_damage 0.25", 50, 84.4f)]
+    [InlineData("", "", "against_infantry 0.25", 60, 86.4f)]
+    [InlineData("", "", "defence 5", 70, 89.4f)]
+    public void AStrikeAndItsAnswerFollowTheFormula(string options, string others, string research, float targetLeft, float attackerLeft)
     {
-        Begin($"player axis_rifles 4,4 {options}\nenemy allied_rifles 4,5\n{others}", prepare: RoundFigures);
+        Begin($"player axis_rifles 4,4 {options}\nenemy allied_rifles 4,5\n{others}", prepare: () =>
+        {
+            RoundFigures();
+            var tech = new TechData { m_linkPieces = pieces_type.pieces_type_bubing.Mask(), m_techTypeTemp = techTypeTemp.techTypeTemp_none };
+            foreach ((string name, int id) in research.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select((item, id) => (item, id)))
+            {
+                string[] words = name.Split(' ');
+                float value = float.Parse(words[1], CultureInfo.InvariantCulture);
+                GameData.mTechDatas[id] = words[0] switch
+                {
+                    "critical" => tech with { m_id = id, m_attributeType = attribute_type.attribute_type_critical, m_Value = value },
+                    "critical_damage" => tech with { m_id = id, m_attributeType = attribute_type.attribute_type_criticalHurt, m_Value = value, m_ValueType = 1 },
+                    "against_infantry" => tech with { m_id = id, m_attributeType = attribute_type.attribute_type_none, m_techTypeTemp = techTypeTemp.techTypeTemp_attackSoldier, m_Value = value, m_ValueType = 1 },
+                    _ => tech with { m_id = id, m_attributeType = attribute_type.attribute_type_def, m_Value = value },
+                };
+                PlayerData.m_PlayerTech.Add((byte)id);
+            }
+        });
 
         Host.Order(At(4, 4), Tile(4, 5));
 
         Assert.Equal(targetLeft, At(4, 5).getCurHp(), 0.01f);
         Assert.Equal(attackerLeft, At(4, 4).getCurHp(), 0.01f);
         Assert.Equal((1, 0), (At(4, 4).getBulletBujiNum(), At(4, 5).getBulletBujiNum()));
+    }
+
+    /// <summary>Whether the target answers a strike: it needs a round, to be built, its reach and a weapon for the attacker.</summary>
+    [Theory]
+    [InlineData("axis_rifles", "allied_rifles", 5, "", true)]
+    [InlineData("axis_rifles", "allied_rifles", 5, "no ammunition", false)]
+    [InlineData("axis_rifles", "allied_rifles", 5, "under construction", false)]
+    [InlineData("axis_field_gun", "allied_rifles", 6, "", false)]
+    [InlineData("axis_rifles", "allied_field_gun", 5, "", false)]
+    [InlineData("axis_field_gun", "allied_field_gun", 6, "", true)]
+    [InlineData("axis_fighter", "allied_rifles", 5, "", false)]
+    [InlineData("axis_fighter", "allied_aa_gun", 5, "", true)]
+    [InlineData("axis_fighter", "allied_fighter", 5, "", true)]
+    [InlineData("axis_rifles", "allied_fighter", 5, "", true)]
+    [InlineData("axis_submarine", "allied_bomber", 5, "", false)]
+    [InlineData("axis_submarine", "allied_destroyer", 5, "", true)]
+    [InlineData("axis_destroyer", "allied_rifles", 5, "", false)]
+    [InlineData("axis_destroyer", "allied_fighter", 5, "", true)]
+    [InlineData("axis_bomber", "allied_submarine", 5, "", false)]
+    public void ATargetStrikesBackOnlyWithARoundItsReachAndAWeaponForTheAttacker(string attacker, string target, int column,
+        string state, bool answers)
+    {
+        Begin($"player {attacker} 4,4\nenemy {target} 4,{column}");
+        PiecesLogic answering = At(4, column);
+        if (state == "no ammunition")
+            answering.addBullet(-answering.getCurBullet());
+        if (state == "under construction")
+            answering.m_createRound = 1;
+
+        Assert.Equal(answers, answering.fightBackAble(At(4, 4)));
     }
 
     [Fact]
@@ -84,28 +143,128 @@ public sealed class CombatTests : BattleTest
         Assert.Equal([25, 25, 25, 0], new[] { At(4, 7), At(6, 8), At(8, 8), At(2, 8) }.Select(target => TechLogic.checkTempTech(gun, target, 100)));
     }
 
-    [Fact]
-    public void StrongpointsRaiseTheAttackBonusOfATownByTheirPoints()
+    /// <summary>Research aimed at a class of opponent, here a quarter more against it, counts against that class alone.</summary>
+    [Theory]
+    [InlineData(techTypeTemp.techTypeTemp_attackSoldier, 0)]
+    [InlineData(techTypeTemp.techTypeTemp_attackTank, 1)]
+    [InlineData(techTypeTemp.techtypeTemp_attackCannon, 2)]
+    [InlineData(techTypeTemp.techtypeTemp_attackPlane, 3)]
+    [InlineData(techTypeTemp.techtypeTemp_attackNavy, 4)]
+    [InlineData(techTypeTemp.techtypeTemp_attackBuild, 5)]
+    [InlineData(techTypeTemp.techtypeTemp_defendTank, -1)]
+    [InlineData(techTypeTemp.techtypeTemp_middle, -1)]
+    public void ResearchAimedAtAClassCountsAgainstThatClassAlone(techTypeTemp template, int favoured)
     {
-        const int Strongpoints = 37;
-        Begin("player axis_rifles 0,0 2,2\nenemy allied_rifles 4,8", prepare: () => PlayerData.m_PlayerTech.Add(Strongpoints));
-        PiecesLogic inTown = At(0, 0), enemy = At(4, 8);
-        float points = GameData.mTechDatas[Strongpoints].m_Value, town = inTown.Ground!.mPiecesData.TerrainAttackBonus;
+        Begin("""
+            player axis_field_gun 4,4
+            enemy allied_rifles 2,8
+            enemy allied_light_tank 4,8
+            enemy allied_field_gun 6,8
+            enemy allied_fighter 8,8
+            enemy allied_destroyer 2,12
+            enemy bunker 4,12
+            nobody village 6,12
+            """, prepare: () =>
+        {
+            GameData.mTechDatas[0] = new TechData
+            {
+                m_linkPieces = pieces_type.pieces_type_paobing.Mask(),
+                m_techTypeTemp = template,
+                m_Value = 0.25f,
+                m_ValueType = 1,
+            };
+            PlayerData.m_PlayerTech.Add(0);
+        });
+        PiecesLogic[] opponents = [At(2, 8), At(4, 8), At(6, 8), At(8, 8), At(2, 12), At(4, 12), At(6, 12)];
 
-        Assert.Equal(1 + (town + points) / 100, inTown.getDamage(enemy) / At(2, 2).getDamage(enemy), 1e-4f);
+        Assert.Equal(opponents.Select((_, i) => i == favoured ? 25f : 0), opponents.Select(target => TechLogic.checkTempTech(At(4, 4), target, 100)));
     }
 
+    /// <summary>
+    /// Rifles of 40 attack shoot at rifles that they neither suppress nor flank. A town gives 10 points, a village 5, and
+    /// strongpoints 10 more, but only where the building is of the player's side.
+    /// </summary>
     [Theory]
-    [InlineData(pieces_type.pieces_type_bubing, 1, 0.5f, 66)]
-    [InlineData(pieces_type.pieces_type_bubing, 0, 7, 51)]
-    [InlineData(pieces_type.pieces_type_town, 1, 7, 51)]
-    [InlineData(pieces_type.pieces_type_tangke, 0, 7, 44)]
-    public void AGeneralsSkillCountsForItsKindOrItsGround(pieces_type kind, int valueType, float value, float attack)
+    [InlineData(0, 0, false, 44)]
+    [InlineData(0, 0, true, 48)]
+    [InlineData(2, 4, true, 46)]
+    [InlineData(6, 6, true, 42)]
+    [InlineData(2, 2, true, 40)]
+    public void StrongpointsRaiseTheAttackFromTheSidesOwnBuildings(int row, int column, bool strongpoints, float attack)
+    {
+        const int Strongpoints = 37;
+        Begin("player village 2,4\nnobody village 6,6\nplayer axis_rifles 0,0 2,2 2,4 6,6\nenemy allied_rifles 4,10", prepare: () =>
+        {
+            RoundFigures();
+            if (strongpoints)
+                PlayerData.m_PlayerTech.Add(Strongpoints);
+        });
+
+        Assert.Equal(attack, At(row, column).getDamage(At(4, 10)), 0.01f);
+    }
+
+    /// <summary>
+    /// A troop's upgrade level x adds 5.5x - 0.25x² - 0.5 percent to its hit points, 0.6 of that to its attack and 0.5 to its
+    /// defence, with x one more than the level: at level 9, 29.5, 17.7 and 14.75 percent.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 69, 89.15f)]
+    [InlineData(9, 63, 114.9f)]
+    public void ATroopsUpgradesStrengthenItsStrikeAndItsGuard(int level, float targetLeft, float troopLeft)
+    {
+        Begin("troops 4,4\nenemy allied_rifles 4,5", prepare: () =>
+        {
+            RoundFigures();
+            troopData troop = PlayerData.AddTroop("Otto", 1, Axis, PieceIds.FirstAxisTroop);
+            troop.Level2 = level;
+            Global.m_troopIdxInGame[0] = troop.m_idx;
+        });
+
+        Host.Order(At(4, 4), Tile(4, 5));
+
+        Assert.Equal(targetLeft, At(4, 5).getCurHp(), 0.01f);
+        Assert.Equal(troopLeft, At(4, 4).getCurHp(), 0.01f);
+    }
+
+    /// <summary>Destroying allied rifles, which cost 95 gold, is worth 4 experience.</summary>
+    [Theory]
+    [InlineData(10, 14, 0)]
+    [InlineData(11, 15, 1)]
+    [InlineData(30, 34, 1)]
+    [InlineData(31, 35, 2)]
+    [InlineData(56, 60, 3)]
+    [InlineData(296, 300, 4)]
+    [InlineData(895, 899, 4)]
+    [InlineData(896, 900, 5)]
+    public void ATroopRisesInRankByTheExperienceOfItsKills(int before, int after, int rank)
+    {
+        troopData? troop = null;
+        Begin("troops 4,4\nenemy allied_rifles 4,5", prepare: () =>
+        {
+            troop = PlayerData.AddTroop("Otto", 1, Axis, PieceIds.FirstAxisTroop);
+            troop.Exp = before;
+            Global.m_troopIdxInGame[0] = troop.m_idx;
+        });
+
+        Host.Order(At(4, 4), Cripple(At(4, 5)).Tile!);
+
+        Assert.Equal((after, rank, rank), (troop!.Exp, troop.Level, At(4, 4).m_level));
+    }
+
+    /// <summary>Only the first four of a general's skills count; the others are set to none.</summary>
+    [Theory]
+    [InlineData(pieces_type.pieces_type_bubing, 1, 0.5f, 1, 66)]
+    [InlineData(pieces_type.pieces_type_bubing, 0, 7, 1, 51)]
+    [InlineData(pieces_type.pieces_type_town, 1, 7, 1, 51)]
+    [InlineData(pieces_type.pieces_type_tangke, 0, 7, 1, 44)]
+    [InlineData(pieces_type.pieces_type_bubing, 1, 0.5f, 3, 66)]
+    [InlineData(pieces_type.pieces_type_bubing, 1, 0.5f, 4, 44)]
+    public void AGeneralsSkillCountsForItsKindOrItsGround(pieces_type kind, int valueType, float value, int slot, float attack)
     {
         Begin("player axis_rifles 0,0\nenemy allied_rifles 4,5", prepare: () =>
         {
             RoundFigures();
-            GameData.mGeneralDatas[0] = GameData.mGeneralDatas[0] with { m_Ability = [1, 0, 0, 0, 0, 0], skillidx = [-1, 0] };
+            GameData.mGeneralDatas[0] = GameData.mGeneralDatas[0] with { m_Ability = [1, 0, 0, 0, 0, 0], skillidx = [.. Enumerable.Repeat(-1, slot), 0] };
             GameData.m_skillData[0] = new skillData
             {
                 m_attribute = attribute_type.attribute_type_atk,
@@ -120,6 +279,43 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(attack * townBonus, At(0, 0).getDamage(At(4, 5)), 0.01f);
     }
 
+    /// <summary>
+    /// The general adds a fifth of the rifles' 45 movement points, 9; a movement skill raises that bonus, a range skill the
+    /// guns' range of 3. A skill counts for the kinds in its mask, and a negative mask names them all.
+    /// </summary>
+    [Theory]
+    [InlineData("axis_rifles", attribute_type.attribute_type_def, 0, 15, "own", 54)]
+    [InlineData("axis_rifles", attribute_type.attribute_type_move, 1, 0.5f, "own", 59)]
+    [InlineData("axis_rifles", attribute_type.attribute_type_move, 0, 15, "own", 69)]
+    [InlineData("axis_rifles", attribute_type.attribute_type_move, 0, 15, "all", 69)]
+    [InlineData("axis_rifles", attribute_type.attribute_type_move, 0, 15, "other", 54)]
+    [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 1, 20, "own", 4)]
+    [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 1, 0.2f, "own", 4)]
+    [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 0, 1, "own", 4)]
+    [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 0, 1, "other", 3)]
+    [InlineData("axis_transport_ship", attribute_type.attribute_type_atkRange, 0, 1, "all", 0)]
+    public void AGeneralsSkillsStretchMovementAndRange(string unit, attribute_type attribute, int valueType, float value,
+        string kinds, int reach)
+    {
+        Begin($"player {unit} 4,4", prepare: () => GameData.mGeneralDatas[0] = GameData.mGeneralDatas[0] with
+        {
+            m_Ability = [0, 0, 0, 0, 0, 2],
+            m_Ability_coe = [1, 1, 1, 1, 1, 1],
+            skillidx = [0],
+        });
+        PiecesLogic piece = At(4, 4);
+        GameData.m_skillData[0] = new skillData
+        {
+            m_attribute = attribute,
+            m_linkPieces = kinds switch { "own" => piece.Kind.Mask(), "all" => -1, _ => pieces_type.pieces_type_tangke.Mask() },
+            m_valueType = valueType,
+            m_baseValue = value,
+        };
+        piece.setGeneral(0);
+
+        Assert.Equal(reach, attribute == attribute_type.attribute_type_atkRange ? piece.getAttackDistance() : piece.getMoveDistance());
+    }
+
     [Fact]
     public void AKillIsCountedAndRaisesMorale()
     {
@@ -129,6 +325,7 @@ public sealed class CombatTests : BattleTest
         EndTurns(1);
 
         Assert.Equal((1, 1, 1), (Global.m_killedInGame, Global.m_curEnemyNum, At(4, 4).getKillNum()));
+        Assert.Equal(1, At(4, 4).HealthShare);
         Assert.Equal((15, 5, -5), (At(4, 4).m_shiqi, At(8, 2).m_shiqi, At(9, 12).m_shiqi));
     }
 
@@ -176,15 +373,21 @@ public sealed class CombatTests : BattleTest
         }
     }
 
-    [Fact]
-    public void ClosingARingCostsMoraleOnce()
+    /// <summary>The third enemy around a unit costs it 5 morale, each one after that 1 more.</summary>
+    [Theory]
+    [InlineData(1, -5)]
+    [InlineData(2, -6)]
+    [InlineData(3, -7)]
+    [InlineData(4, -8)]
+    public void ClosingARingCostsMoraleOnceAndEachFurtherEnemyOneMore(int marches, int morale)
     {
-        Begin("player axis_rifles 4,4 3,5 5,3 6,7\nenemy allied_rifles 4,5");
+        Begin("player axis_rifles 4,4 3,5 5,3 6,7 2,3 6,6\nenemy allied_rifles 4,5");
+        (int, int)[] from = [(5, 3), (6, 7), (2, 3), (6, 6)], to = [(5, 4), (4, 6), (3, 4), (5, 5)];
 
-        March(At(5, 3), Tile(5, 4));
-        Assert.Equal(-5, At(4, 5).m_shiqi);
-        March(At(6, 7), Tile(4, 6));
-        Assert.Equal((-6, -6), (At(4, 5).m_shiqi, At(4, 5).m_baoweiShiqi));
+        for (int i = 0; i < marches; i++)
+            March(At(from[i].Item1, from[i].Item2), Tile(to[i].Item1, to[i].Item2));
+
+        Assert.Equal((morale, morale), (At(4, 5).m_shiqi, At(4, 5).m_baoweiShiqi));
     }
 
     [Theory]
@@ -227,6 +430,51 @@ public sealed class CombatTests : BattleTest
 
         Assert.Equal((1, 1), (Global.m_killedInGame, Global.m_lostInGame));
         Assert.Equal((1, 1), (Global.m_curEnemyNum, Global.m_curPlayerUnitNum));
+    }
+
+    /// <summary>
+    /// A unit of 100 hit points at 50 heals at its turn start: 8 in an own city, of which research lets a plane take more
+    /// only on an airfield; a share of its hit points by research; and what its general's healing skill gives.
+    /// </summary>
+    [Theory]
+    [InlineData("player axis_rifles 2,2", -1, "", 50)]
+    [InlineData("player axis_rifles 0,0", -1, "", 58)]
+    [InlineData("enemy allied_rifles 10,15 role garrison", -1, "", 58)]
+    [InlineData("player axis_rifles 0,0", Workshops, "", 64)]
+    [InlineData("player axis_fighter 0,0", Workshops, "", 58)]
+    [InlineData("player airfield 2,2\nplayer axis_fighter 2,2", Workshops, "", 64)]
+    [InlineData("player axis_rifles 2,2", CombatMedics, "", 55)]
+    [InlineData("player axis_rifles 0,0", CombatMedics, "", 63)]
+    [InlineData("player axis_rifles 2,2", -1, "5", 55)]
+    [InlineData("player axis_rifles 2,2", -1, "0.1", 60)]
+    public void AUnitHealsInItsCitiesByResearchAndByItsGeneral(string unit, int research, string skill, float health)
+    {
+        Begin(unit, prepare: () =>
+        {
+            RoundFigures();
+            foreach (int fighter in (int[])[42, 43])
+                GameData.mPiecesData[fighter] = GameData.mPiecesData[fighter] with { mHp = 100 };
+            if (research >= 0)
+                PlayerData.m_PlayerTech.Add((byte)research);
+        });
+        PiecesLogic wounded = Play.Pieces.Single(piece => piece.CanMove);
+        wounded.addHp(-50);
+        if (skill != "")
+        {
+            GameData.m_skillData[0] = new skillData
+            {
+                m_attribute = attribute_type.attribute_type_hp,
+                m_linkPieces = wounded.Kind.Mask(),
+                m_valueType = skill.Contains('.') ? 1 : 0,
+                m_baseValue = float.Parse(skill, CultureInfo.InvariantCulture),
+            };
+            GameData.mGeneralDatas[0] = GameData.mGeneralDatas[0] with { skillidx = [0] };
+            wounded.setGeneral(0);
+        }
+
+        EndTurns(1);
+
+        Assert.Equal(health, wounded.getCurHp(), 0.01f);
     }
 
     [Fact]

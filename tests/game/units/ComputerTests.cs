@@ -62,6 +62,8 @@ public sealed class ComputerTests : BattleTest
 
         Assert.Equal((tank.getMaxHp() - 50 + tank.getMaxHp() * 0.08f, 0, 0), (tank.getCurHp(), tank.getOilBujiNum(), tank.getBulletBujiNum()));
         Assert.Equal(1, bunker.m_createRound);
+        // A bunker of 130 hit points takes two turns to build, and gains half of them in each.
+        Assert.Equal((195, 195), (bunker.getMaxHp(), bunker.getCurHp()));
         Assert.Equal("partner", Board.mCountries[At(6, 14).countryIdx]);
     }
 
