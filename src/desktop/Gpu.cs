@@ -16,6 +16,7 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
     /// <summary>What the window shows, so that the same picture is not drawn again.</summary>
     readonly DrawList shown = new();
     Vector2 shownSize;
+    int shownHeight;
     bool isTextureWritten;
 
     readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -48,14 +49,18 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
     }
 
     /// <summary>Shows a frame in the window, unless it is the very picture that the window shows already.</summary>
+    /// <param name="size">What the frame was drawn for.</param>
+    /// <param name="windowHeight">The window's height now: a frame drawn for another height is kept to the top left, as the
+    /// window keeps its old picture, rather than slid off the top.</param>
     /// <param name="always">When the window's own picture may have been lost, or for timing.</param>
-    internal void Present(DrawList frame, Vector2 size, bool always)
+    internal void Present(DrawList frame, Vector2 size, int windowHeight, bool always)
     {
-        if (!always && size == shownSize && !isTextureWritten && !frame.DrawsIntoTargets && frame.Matches(shown))
+        if (!always && size == shownSize && windowHeight == shownHeight && !isTextureWritten && !frame.DrawsIntoTargets
+            && frame.Matches(shown))
             return;
-        (shownSize, isTextureWritten) = (size, false);
+        (shownSize, shownHeight, isTextureWritten) = (size, windowHeight, false);
         shown.CopyFrom(frame);
-        (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight) = ((int)size.X, (int)size.Y);
+        (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight) = ((int)size.X, windowHeight);
         Draw(frame, window: null);
         device.Present();
     }
@@ -92,8 +97,7 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
         device.SetRenderTarget(target);
         if (target == null)
         {
-            PresentationParameters window = device.PresentationParameters;
-            device.Viewport = new Viewport(0, 0, window.BackBufferWidth, window.BackBufferHeight);
+            device.Viewport = new Viewport(0, 0, (int)shownSize.X, (int)shownSize.Y);
         }
         device.ScissorRectangle = device.Viewport.Bounds;
         if (isWindow)

@@ -52,11 +52,13 @@ static class Sdl
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
     [DllImport(Library)] public static extern int SDL_PollEvent(out Event next);
+    [DllImport(Library)] public static extern void SDL_PumpEvents();
     [DllImport(Library)] public static extern int SDL_SetHint(string name, string value);
     [DllImport(Library)] public static extern nint SDL_GetCurrentVideoDriver();
     [DllImport(Library)] public static extern uint SDL_GetWindowFlags(nint window);
     [DllImport(Library)] public static extern void SDL_GetWindowSize(nint window, out int width, out int height);
     [DllImport(Library)] public static extern void SDL_SetWindowMinimumSize(nint window, int width, int height);
+    [DllImport(Library)] public static extern void SDL_SetWindowSize(nint window, int width, int height);
     [DllImport(Library)] public static extern int SDL_GL_SetSwapInterval(int interval);
     [DllImport(Library)] public static extern void SDL_ShowWindow(nint window);
     [DllImport(Library)] public static extern void SDL_SetWindowIcon(nint window, nint surface);
