@@ -117,6 +117,32 @@ public sealed class MovementTests : BattleTest
         Assert.Empty(Play.MiscountedFog());
     }
 
+    /// <summary>
+    /// A lorry takes aboard only foot soldiers and field guns of its own country that the player commands, two at most;
+    /// the neighbours stand at 4,3, 3,4 and 5,4.
+    /// </summary>
+    [Theory]
+    [InlineData("player axis_rifles 4,3", 1)]
+    [InlineData("player axis_antitank 4,3", 1)]
+    [InlineData("player axis_field_gun 4,3", 1)]
+    [InlineData("player axis_heavy_gun 4,3", 0)]
+    [InlineData("player axis_light_tank 4,3", 0)]
+    [InlineData("enemy allied_rifles 4,3", 0)]
+    [InlineData("player axis_rifles 4,3 computer role assault", 0)]
+    [InlineData("player axis_rifles 4,3 3,4", 2)]
+    [InlineData("player axis_rifles 4,3 3,4 5,4", 2)]
+    public void ALorryCarriesFootAndFieldGunsOfItsOwnUpToItsCapacity(string neighbours, int loaded)
+    {
+        Begin($"player axis_carrier 4,4\n{neighbours}");
+        PiecesLogic lorry = At(4, 4);
+        BoardTile[] offered = [.. Board.getZhuangzaiTiles(lorry.m_tileObject!).Select(tile => tile.mTile)];
+
+        if (offered.Length > 0)
+            Serve(lorry, Global.CMD_TAG_ZHUANGZAI, offered);
+
+        Assert.Equal(loaded, lorry.getCurZhuangzaiNum());
+    }
+
     [Fact]
     public void CargoIsNotSetDownOnWaterCragsOrUnits()
     {
@@ -198,25 +224,66 @@ public sealed class MovementTests : BattleTest
 
     IEnumerable<int> Marked() => Board.board.Where(tile => tile.Object.Find(Global.m_debuskFlag) != null).Select(tile => tile.mTile.mIdx);
 
-    /// <summary>In the field a tank missing 3 rounds and 7 fuel gets each in full for 20 gold a round and 1 oil a unit, or not at all.</summary>
+    /// <summary>
+    /// In the field a tank missing 3 rounds and some fuel gets each in full for 20 gold a round and 1 oil a unit, or not
+    /// at all; one that is short of ammunition alone is supplied as well.
+    /// </summary>
     [Theory]
-    [InlineData(60, 7, 0, 0, 0, 0)]
-    [InlineData(59, 7, 3, 0, 59, 0)]
-    [InlineData(60, 6, 0, 7, 0, 6)]
-    [InlineData(59, 6, 3, 7, 59, 6)]
-    public void ASupplyInTheFieldBuysAmmunitionAndFuelEachInFullOrNotAtAll(int gold, int oil, int roundsMissing, int fuelMissing,
-        int goldLeft, int oilLeft)
+    [InlineData(60, 7, 7, 0, 0, 0, 0)]
+    [InlineData(59, 7, 7, 3, 0, 59, 0)]
+    [InlineData(60, 6, 7, 0, 7, 0, 6)]
+    [InlineData(59, 6, 7, 3, 7, 59, 6)]
+    [InlineData(60, 0, 0, 0, 0, 0, 0)]
+    public void ASupplyInTheFieldBuysAmmunitionAndFuelEachInFullOrNotAtAll(int gold, int oil, int fuelShort, int roundsMissing,
+        int fuelMissing, int goldLeft, int oilLeft)
     {
         Begin("player axis_carrier 4,4\nplayer axis_light_tank 5,4");
         (Board.Gold, Board.Oil) = (gold, oil);
         PiecesLogic tank = At(5, 4);
         tank.addBullet(-3);
-        tank.setCurOil(tank.getAllOil() - 7);
+        tank.setCurOil(tank.getAllOil() - fuelShort);
 
         Serve(At(4, 4), Global.CMD_TAG_BUJI, tank.Tile!);
 
         Assert.Equal((roundsMissing, fuelMissing), (tank.getBulletBujiNum(), tank.getOilBujiNum()));
         Assert.Equal((goldLeft, oilLeft), (Board.Gold, Board.Oil));
+    }
+
+    /// <summary>
+    /// A mark warns the player once a fifth or less of a unit's fuel or rounds is left. A plane is warned too while two turns
+    /// of fuel or fewer are left, and, on burning a turn's worth, with three or fewer. The help on supplies opens the first
+    /// time a unit runs short, but not for a plane that is to land anyway. The light tank holds 40 fuel and 10 rounds and
+    /// burns 4 a move; the fighter holds 45 and burns 5 a turn.
+    /// </summary>
+    [Theory]
+    [InlineData("player axis_light_tank", 8, 10, false, true, false, false)]
+    [InlineData("player axis_light_tank", 9, 10, false, false, false, false)]
+    [InlineData("player axis_light_tank", 40, 2, false, false, true, false)]
+    [InlineData("player axis_light_tank", 40, 3, false, false, false, false)]
+    [InlineData("enemy allied_light_tank", 8, 2, false, false, false, false)]
+    [InlineData("player axis_fighter", 10, 8, false, true, false, false)]
+    [InlineData("player axis_fighter", 11, 8, false, false, false, false)]
+    [InlineData("player axis_light_tank", 12, 10, true, true, false, true)]
+    [InlineData("player axis_light_tank", 13, 10, true, false, false, false)]
+    [InlineData("player axis_fighter", 20, 8, true, true, false, false)]
+    [InlineData("player axis_fighter", 21, 8, true, false, false, false)]
+    [InlineData("player axis_fighter", 10, 8, true, true, false, false)]
+    public void LowFuelAndAmmunitionAreMarkedAndTheFirstShortageOpensTheHelp(string unit, int fuel, int rounds, bool spends,
+        bool fuelMark, bool ammunitionMark, bool help)
+    {
+        Begin($"{unit} 4,4");
+        PiecesLogic piece = At(4, 4);
+        piece.setCurOil(fuel);
+        piece.addBullet(rounds - piece.getCurBullet());
+
+        if (spends && piece.isPlane())
+            EndTurns(1);
+        else if (spends)
+            March(piece, Tile(4, 5));
+
+        Assert.Equal((fuelMark, ammunitionMark, help), (Shown("low_oil"), Shown("low_ammo"), Global.m_isTeachSuppy));
+
+        bool Shown(string mark) => piece.Object.Find("looks")?.Find("status")?.Find(mark)?.Active == true;
     }
 
     [Fact]

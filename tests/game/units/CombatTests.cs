@@ -281,7 +281,8 @@ public sealed class CombatTests : BattleTest
 
     /// <summary>
     /// The general adds a fifth of the rifles' 45 movement points, 9; a movement skill raises that bonus, a range skill the
-    /// guns' range of 3. A skill counts for the kinds in its mask, and a negative mask names them all.
+    /// guns' range of 3 (a share of 1 doubles it, as 100 percent does). A skill counts for the kinds in its mask, and a
+    /// negative mask names them all.
     /// </summary>
     [Theory]
     [InlineData("axis_rifles", attribute_type.attribute_type_def, 0, 15, "own", 54)]
@@ -291,6 +292,8 @@ public sealed class CombatTests : BattleTest
     [InlineData("axis_rifles", attribute_type.attribute_type_move, 0, 15, "other", 54)]
     [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 1, 20, "own", 4)]
     [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 1, 0.2f, "own", 4)]
+    [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 1, 1, "own", 6)]
+    [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 1, 100, "own", 6)]
     [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 0, 1, "own", 4)]
     [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 0, 1, "other", 3)]
     [InlineData("axis_transport_ship", attribute_type.attribute_type_atkRange, 0, 1, "all", 0)]

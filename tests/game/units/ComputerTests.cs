@@ -67,12 +67,18 @@ public sealed class ComputerTests : BattleTest
         Assert.Equal("partner", Board.mCountries[At(6, 14).countryIdx]);
     }
 
+    /// <summary>
+    /// Tank hunters fare at 160 against armour, 80 against infantry and an even 100 against guns: only the tank is prey,
+    /// and the other neighbour is the weaker. On hard a gun that cannot answer at close quarters is taken first.
+    /// </summary>
     [Theory]
-    [InlineData(game_DiffcultMode_easy, false)]
-    [InlineData(game_DiffcultMode_hard, true)]
-    public void AHarderOpponentPicksItsPreyOverTheWeakest(game_DiffcultMode difficulty, bool hitsTank)
+    [InlineData(game_DiffcultMode_easy, "axis_rifles", false)]
+    [InlineData(game_DiffcultMode_hard, "axis_rifles", true)]
+    [InlineData(game_DiffcultMode_normal, "axis_field_gun", true)]
+    [InlineData(game_DiffcultMode_hard, "axis_field_gun", false)]
+    public void AHarderOpponentPicksItsPreyOverTheWeakest(game_DiffcultMode difficulty, string other, bool hitsTank)
     {
-        Begin("player axis_light_tank 4,4\nplayer axis_rifles 4,6\nenemy allied_antitank 4,5 role garrison", difficulty);
+        Begin($"player axis_light_tank 4,4\nplayer {other} 4,6\nenemy allied_antitank 4,5 role garrison", difficulty);
 
         EndTurns(1);
 
