@@ -58,7 +58,7 @@ public sealed class MovementTests : BattleTest
     [Fact]
     public void AMoveCanBeTakenBackUntilItIsStoodBy()
     {
-        Begin("player axis_light_tank 4,4\nenemy allied_rifles 4,9 role garrison");
+        Begin("player axis_light_tank 4,4\nplayer axis_field_gun 8,1\nenemy allied_rifles 4,9 role garrison");
         PiecesLogic tank = At(4, 4), enemy = At(4, 9);
 
         Host.Order(tank, Tile(4, 7));
@@ -71,6 +71,13 @@ public sealed class MovementTests : BattleTest
         Host.TapTile(Tile(6, 4));
         Assert.Equal((Tile(4, 7), false), (tank.Tile, enemy.m_ishide));
         Assert.Empty(Play.MiscountedFog());
+
+        // A gun that moves may not fire in the same turn, unless the move is taken back.
+        PiecesLogic gun = At(8, 1);
+        Host.Order(gun, Tile(8, 3));
+        Assert.True(gun.m_isAttack);
+        Host.TapTile(Tile(6, 4));
+        Assert.Equal((Tile(8, 1), false, false), (gun.Tile, gun.m_isMoved, gun.m_isAttack));
     }
 
     [Fact]
@@ -141,6 +148,28 @@ public sealed class MovementTests : BattleTest
             Serve(lorry, Global.CMD_TAG_ZHUANGZAI, offered);
 
         Assert.Equal(loaded, lorry.getCurZhuangzaiNum());
+    }
+
+    /// <summary>Until the first level is won, a building that a unit arrives on says why it is not captured, or what it is for.</summary>
+    [Theory]
+    [InlineData("axis_light_tank", "enemy village", 0, "Only infantry and cavalry can capture buildings.")]
+    [InlineData("axis_light_tank", "enemy village", 1, "")]
+    [InlineData("axis_rifles", "enemy village", 0, "")]
+    [InlineData("axis_light_tank", "player village", 0, "Towns and villages supply units.")]
+    [InlineData("axis_light_tank", "enemy oil_well", 0, "Only infantry and cavalry can capture buildings.")]
+    [InlineData("axis_light_tank", "player dock", 0, "Towns and villages supply units.")]
+    [InlineData("axis_light_tank", "player oil_well", 0, "")]
+    [InlineData("axis_fighter", "player airfield", 0, "")]
+    public void OnTheFirstLevelABuildingExplainsItselfToAUnitThatCannotTakeIt(string unit, string building, int levelsOpen,
+        string said)
+    {
+        Begin($"player {unit} 4,4\n{building} 4,6", prepare: () => PlayerData.m_curOpenLevel = levelsOpen);
+        string[] explanations = ["Only infantry and cavalry can capture buildings.", "Towns and villages supply units."];
+
+        March(At(4, 4), Tile(4, 6));
+
+        Assert.Equal(said, string.Concat(Scenes.FindAll<Label>().Where(label => label.Object.Name == "toastText")
+            .Select(label => label.Text).Where(explanations.Contains)));
     }
 
     [Fact]

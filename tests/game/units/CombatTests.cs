@@ -86,6 +86,27 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(answers, answering.fightBackAble(At(4, 4)));
     }
 
+    /// <summary>At sea only ships and bombers find a submarine; lying in a port that builds, it is open to whatever can fire at ships.</summary>
+    [Theory]
+    [InlineData("axis_fighter", 5, "", false)]
+    [InlineData("axis_bomber", 5, "", true)]
+    [InlineData("axis_destroyer", 5, "", true)]
+    [InlineData("axis_fighter", 5, "enemy dock 4,5 builds allied_submarine every 2", true)]
+    [InlineData("axis_fighter", 5, "enemy dock 4,5", false)]
+    [InlineData("axis_rifles", 5, "enemy dock 4,5 builds allied_submarine every 2", false)]
+    [InlineData("axis_heavy_gun", 6, "enemy dock 4,6 builds allied_submarine every 2", true)]
+    [InlineData("axis_heavy_gun", 6, "", false)]
+    public void ASubmarineIsATargetAtSeaForShipsAndBombersAndInPortForAnyWeaponAgainstShips(string attacker, int column,
+        string port, bool targeted)
+    {
+        Begin($"player {attacker} 4,4\n{port}\nenemy allied_submarine 4,{column}");
+        PiecesLogic hunter = At(4, 4);
+
+        hunter.getAttackAbleList(hunter.m_tileObject!);
+
+        Assert.Equal(targeted, hunter.attackAbleTile.Contains(Tile(4, column)));
+    }
+
     [Fact]
     public void ADamageNumberRisesOnItsOwnTileAndNotIntoTheRowAbove()
     {
