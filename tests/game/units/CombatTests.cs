@@ -17,7 +17,8 @@ public sealed class CombatTests : BattleTest
     /// <summary>
     /// Rifles of 40 attack and 10 defence strike rifles. The research named is the player's rifles': a critical chance of
     /// 99 makes every hit critical, the extra critical damage is a share of the hit, research against infantry adds a
-    /// share to attack and defence alike, and defence research adds to the guard against the answer.
+    /// share to attack and defence alike, and defence research adds to the guard against the answer. A chance of 40 makes a
+    /// hit critical when the draw from 1 to 99 is 40 or less.
     /// </summary>
     [Theory]
     [InlineData("", "", "", 70, 84.4f)]
@@ -26,6 +27,8 @@ public sealed class CombatTests : BattleTest
     [InlineData("", "player axis_rifles 3,5 5,5", "", 68, 84.4f)]
     [InlineData("", "", "critical 99", 62, 84.4f)]
     [InlineData("", "", "critical 99, critical_damage 0.25", 50, 84.4f)]
+    [InlineData("", "", "critical 40, draw 40", 62, 84.4f)]
+    [InlineData("", "", "critical 40, draw 41", 70, 84.4f)]
     [InlineData("", "", "against_infantry 0.25", 60, 86.4f)]
     [InlineData("", "", "defence 5", 70, 89.4f)]
     public void AStrikeAndItsAnswerFollowTheFormula(string options, string others, string research, float targetLeft, float attackerLeft)
@@ -38,6 +41,11 @@ public sealed class CombatTests : BattleTest
             {
                 string[] words = name.Split(' ');
                 float value = float.Parse(words[1], CultureInfo.InvariantCulture);
+                if (words[0] == "draw")
+                {
+                    Host.Engine.Random = new FixedDraw((int)value);
+                    continue;
+                }
                 GameData.mTechDatas[id] = words[0] switch
                 {
                     "critical" => tech with { m_id = id, m_attributeType = attribute_type.attribute_type_critical, m_Value = value },
@@ -517,5 +525,11 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(0.58f, rifles.HealthShare, 0.001f);
         Assert.Equal((null, 1, 1), (Tile(4, 4).mObjPiece, Global.m_lostInGame, Global.m_curPlayerUnitNum));
         Assert.Empty(Play.MiscountedFog());
+    }
+
+    /// <summary>Draws the same number every time, kept within the range asked for.</summary>
+    sealed class FixedDraw(int draw) : Random
+    {
+        public override int Next(int minValue, int maxValue) => Math.Clamp(draw, minValue, Math.Max(minValue, maxValue - 1));
     }
 }
