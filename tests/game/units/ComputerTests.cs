@@ -136,6 +136,25 @@ public sealed class ComputerTests : BattleTest
         Assert.Equal((Tile(4, 5), true), (gun.Tile, At(4, 7).HealthShare < 1));
     }
 
+    /// <summary>
+    /// On hard a post fires at riflemen, who are neither prey nor safe to strike, only with 30% of its health or more;
+    /// holding, it keeps its fire below 40%.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0.35f, true)]
+    [InlineData(0.25f, false)]
+    public void AWoundedPostOnHardFiresOnlyWithThirtyPercentOfItsHealthOrMore(float health, bool fires)
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 4,5 role garrison", game_DiffcultMode_hard);
+        PiecesLogic post = At(4, 5);
+        post.addHp(post.getMaxHp() * (health - 1));
+
+        EndTurns(1);
+
+        Assert.Equal(fires, At(4, 4).HealthShare < 1);
+    }
+
     [Theory]
     [InlineData(game_DiffcultMode_easy)]
     [InlineData(game_DiffcultMode_hard)]
