@@ -155,6 +155,24 @@ public sealed class ComputerTests : BattleTest
         Assert.Equal(fires, At(4, 4).HealthShare < 1);
     }
 
+    /// <summary>
+    /// With nothing in reach a unit advances on the nearest enemy at 4,8; foot soldiers count the buildings that they could
+    /// capture among the enemies, armour does not.
+    /// </summary>
+    [Theory]
+    [InlineData("allied_rifles", "player axis_rifles 4,1\nplayer axis_rifles 4,12", true)]
+    [InlineData("allied_rifles", "player axis_rifles 4,1\nplayer village 4,12", true)]
+    [InlineData("allied_light_tank", "player axis_rifles 4,1\nplayer village 4,12", false)]
+    public void AUnitWithNothingInReachAdvancesOnTheNearestEnemyThatItCanFightOrTake(string unit, string enemies, bool eastwards)
+    {
+        Begin($"enemy {unit} 4,8 role assault\n{enemies}", game_DiffcultMode_easy);
+        PiecesLogic mover = At(4, 8);
+
+        EndTurns(1);
+
+        Assert.Equal(eastwards, mover.Tile!.mIdx % 1000 > 8);
+    }
+
     [Theory]
     [InlineData(game_DiffcultMode_easy)]
     [InlineData(game_DiffcultMode_hard)]
