@@ -173,6 +173,21 @@ public sealed class ComputerTests : BattleTest
         Assert.Equal(eastwards, mover.Tile!.mIdx % 1000 > 8);
     }
 
+    /// <summary>Riflemen that march up to the player's fire on arrival; a gun that has moved may not fire in the same turn.</summary>
+    [Theory]
+    [InlineData("allied_rifles", "assault", 12, true)]
+    [InlineData("allied_field_gun", "artillery", 13, false)]
+    public void AComputerUnitFiresOnArrivalUnlessItIsAGun(string unit, string role, int column, bool fires)
+    {
+        Begin($"enemy {unit} 4,8 role {role}\nplayer axis_rifles 4,{column}", game_DiffcultMode_easy);
+        PiecesLogic mover = At(4, 8);
+
+        EndTurns(1);
+
+        Assert.NotEqual(Tile(4, 8), mover.Tile);
+        Assert.Equal(fires, At(4, column).HealthShare < 1);
+    }
+
     [Theory]
     [InlineData(game_DiffcultMode_easy)]
     [InlineData(game_DiffcultMode_hard)]
