@@ -29,14 +29,17 @@ public sealed partial class BoardLogic
             writer.WriteList(m_objList, target => writer.Write(target.OrNull()?.m_guid ?? -1));
         }
 
+        /// <summary>Makes the task of a record that has been checked.</summary>
         /// <param name="find">The piece of a guid.</param>
-        public static GameTaskData loadFromFile(BinaryReader reader, Func<int, PiecesLogic?> find)
-        {
-            (GameMianTask kind, int limit) = ((GameMianTask)reader.ReadInt32(), reader.ReadInt32());
-            var task = new GameTaskData(kind, limit, [.. reader.ReadList(reader.ReadInt32).Select(find)]);
-            BattleRecords.Require(Enum.IsDefined(task.m_taskType) && task.m_TurnNum >= -1, "task");
-            return task;
-        }
+        public static GameTaskData From(TaskRecord record, Func<int, PiecesLogic?> find) =>
+            new(record.Kind, record.Limit, [.. record.Targets.Select(find)]);
+    }
+
+    /// <summary>A task as a file holds it; see <see cref="GameTaskData"/> for what each value means.</summary>
+    public sealed record TaskRecord(GameMianTask Kind, int Limit, IReadOnlyList<int> Targets)
+    {
+        public static TaskRecord Read(BinaryReader reader) =>
+            new((GameMianTask)reader.ReadInt32(), reader.ReadInt32(), reader.ReadList(reader.ReadInt32));
     }
 
     public GameTaskData[] m_GameTask = [];

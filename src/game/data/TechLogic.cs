@@ -38,9 +38,10 @@ public static class TechLogic
         getTechValue(FindTech(kind, type, _ => true), baseValue);
 
     /// <summary>The larger of what the two sides' research adds: a piece that changed sides keeps what it had on the other.</summary>
-    public static float checkEitherSidesTech(PiecesLogic pl, attribute_type type, float baseValue) => Math.Max(
-        getTechValue(FindTech(pl.Kind, type, PlayerHas), baseValue),
-        getTechValue(FindTech(pl.Kind, type, EnemyHas(pl.Board)), baseValue));
+    public static float checkEitherSidesTech(pieces_type kind, IReadOnlyList<int> enemyTech, attribute_type type, float baseValue) =>
+        Math.Max(
+            getTechValue(FindTech(kind, type, PlayerHas), baseValue),
+            getTechValue(FindTech(kind, type, tech => enemyTech.Contains(tech.m_id)), baseValue));
 
     static TechData[] FindTech(PiecesLogic pl, attribute_type type) =>
         FindTech(pl.Kind, type, pl.IsFriendly ? PlayerHas : EnemyHas(pl.Board));

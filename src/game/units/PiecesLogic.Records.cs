@@ -1,42 +1,107 @@
 namespace tvl;
 
+/// <summary>What names a piece in either file.</summary>
+/// <param name="Type">The id of the piece's type, which the tables may lack in a damaged file.</param>
+public readonly record struct PieceIdentity(int Type, int Guid, string Behaviour, int GeneralId, int GeneralLevel)
+{
+    const int GeneralsPerLevel = 1000, OldNoGeneral = 999;
+
+    public static PieceIdentity Read(BinaryReader br)
+    {
+        (int type, int guid, string behaviour, int packed) = (br.ReadInt32(), br.ReadInt32(), br.ReadString(), br.ReadInt32());
+        // The general and the general's level share one number.
+        (int level, int general) = packed is < 0 or OldNoGeneral ? (0, -1) : Math.DivRem(packed, GeneralsPerLevel);
+        return new(type, guid, behaviour, general, level);
+    }
+
+    public void Write(BinaryWriter bw)
+    {
+        bw.WriteAll(Type, Guid);
+        bw.Write(Behaviour);
+        bw.Write(GeneralId < 0 ? -1 : GeneralId + GeneralsPerLevel * GeneralLevel);
+    }
+}
+
+/// <summary>A slot of a tile, or no place on the board at all.</summary>
+public readonly record struct PiecePlace(int Tile, int Slot)
+{
+    const int OffBoard = -1;
+
+    public static readonly PiecePlace None = new(OffBoard, 0);
+
+    public bool IsOnBoard => Tile != OffBoard;
+
+    /// <summary>Any slot but the top one is the lower one.</summary>
+    public bool IsTop => Slot == BattleRecords.TopSlot;
+
+    public static PiecePlace Read(BinaryReader br) => br.ReadInt32() is var tile and not OffBoard ? new(tile, br.ReadInt32()) : None;
+
+    public void Write(BinaryWriter bw)
+    {
+        bw.Write(Tile);
+        if (IsOnBoard)
+            bw.Write(Slot);
+    }
+}
+
+/// <summary>A piece's entry in a level map file.</summary>
+/// <param name="TroopSlot">For a troop placeholder, the battle's troop slot that it stands for.</param>
+public sealed record LevelPieceRecord(
+    PieceIdentity Identity, int Country, Camp Camp, int Rank, int Morale, int TroopSlot, ProductionRecord? Production,
+    bool IsComputerPlayed, PiecePlace Place)
+{
+    public static LevelPieceRecord Read(BinaryReader br) => new(
+        PieceIdentity.Read(br), br.ReadInt32(), (Camp)br.ReadInt32(), br.ReadInt32(), br.ReadInt32(), br.ReadInt32(),
+        br.ReadOptional(() => ProductionRecord.Read(br)), br.ReadFlag(), PiecePlace.Read(br));
+}
+
+/// <summary>A piece's record in a battle save, as it stood when the battle was saved.</summary>
+/// <param name="Cargo">The guids of what it carries, last loaded first.</param>
+public sealed record SavedPieceRecord(
+    PieceIdentity Identity, int Troop, int Country, Camp Camp, bool HasMoved, bool HasAttacked, float FullHealth, float Health,
+    int Fuel, int Ammunition, int Construction, int Rank, int Experience, int Morale, int Encirclement, int Kills, bool IsHidden,
+    ProductionRecord? Production, PiecePlace Place, IReadOnlyList<int> Cargo)
+{
+    public static SavedPieceRecord Read(BinaryReader br) => new(
+        PieceIdentity.Read(br), br.ReadInt32(), br.ReadInt32(), (Camp)br.ReadInt32(), br.ReadFlag(), br.ReadFlag(),
+        br.ReadSingle(), br.ReadSingle(), br.ReadInt32(), br.ReadInt32(), br.ReadInt32(), br.ReadInt32(), br.ReadInt32(),
+        br.ReadInt32(), br.ReadInt32(), br.ReadInt32(), br.ReadFlag(), br.ReadOptional(() => ProductionRecord.Read(br)),
+        PiecePlace.Read(br), br.ReadList(br.ReadInt32));
+}
+
 // A piece's entry in a level map file, and its record in a battle save.
 public sealed partial class PiecesLogic
 {
-    const int OffBoard = -1, GeneralsPerLevel = 1000, OldNoGeneral = 999;
+    PieceIdentity Identity => new(mPiecesIdx, m_guid, m_AIName, m_GeneralId, m_GeneralLevl);
 
-    /// <summary>The general and the general's level in one number.</summary>
-    int PackedGeneral
-    {
-        get => m_GeneralId < 0 ? -1 : m_GeneralId + GeneralsPerLevel * m_GeneralLevl;
-        set => (m_GeneralLevl, m_GeneralId) = value is < 0 or OldNoGeneral ? (0, -1) : Math.DivRem(value, GeneralsPerLevel);
-    }
+    PiecePlace Place => Tile is { } tile
+        ? new(tile.mIdx, tile.mObjPiece == this ? BattleRecords.TopSlot : BattleRecords.LowerSlot)
+        : PiecePlace.None;
 
     public void writeExportData(BinaryWriter bw)
     {
-        WriteIdentity(bw);
+        Identity.Write(bw);
         bw.WriteAll(countryIdx, (int)countryCamp, m_level, m_shiqi, TroopSlot);
         bw.WriteOptional(Production, production => production.saveToFile(bw));
         bw.Write(m_isPlayerAi);
-        WritePlace(bw);
+        Place.Write(bw);
     }
 
-    /// <summary>Makes and places the piece of a level map file's entry.</summary>
-    public static PiecesLogic loadPiecesData(BinaryReader br, BoardLogic board)
+    /// <summary>Makes and places the piece of a level map file's entry, which has been checked.</summary>
+    public static PiecesLogic FromEntry(LevelPieceRecord entry, BoardLogic board)
     {
-        PiecesLogic piece = ReadIdentity(br, board);
-        (piece.countryIdx, piece.countryCamp) = (br.ReadInt32(), (Camp)br.ReadInt32());
-        (piece.m_level, piece.m_shiqi, piece.TroopSlot) = (br.ReadInt32(), br.ReadInt32(), br.ReadInt32());
-        piece.Production = br.ReadOptional(() => ProductAI.Read(br, piece));
-        piece.m_isPlayerAi = br.ReadFlag();
-        piece.ReadPlace(br, mustHaveOne: false);
-        piece.RequireSoundValues();
+        PiecesLogic piece = Made(entry.Identity, board);
+        (piece.countryIdx, piece.countryCamp) = (entry.Country, entry.Camp);
+        (piece.m_level, piece.m_shiqi, piece.TroopSlot) = (entry.Rank, entry.Morale, entry.TroopSlot);
+        piece.Production = entry.Production is { } production ? ProductAI.From(production, piece) : null;
+        piece.m_isPlayerAi = entry.IsComputerPlayed;
+        piece.TakePlace(entry.Place);
         return piece;
     }
 
     public void writeToStream(BinaryWriter bw)
     {
-        WriteIdentity(bw);
+        Identity.Write(bw);
         bw.WriteAll(m_troopId, countryIdx, (int)countryCamp);
         bw.Write(m_isMoved);
         bw.Write(m_isAttack);
@@ -45,123 +110,48 @@ public sealed partial class PiecesLogic
         bw.WriteAll(m_curOil, m_curBullet, m_createRound, m_level, m_exp, m_shiqi, m_baoweiShiqi, m_killNum);
         bw.Write(m_ishide);
         bw.WriteOptional(Production, production => production.saveToFile(bw));
-        WritePlace(bw);
+        Place.Write(bw);
         bw.WriteList(m_zhuangzai, cargo => bw.Write(cargo.m_guid));
     }
 
-    /// <summary>Makes and places the piece of a battle save's record. Its capacities are worked out anew when it starts.</summary>
-    /// <param name="cargo">The guids of what it carries, last loaded first.</param>
-    public static PiecesLogic executeSerialized(BinaryReader br, BoardLogic board, out List<int> cargo)
+    /// <summary>
+    /// Makes and places the piece of a battle save's record, which has been checked; its cargo is loaded once all the
+    /// pieces are made. Its capacities are worked out anew when it starts.
+    /// </summary>
+    public static PiecesLogic FromRecord(SavedPieceRecord record, BoardLogic board)
     {
-        PiecesLogic piece = ReadIdentity(br, board);
-        piece.ReadSavedState(br);
-        piece.RequireSoundValues();
-        piece.RequireSoundSavedState();
-        cargo = br.ReadList(br.ReadInt32);
-        BattleRecords.Require(cargo.Count <= piece.mPiecesData.m_loadingCap, "cargo");
+        PiecesLogic piece = Made(record.Identity, board);
+        piece.m_isFromserialized = true;
+        (piece.m_troopId, piece.countryIdx, piece.countryCamp) = (record.Troop, record.Country, record.Camp);
+        (piece.m_isMoved, piece.m_isAttack) = (record.HasMoved, record.HasAttacked);
+        (piece.m_allHp, piece.m_curHp) = (record.FullHealth, record.Health);
+        (piece.m_curOil, piece.m_curBullet, piece.m_createRound) = (record.Fuel, record.Ammunition, record.Construction);
+        (piece.m_level, piece.m_exp) = (record.Rank, record.Experience);
+        (piece.m_shiqi, piece.m_baoweiShiqi, piece.m_killNum) = (record.Morale, record.Encirclement, record.Kills);
+        piece.m_ishide = record.IsHidden;
+        piece.Production = record.Production is { } production ? ProductAI.From(production, piece) : null;
+        piece.TakePlace(record.Place);
         return piece;
     }
 
-    void ReadSavedState(BinaryReader br)
+    static PiecesLogic Made(PieceIdentity identity, BoardLogic board)
     {
-        m_isFromserialized = true;
-        (m_troopId, countryIdx, countryCamp) = (br.ReadInt32(), br.ReadInt32(), (Camp)br.ReadInt32());
-        (m_isMoved, m_isAttack) = (br.ReadFlag(), br.ReadFlag());
-        (m_allHp, m_curHp) = (br.ReadSingle(), br.ReadSingle());
-        (m_curOil, m_curBullet, m_createRound) = (br.ReadInt32(), br.ReadInt32(), br.ReadInt32());
-        (m_level, m_exp) = (br.ReadInt32(), br.ReadInt32());
-        (m_shiqi, m_baoweiShiqi, m_killNum) = (br.ReadInt32(), br.ReadInt32(), br.ReadInt32());
-        m_ishide = br.ReadFlag();
-        Production = br.ReadOptional(() => ProductAI.Read(br, this));
-        ReadPlace(br, mustHaveOne: true);
-    }
-
-    void WriteIdentity(BinaryWriter bw)
-    {
-        bw.WriteAll(mPiecesIdx, m_guid);
-        bw.Write(m_AIName);
-        bw.Write(PackedGeneral);
-    }
-
-    static PiecesLogic ReadIdentity(BinaryReader br, BoardLogic board)
-    {
-        PiecesLogic piece = PieceManager.createPieces(br.ReadPieceType(), board);
-        (piece.m_guid, piece.m_AIName, piece.PackedGeneral) = (br.ReadInt32(), br.ReadString(), br.ReadInt32());
+        PiecesLogic piece = PieceManager.createPieces(GameData.mPiecesData[identity.Type], board);
+        (piece.m_guid, piece.m_AIName) = (identity.Guid, identity.Behaviour);
+        (piece.m_GeneralId, piece.m_GeneralLevl) = (identity.GeneralId, identity.GeneralLevel);
         m_maxpGuid = Math.Max(m_maxpGuid, piece.m_guid + 1);
         return piece;
     }
 
-    void WritePlace(BinaryWriter bw)
+    /// <summary>A piece whose tile the board does not have is left out of the battle.</summary>
+    void TakePlace(PiecePlace place)
     {
-        if (Tile is { } tile)
-            bw.WriteAll(tile.mIdx, tile.mObjPiece == this ? BattleRecords.TopSlot : BattleRecords.LowerSlot);
-        else
-            bw.Write(OffBoard);
-    }
-
-    /// <summary>
-    /// A piece whose tile the board does not have is left out of the battle. A saved piece must have a place, in a slot
-    /// of a tile or in a hold, for the game wrote none without.
-    /// </summary>
-    void ReadPlace(BinaryReader br, bool mustHaveOne)
-    {
-        int index = br.ReadInt32();
-        if (index == OffBoard)
+        if (!place.IsOnBoard)
             return;
-        int slot = br.ReadInt32();
-        BoardTile? tile = board.getTileDataByIdx(index);
-        BattleRecords.Require(!mustHaveOne || (tile != null && slot is BattleRecords.TopSlot or BattleRecords.LowerSlot), "place");
-        tile?.Put(this, slot == BattleRecords.TopSlot);
+        board.getTileDataByIdx(place.Tile)?.Put(this, place.IsTop);
         if (Tile != null)
             return;
-        Log.Warning($"The board has no tile {index} for a {mPiecesData.mPrefabPath}.");
+        Log.Warning($"The board has no tile {place.Tile} for a {mPiecesData.mPrefabPath}.");
         this.Destroy();
-    }
-
-    void RequireSoundValues()
-    {
-        BattleRecords.Require(countryIdx >= BoardLogic.NoCountry && countryIdx < board.mCountries.Count, "country");
-        BattleRecords.Require(countryCamp == board.CampOf(countryIdx), "camp");
-        BattleRecords.Require(m_GeneralId < 0 || GameData.mGeneralDatas.ContainsKey(m_GeneralId), "general");
-        BattleRecords.Require(m_GeneralLevl is >= 0 and <= MaxGeneralLevel, "general's level");
-        BattleRecords.Require(m_level is >= 0 and <= Global.MaxTroopRank, "rank");
-        BattleRecords.Require(m_shiqi is >= -MoraleLimit and <= MoraleLimit, "morale");
-        BattleRecords.Require(float.IsFinite(m_curHp), "strength");
-    }
-
-    /// <summary>The most health that a piece of the type could have: with every technology, and as a troop at its top upgrade.</summary>
-    float GreatestHealth()
-    {
-        float health = WithResearch(mPiecesData.mHp, TechLogic.checkAnyTech(Kind, attribute_type.attribute_type_hp, mPiecesData.mHp));
-        return m_troopId < 0 ? health : health + troopData.HpBufferAt(troopData.TopLevel) * health / 100;
-    }
-
-    /// <summary>What the rules let a piece come to in a battle, beyond what a level gives it.</summary>
-    void RequireSoundSavedState()
-    {
-        // Placeholders make way for troops before the first save, and dead units leave the board.
-        BattleRecords.Require(Kind != pieces_type.pieces_troop && m_guid >= 0 && m_troopId >= -1, "piece");
-        // The piece works its capacities out anew when it starts; until then it keeps what the record says. A piece that
-        // went over to the other side keeps the health, fuel and ammunition that the research there gave it, also when
-        // a resumed battle has worked out its capacities with the research of its new side.
-        (float health, int fuel, int ammunition) =
-            WorkOutCapacities((attribute, value) => TechLogic.checkEitherSidesTech(this, attribute, value));
-        // The player's research may have been taken back by a restored backup since, and a unit keeps what it holds.
-        if (IsFriendly)
-            (_, fuel, ammunition) = WorkOutCapacities((attribute, value) => TechLogic.checkAnyTech(Kind, attribute, value));
-        // A restored backup may have taken back research, a troop's upgrades or the troop itself since, and the unit plays
-        // on with the health that it had; but no piece has more than its type could ever have.
-        float fullHealth = Math.Min(Math.Max(health, m_allHp), GreatestHealth());
-        bool isAlive = !attackedAble() || m_curHp > 0;
-        BattleRecords.Require(isAlive && m_curHp >= 0 && m_curHp <= fullHealth, "strength");
-        // A plane may fly on empty; it falls when the turn's report closes, two turns' burn below at most.
-        int leastFuel = isPlane() ? -2 * mPiecesData.mCostGongOil : 0;
-        BattleRecords.Require(m_curOil >= leastFuel && m_curOil <= fuel, "fuel");
-        BattleRecords.Require(m_curBullet >= 0 && m_curBullet <= ammunition, "ammunition");
-        BattleRecords.Require(m_createRound >= 0 && m_createRound <= mPiecesData.mBuildRound, "construction");
-        // A troop's rank follows its experience at the headquarters; any other piece's follows its own.
-        BattleRecords.Require(m_exp >= 0 && (m_troopId >= 0 || m_level == Global.getJunJieLevelByExp(m_exp)), "experience");
-        BattleRecords.Require(m_baoweiShiqi is >= BoardLogic.TightestEncirclement and <= 0 && m_killNum >= 0, "encirclement or kills");
-        BattleRecords.Require(Production == null || Kind.IsCity(), "production");
     }
 }

@@ -172,8 +172,13 @@ public sealed partial class PiecesLogic
     internal bool CanCarry(PiecesLogic unit) => !m_isPlayerAi && !unit.m_isPlayerAi && !unit.m_isdroping && CanHold(unit);
 
     /// <summary>A ship holds any land unit of its country; a lorry only infantry and field guns.</summary>
-    internal bool CanHold(PiecesLogic unit) => unit.countryIdx == countryIdx
-        && (isNavy() ? unit.Kind.IsLandUnit() && unit.CanMove : unit.Kind.IsInfantry() || unit.Kind == pieces_type.pieces_type_paobing);
+    internal bool CanHold(PiecesLogic unit) => CanHold(mPiecesData, countryIdx, unit.mPiecesData, unit.countryIdx);
+
+    /// <summary>A ship takes any land unit that moves, a lorry infantry and towed guns; either only of its own country.</summary>
+    internal static bool CanHold(piecesData carrier, int carrierCountry, piecesData unit, int unitCountry) => unitCountry == carrierCountry
+        && (carrier.mType.IsShip()
+            ? unit.mType.IsLandUnit() && unit.mMoveDistance > 0
+            : unit.mType.IsInfantry() || unit.mType == pieces_type.pieces_type_paobing);
 
     /// <summary>A unit that has been set down does nothing more in this turn.</summary>
     internal void Disembark()

@@ -224,13 +224,18 @@ public sealed partial class PiecesLogic : Component
     /// <summary>The full health, fuel and ammunition of the piece's type, with research and the troop's bonus.</summary>
     (float Health, int Fuel, int Ammunition) WorkOutCapacities() => WorkOutCapacities(Research);
 
+    (float Health, int Fuel, int Ammunition) WorkOutCapacities(Func<attribute_type, float, float> research) =>
+        CapacitiesOf(mPiecesData, getTroopData(), research);
+
+    /// <summary>The full health, fuel and ammunition of a type, with research and a troop's bonus.</summary>
     /// <param name="research">What research adds to an attribute's value.</param>
-    (float Health, int Fuel, int Ammunition) WorkOutCapacities(Func<attribute_type, float, float> research)
+    internal static (float Health, int Fuel, int Ammunition) CapacitiesOf(
+        piecesData type, troopData? troop, Func<attribute_type, float, float> research)
     {
-        float health = WithResearch(mPiecesData.mHp, research(attribute_type_hp, mPiecesData.mHp));
-        health += (getTroopData()?.getHpBufferValue() ?? 0) * health / 100;
-        int fuel = (int)WithResearch(mPiecesData.m_oilCap, research(attribute_type_maxOil, mPiecesData.m_oilCap));
-        return (health, fuel, (int)WithResearch(mPiecesData.m_bulletCap, research(attribute_type_bullet, mPiecesData.m_bulletCap)));
+        float health = WithResearch(type.mHp, research(attribute_type_hp, type.mHp));
+        health += (troop?.getHpBufferValue() ?? 0) * health / 100;
+        int fuel = (int)WithResearch(type.m_oilCap, research(attribute_type_maxOil, type.m_oilCap));
+        return (health, fuel, (int)WithResearch(type.m_bulletCap, research(attribute_type_bullet, type.m_bulletCap)));
     }
 
     /// <summary>A capacity with research. A type without the capacity gains none.</summary>

@@ -47,5 +47,25 @@ public sealed class MonkeyTests
         Assert.Contains(complaint, Assert.ThrowsAny<Exception>(monkey.ProveWayOn).Message);
     }
 
+    /// <summary>The pieces are held to the rules by which the game reads a battle save, between any two inputs.</summary>
+    [Theory]
+    [InlineData("morale"), InlineData("construction"), InlineData("piece number")]
+    public void TheMonkeyHoldsThePiecesToTheRulesOfASave(string rule)
+    {
+        using var game = new Installation(seed: 1, Language.English);
+        game.Host.StartLevel(Camp.Camp_Axis, 0);
+        Invariants.CheckForces();
+        PiecesLogic unit = Play.Pieces.First(piece => piece.IsPlayers && piece.CanMove), other = Play.Pieces.First(piece => piece != unit);
+        Action sabotage = rule switch
+        {
+            "morale" => () => unit.m_shiqi = 51,
+            "construction" => () => unit.m_createRound = unit.mPiecesData.mBuildRound + 1,
+            _ => () => other.m_guid = unit.m_guid,
+        };
+        sabotage();
+
+        Assert.EndsWith($"impossible {rule}.", Assert.Throws<BrokenGameException>(Invariants.CheckForces).Message);
+    }
+
     static void AssertPassed(Report report) => Assert.True(report.Failure == null, $"Seed {report.Seed}: {report.Failure}");
 }

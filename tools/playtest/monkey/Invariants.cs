@@ -36,22 +36,36 @@ public static class Invariants
         List<PiecesLogic> units = Play.Pieces.FindAll(piece => piece.attackedAble()), own = units.FindAll(unit => unit.IsPlayers);
         Require(units.TrueForAll(unit => unit.Tile?.mObjPiece2 != unit), "A unit lies under another piece.");
         Require(units.TrueForAll(unit => !unit.IsDead), "A dead unit is on the board.");
-        Require(new[] { Play.Board.Gold, Play.Board.Oil, Play.Board.Steel }.All(amount => amount is >= 0 and <= BoardLogic.MostMaterials),
+        Require(new[] { Play.Board.Gold, Play.Board.Oil, Play.Board.Steel }.All(BoardLogic.IsSoundStock),
             "A material is negative or past the most.");
-        Require(units.TrueForAll(unit => unit.getCurBullet() >= 0 && (unit.getCurOil() >= 0 || unit.isPlane())), "Supplies are negative.");
+        // The capacities as the pieces worked them out, which are tighter than what a save of them may hold.
         Require(units.TrueForAll(unit => unit.getCurBullet() <= unit.getAllBullet() && unit.getCurOil() <= unit.getAllOil()),
             "Supplies are over capacity.");
         // A troop that a restored backup lacks keeps the health that its bonus gave it.
         Require(units.TrueForAll(unit => unit.getCurHp() <= unit.getMaxHp() || (unit.m_troopId >= 0 && unit.getTroopData() == null)),
             "A unit is above its full health.");
-        Require(Play.Pieces.TrueForAll(piece => piece.m_level is >= 0 and <= Global.MaxTroopRank), "A rank is out of range.");
-        Require(Play.Pieces.TrueForAll(piece => Math.Abs(piece.getShiqi()) <= PiecesLogic.MoraleLimit), "A morale is out of range.");
         Require(Global.m_curEnemyNum == units.Count(unit => unit.IsCombatUnit && !unit.IsFriendly), "The enemies are miscounted.");
         Require(Global.m_curPlayerUnitNum == own.Count(unit => unit.IsCombatUnit && !unit.m_isPlayerAi), "The player's units are miscounted.");
-        Require(HasNoTwins(own.Select(unit => unit.m_troopId)), "A troop is on the board twice.");
         Require(HasNoTwins(Global.m_curUsedGeneralIngame), "A general was assigned twice.");
-        Require(HasNoTwins(Play.Pieces.Select(piece => piece.m_guid)), "Two pieces have the same number.");
+        CheckPiecesAsSaved();
         Require(!Global.m_isAiContral || !BoardLogic.m_flushMiWu, "The turn ended with a move that was not final.");
+    }
+
+    /// <summary>
+    /// Every piece would pass the checks by which the game reads a battle save, whatever the moment: supplies, health, rank,
+    /// morale, numbers, troops and places within what the rules let play reach.
+    /// </summary>
+    static void CheckPiecesAsSaved()
+    {
+        BattleSaveRecord save = BattleSaveRecord.Read(new BinaryReader(new MemoryStream(FileUtils.ToBytes(Play.Board.WriteBattle))));
+        try
+        {
+            Play.Board.CheckSavedPieces(save);
+        }
+        catch (InvalidDataException error)
+        {
+            throw new BrokenGameException($"A piece is in a state that no play reaches: {error.Message}");
+        }
     }
 
     /// <summary>

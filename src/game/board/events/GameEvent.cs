@@ -41,20 +41,31 @@ public sealed class GameEvent
         writer.WriteList(m_eventData, item => item.writeToStream(writer));
     }
 
-    public static GameEvent LoadData(BinaryReader reader, BoardLogic board)
+    /// <summary>Makes the group of a record that has been checked.</summary>
+    public static GameEvent From(EventGroupRecord record, BoardLogic board)
     {
-        int trigger = reader.ReadInt32();
-        bool isNumbered = trigger >= NumberedForm;
         var group = new GameEvent
         {
-            m_TriggerType = (gameEventTrigger_type)(isNumbered ? trigger - NumberedForm : trigger),
-            m_groupIdx = isNumbered ? reader.ReadInt32() : -1,
-            m_eventData = [.. reader.ReadList(() => GanmeEventData.LoadData(reader, board))],
+            m_TriggerType = record.Trigger,
+            m_groupIdx = record.Number,
+            m_eventData = [.. record.Items.Select(item => GanmeEventData.From(item, board))],
         };
-        bool isSound = Enum.IsDefined(group.m_TriggerType) && Array.TrueForAll(group.m_eventData, item => item.IsSound(board));
-        BattleRecords.Require(isSound, "event");
         if (Array.Exists(group.m_eventData, item => item.m_isTrigger))
             board.addInviableEventGroup(group.m_groupIdx);
         return group;
     }
+
+    /// <summary>A group as a file holds it. An older form of the record had no group number.</summary>
+    public static EventGroupRecord Read(BinaryReader reader)
+    {
+        int trigger = reader.ReadInt32();
+        bool isNumbered = trigger >= NumberedForm;
+        return new(
+            (gameEventTrigger_type)(isNumbered ? trigger - NumberedForm : trigger),
+            isNumbered ? reader.ReadInt32() : -1,
+            reader.ReadList(() => EventItemRecord.Read(reader)));
+    }
 }
+
+/// <summary>An event group as a file holds it; see <see cref="GameEvent"/> for what each value means.</summary>
+public sealed record EventGroupRecord(gameEventTrigger_type Trigger, int Number, IReadOnlyList<EventItemRecord> Items);

@@ -3,8 +3,6 @@ namespace tvl;
 /// <summary>One item of an event group. Which fields count depends on its type.</summary>
 public sealed class GanmeEventData
 {
-    const int NamedObject = 0, Piece = 1;
-
     /// <summary>Whose morale changes.</summary>
     public enum ShiqiType { ShiqiType_Null = -1, ShiqiType_MyAll, ShiqiType_EnemyAll, ShiqiType_One }
 
@@ -36,63 +34,67 @@ public sealed class GanmeEventData
         writer.WriteAll((int)m_ShiQiInfluence, m_ShiqiChange, m_cinemaIdx);
         writer.Write(m_waitTime);
         writer.Write(m_isTrigger);
-        writer.WriteOptional(m_targetObject.OrNull(), target => WriteReference(writer, target));
-        writer.WriteOptional(m_PiecePos.OrNull(), start => WriteReference(writer, start));
+        writer.WriteOptional(m_targetObject.OrNull(), target => NodeReference.Of(target).Write(writer));
+        writer.WriteOptional(m_PiecePos.OrNull(), start => NodeReference.Of(start).Write(writer));
         writer.WriteOptional(m_AnimationObject, writer.Write);
     }
 
-    public static GanmeEventData LoadData(BinaryReader reader, BoardLogic board) => new()
+    /// <summary>Makes the item of a record that has been checked. A name or guid that the board lacks names nothing.</summary>
+    public static GanmeEventData From(EventItemRecord record, BoardLogic board) => new()
     {
-        m_eventType = (GameEvent.GameEventType)reader.ReadInt32(),
-        m_piecesIdx = reader.ReadInt32(),
-        m_CountryIdx = reader.ReadInt32(),
-        m_GeneralIdx = reader.ReadInt32(),
-        m_GeneralLevel = reader.ReadInt32(),
-        m_turnIdx = reader.ReadInt32(),
-        m_ShiQiInfluence = (ShiqiType)reader.ReadInt32(),
-        m_ShiqiChange = reader.ReadInt32(),
-        m_cinemaIdx = reader.ReadInt32(),
-        m_waitTime = reader.ReadSingle(),
-        m_isTrigger = reader.ReadFlag(),
-        m_targetObject = reader.ReadOptional(() => ReadReference(reader, board)),
-        m_PiecePos = reader.ReadOptional(() => ReadReference(reader, board)),
-        m_AnimationObject = reader.ReadOptional(reader.ReadString),
+        m_eventType = record.Type,
+        m_piecesIdx = record.PieceType,
+        m_CountryIdx = record.Country,
+        m_GeneralIdx = record.General,
+        m_GeneralLevel = record.GeneralLevel,
+        m_turnIdx = record.Turn,
+        m_ShiQiInfluence = record.Influence,
+        m_ShiqiChange = record.MoraleChange,
+        m_cinemaIdx = record.Cinema,
+        m_waitTime = record.Wait,
+        m_isTrigger = record.IsPlayed,
+        m_targetObject = record.Target?.Find(board),
+        m_PiecePos = record.Start?.Find(board),
+        m_AnimationObject = record.Effect,
     };
 
-    /// <summary>Whether all that the item names exists.</summary>
     /// <summary>The longest pause that a level may make after an item, in seconds.</summary>
     public const float LongestWait = 60;
+}
 
-    internal bool IsSound(BoardLogic board) =>
-        Enum.IsDefined(m_eventType) && Enum.IsDefined(m_ShiQiInfluence) && m_turnIdx >= -1
-        && m_waitTime is >= 0 and <= LongestWait && IsCinemaKnown && NamesExist(board);
+/// <summary>A tile by the name of its object, or a piece by its guid.</summary>
+public sealed record NodeReference(string? Name, int Guid)
+{
+    const int NamedObject = 0, Piece = 1;
 
-    bool IsCinemaKnown =>
-        m_eventType != GameEvent.GameEventType.GameEventType_Cinema || m_cinemaIdx == -1 || GameData.mCiname.ContainsKey(m_cinemaIdx);
+    public static NodeReference Of(INode node) => node is PiecesLogic piece ? new(null, piece.m_guid) : new(node.Object.Name, -1);
 
-    bool NamesExist(BoardLogic board) => m_eventType switch
+    public void Write(BinaryWriter writer)
     {
-        GameEvent.GameEventType.GameEventType_AddTroop when m_CountryIdx < 0 || m_CountryIdx >= board.mCountries.Count => false,
-        GameEvent.GameEventType.GameEventType_AddTroop or GameEvent.GameEventType.GameEventType_AddTroopWithAi =>
-            GameData.mPiecesData.ContainsKey(m_piecesIdx) && (m_GeneralIdx < 0 || IsGeneralKnown),
-        // A change of morale is as large as a piece's whole range at most.
-        GameEvent.GameEventType.GameEventType_ChangeShiqi => m_ShiqiChange is >= -PiecesLogic.MoraleLimit and <= PiecesLogic.MoraleLimit,
-        _ => true,
-    };
-
-    bool IsGeneralKnown => GameData.mGeneralDatas.ContainsKey(m_GeneralIdx) && m_GeneralLevel is >= 0 and <= PiecesLogic.MaxGeneralLevel;
-
-    static void WriteReference(BinaryWriter writer, INode node)
-    {
-        if (node is PiecesLogic piece)
-            writer.WriteAll(Piece, piece.m_guid);
+        if (Name == null)
+            writer.WriteAll(Piece, Guid);
         else
         {
             writer.Write(NamedObject);
-            writer.Write(node.Object.Name);
+            writer.Write(Name);
         }
     }
 
-    static INode? ReadReference(BinaryReader reader, BoardLogic board) =>
-        reader.ReadInt32() == NamedObject ? board.TileNamed(reader.ReadString()) : board.getPieceLogicByGuid(reader.ReadInt32());
+    public static NodeReference Read(BinaryReader reader) =>
+        reader.ReadInt32() == NamedObject ? new(reader.ReadString(), -1) : new(null, reader.ReadInt32());
+
+    public INode? Find(BoardLogic board) => Name != null ? board.TileNamed(Name) : board.getPieceLogicByGuid(Guid);
+}
+
+/// <summary>An item of an event group as a file holds it; see <see cref="GanmeEventData"/> for what each value means.</summary>
+public sealed record EventItemRecord(
+    GameEvent.GameEventType Type, int PieceType, int Country, int General, int GeneralLevel, int Turn,
+    GanmeEventData.ShiqiType Influence, int MoraleChange, int Cinema, float Wait, bool IsPlayed, NodeReference? Target,
+    NodeReference? Start, string? Effect)
+{
+    public static EventItemRecord Read(BinaryReader reader) => new(
+        (GameEvent.GameEventType)reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(),
+        reader.ReadInt32(), reader.ReadInt32(), (GanmeEventData.ShiqiType)reader.ReadInt32(), reader.ReadInt32(),
+        reader.ReadInt32(), reader.ReadSingle(), reader.ReadFlag(), reader.ReadOptional(() => NodeReference.Read(reader)),
+        reader.ReadOptional(() => NodeReference.Read(reader)), reader.ReadOptional(reader.ReadString));
 }

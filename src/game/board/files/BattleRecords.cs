@@ -30,9 +30,6 @@ static class BattleRecords
             _ => throw Garbled("flag"),
         };
 
-    public static piecesData ReadPieceType(this BinaryReader reader) =>
-        GameData.mPiecesData.GetValueOrDefault(reader.ReadInt32()) ?? throw Garbled("piece type");
-
     public static void Require(bool isSound, string what)
     {
         if (!isSound)

@@ -33,14 +33,6 @@ public sealed partial class BoardLogic
         return blob.ToArray();
     }
 
-    /// <returns>The next free piece number, when the blob holds one. Whatever a later version adds after it is skipped.</returns>
-    static (TurnData Turn, int? NextGuid) ReadTurnState(byte[] blob)
-    {
-        TurnData turn = FileUtils.DeSerializeBinary(blob);
-        int spare = blob.Length - (int)FileUtils.SerializeBinary(turn).Length;
-        return (turn, spare >= sizeof(int) ? BinaryPrimitives.ReadInt32LittleEndian(blob.AsSpan(blob.Length - spare)) : null);
-    }
-
     void saveToFile()
     {
         if (m_trunData.m_RoundCount < TurnsBeforeFirstSave || IsDecided)
@@ -54,87 +46,46 @@ public sealed partial class BoardLogic
     }
 
     /// <summary>
-    /// Reads the battle save onto this new board, and checks each of its values against the rules and the tables before
-    /// the counters of the running game take them.
+    /// Reads the battle save onto this new board. The whole file is read and checked against the rules and the tables
+    /// before any piece is made, so a save that fails leaves the running game as it was.
     /// </summary>
     void loadDataFromFile()
     {
-        BinaryReader reader = ReadWhole(BattleSaves.CurrentPath);
-        ReadHeader(reader);
-        BattleRecords.Require(reader.ReadInt32() == Global.getCurfightLevelId(), "level");
-        int pieceCount = reader.ReadCount();
-        var counters = SavedCounters.Read(reader);
-        // The number of enemies is not taken: the pieces count themselves as they start.
-        reader.ReadInt32();
-        int[] troops = [reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()];
-        List<int> generals = reader.ReadList(reader.ReadInt32);
-        (m_trunData, int? savedNextGuid) = ReadTurnState(reader.ReadBytes(reader.ReadCount()));
-        ReadSavedPieces(reader, pieceCount);
-        ReadOptionalTail(reader);
-        // Older saves lack the number; the next after the highest saved one is then the best guess.
-        long nextGuid = savedNextGuid ?? (Pieces.Count == 0 ? 0 : Pieces.Max(piece => (long)piece.m_guid) + 1);
-        CheckSavedBattle(counters, troops, generals, nextGuid);
+        BattleSaveRecord save = BattleSaveRecord.Read(ReadWhole(BattleSaves.CurrentPath));
+        // A save that ends early takes the level's tasks, and its board events when it has none of its own.
+        LevelFileRecord? level = save.Tasks == null ? ReadLevelFile() : null;
+        IReadOnlyList<TaskRecord> tasks = save.Tasks ?? level!.Tasks;
+        CheckSavedBattle(save, tasks);
 
-        counters.Adopt();
-        Global.m_troopIdxInGame = troops;
-        Global.m_curUsedGeneralIngame.AddRange(generals);
-        PiecesLogic.m_maxpGuid = (int)nextGuid;
-        CommitTroops();
-        isfirstTrunInLoadFile = true;
-    }
-
-    /// <summary>A save may end after the pieces, or after the events.</summary>
-    void ReadOptionalTail(BinaryReader reader)
-    {
-        if (reader.HasMore())
-        {
-            List<int> computerPlayed = reader.ReadList(reader.ReadInt32);
-            BattleRecords.Require(BattleRecords.AreDistinct(computerPlayed), "piece number");
-            foreach (int guid in computerPlayed)
-            {
-                PiecesLogic? piece = SavedPiece(guid);
-                BattleRecords.Require(piece is { IsPlayers: true }, "piece of the player's that the computer plays");
-                piece!.m_isPlayerAi = true;
-            }
-            laodGameEvendData(reader, SavedPiece);
-        }
-        if (reader.HasMore())
-            ReadTasks(reader, SavedPiece);
-        else
-            TakeScriptFromLevelFile();
-    }
-
-    /// <summary>A save names no piece that it does not hold; -1 names none.</summary>
-    PiecesLogic? SavedPiece(int guid) =>
-        guid == -1 ? null : getPieceLogicByGuid(guid) ?? throw BattleRecords.Garbled("piece number");
-
-    void ReadSavedPieces(BinaryReader reader, int count)
-    {
-        var manifests = new List<(PiecesLogic Carrier, List<int> Cargo)>();
-        while (manifests.Count < count)
-            manifests.Add((PiecesLogic.executeSerialized(reader, this, out List<int> cargo), cargo));
-        List<PiecesLogic> pieces = manifests.ConvertAll(manifest => manifest.Carrier);
-        BattleRecords.Require(BattleRecords.AreDistinct(pieces.Select(piece => piece.m_guid)), "piece number");
+        TakeHeader(save.Header);
+        m_trunData = save.Turn;
+        List<(PiecesLogic Piece, SavedPieceRecord Record)> pieces = [.. save.Pieces.Select(record => (PiecesLogic.FromRecord(record, this), record))];
+        // A piece whose tile the board lacks has been left out, and what names it names nothing.
+        pieces.RemoveAll(made => !made.Piece.Exists());
         // Only now, because where a unit stands depends on the building under it, whose record may come later.
-        manifests.ForEach(manifest => PieceManager.addPieces(manifest.Carrier));
-        List<PiecesLogic> unplaced = Pieces.FindAll(piece => piece.Tile == null);
-        foreach ((PiecesLogic carrier, List<int> cargo) in manifests)
+        pieces.ForEach(made => PieceManager.addPieces(made.Piece));
+        foreach ((PiecesLogic carrier, SavedPieceRecord record) in pieces)
         {
             // The record lists the cargo from the top of the stack down.
-            foreach (int guid in Enumerable.Reverse(cargo))
-            {
-                PiecesLogic unit = unplaced.Find(piece => piece.m_guid == guid && piece != carrier) is { } found && carrier.CanHold(found)
-                    ? found
-                    : throw BattleRecords.Garbled("cargo");
-                unplaced.Remove(unit);
-                carrier.Zhuangzai(unit);
-            }
+            foreach (int guid in record.Cargo.Reverse())
+                carrier.Zhuangzai(getPieceLogicByGuid(guid)!);
         }
-        BattleRecords.Require(unplaced.Count == 0, "piece without a place");
-        BattleRecords.Require(Pieces.TrueForAll(StandsWhereItSays), "pair of pieces on one tile");
+        if (save.Events is { } events)
+        {
+            foreach (int guid in events.ComputerPlayed)
+                getPieceLogicByGuid(guid)?.m_isPlayerAi = true;
+            TakePieceGroups(events.PieceGroups);
+            Events = MakeGroup(events.BoardGroup);
+        }
+        Events ??= MakeGroup(level?.BoardGroup);
+        TakeTasks(tasks);
 
-        static bool StandsWhereItSays(PiecesLogic piece) =>
-            piece.Tile is not { } tile || tile.mObjPiece == piece || (tile.mObjPiece?.Ground == piece && !piece.attackedAble());
+        save.Counters.Adopt();
+        Global.m_troopIdxInGame = [.. save.Troops];
+        Global.m_curUsedGeneralIngame.AddRange(save.Generals);
+        PiecesLogic.m_maxpGuid = (int)save.NextGuid;
+        CommitTroops();
+        isfirstTrunInLoadFile = true;
     }
 
     /// <summary>The file has no list of used-up groups, so their items are stored as played.</summary>
@@ -153,5 +104,62 @@ public sealed partial class BoardLogic
             PlayerData.m_curUsedTroop.Add(usedTroop.For(troop, Global.getCurfightLevelId(), Global.m_diffMode, Global.m_curSelectedCamp));
         if (troops.Length > 0)
             PlayerData.saveToFile();
+    }
+}
+
+/// <summary>The counters of the player's side that a battle save carries.</summary>
+/// <param name="Turns">The player's turns begun.</param>
+/// <param name="Built">The units that the player built.</param>
+public readonly record struct SavedCounters(int Turns, int Losses, int Built, int Kills)
+{
+    public static SavedCounters Read(BinaryReader reader) =>
+        new(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+
+    public static SavedCounters Now => new(Global.m_roundInGame, Global.m_lostInGame, Global.m_productInGame, Global.m_killedInGame);
+
+    public void Adopt() =>
+        (Global.m_roundInGame, Global.m_lostInGame, Global.m_productInGame, Global.m_killedInGame) = (Turns, Losses, Built, Kills);
+}
+
+/// <summary>What a save holds after its pieces, when it holds more.</summary>
+/// <param name="ComputerPlayed">The player's pieces that the computer plays.</param>
+public sealed record SavedEvents(IReadOnlyList<int> ComputerPlayed, IReadOnlyList<PieceGroup> PieceGroups, EventGroupRecord? BoardGroup)
+{
+    public static SavedEvents Read(BinaryReader reader) => new(
+        reader.ReadList(reader.ReadInt32), reader.ReadList(() => PieceGroup.Read(reader)), reader.ReadOptional(() => GameEvent.Read(reader)));
+}
+
+/// <summary>A battle save, read whole. A save may end after its pieces, or after its events.</summary>
+/// <param name="Enemies">The count of enemies, which is not taken: the pieces count themselves as they start.</param>
+/// <param name="Troops">The troop in each of the battle's three slots, or -1.</param>
+/// <param name="NextGuid">The first number that the battle gives to a new piece.</param>
+public sealed record BattleSaveRecord(
+    BattleHeader Header, int Level, SavedCounters Counters, int Enemies, IReadOnlyList<int> Troops, IReadOnlyList<int> Generals,
+    TurnData Turn, long NextGuid, IReadOnlyList<SavedPieceRecord> Pieces, SavedEvents? Events, IReadOnlyList<BoardLogic.TaskRecord>? Tasks)
+{
+    public static BattleSaveRecord Read(BinaryReader reader)
+    {
+        BattleHeader header = BattleHeader.Read(reader);
+        (int level, int count) = (reader.ReadInt32(), reader.ReadCount());
+        (SavedCounters counters, int enemies) = (SavedCounters.Read(reader), reader.ReadInt32());
+        int[] troops = [reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()];
+        List<int> generals = reader.ReadList(reader.ReadInt32);
+        (TurnData turn, int? savedNextGuid) = ReadTurnState(reader.ReadBytes(reader.ReadCount()));
+        var pieces = new List<SavedPieceRecord>();
+        while (pieces.Count < count)
+            pieces.Add(SavedPieceRecord.Read(reader));
+        SavedEvents? events = reader.HasMore() ? SavedEvents.Read(reader) : null;
+        List<BoardLogic.TaskRecord>? tasks = reader.HasMore() ? reader.ReadList(() => BoardLogic.TaskRecord.Read(reader)) : null;
+        // Older saves lack the number; the next after the highest saved one is then the best guess.
+        long nextGuid = savedNextGuid ?? (pieces.Count == 0 ? 0 : pieces.Max(piece => (long)piece.Identity.Guid) + 1);
+        return new(header, level, counters, enemies, troops, generals, turn, nextGuid, pieces, events, tasks);
+    }
+
+    /// <returns>The next free piece number, when the blob holds one. Whatever a later version adds after it is skipped.</returns>
+    static (TurnData Turn, int? NextGuid) ReadTurnState(byte[] blob)
+    {
+        TurnData turn = FileUtils.DeSerializeBinary(blob);
+        int spare = blob.Length - (int)FileUtils.SerializeBinary(turn).Length;
+        return (turn, spare >= sizeof(int) ? BinaryPrimitives.ReadInt32LittleEndian(blob.AsSpan(blob.Length - spare)) : null);
     }
 }

@@ -1,5 +1,37 @@
 namespace tvl;
 
+/// <summary>The opening of both battle files: the countries, their camps and flags, and what the battle starts with.</summary>
+/// <param name="Player">The player's country.</param>
+/// <param name="Opening">The dialogue that opens the battle, or -1.</param>
+public sealed record BattleHeader(
+    int Player, int Gold, int Oil, int Steel, int Opening, IReadOnlyList<string> Countries, IReadOnlyList<Camp> Sides,
+    IReadOnlyList<string> Flags, IReadOnlyList<int> EnemyTech)
+{
+    public static BattleHeader Read(BinaryReader reader) => new(
+        reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(),
+        reader.ReadList(reader.ReadString), reader.ReadList(() => (Camp)reader.ReadInt32()), reader.ReadList(reader.ReadString),
+        reader.ReadList(reader.ReadInt32));
+
+    /// <summary>A piece of no country belongs to no camp.</summary>
+    public Camp CampOf(int country) => country == BoardLogic.NoCountry ? Camp.Camp_none : Sides[country];
+}
+
+/// <summary>An event group that a piece carries.</summary>
+public readonly record struct PieceGroup(int Guid, EventGroupRecord Group)
+{
+    public static PieceGroup Read(BinaryReader reader) => new(reader.ReadInt32(), GameEvent.Read(reader));
+}
+
+/// <summary>A level map file, read whole but for the tutorial's anchors that may follow it.</summary>
+public sealed record LevelFileRecord(
+    BattleHeader Header, IReadOnlyList<LevelPieceRecord> Pieces, IReadOnlyList<PieceGroup> PieceGroups,
+    EventGroupRecord? BoardGroup, IReadOnlyList<BoardLogic.TaskRecord> Tasks)
+{
+    public static LevelFileRecord Read(BinaryReader reader) => new(
+        BattleHeader.Read(reader), reader.ReadList(() => LevelPieceRecord.Read(reader)), reader.ReadList(() => PieceGroup.Read(reader)),
+        reader.ReadOptional(() => GameEvent.Read(reader)), reader.ReadList(() => BoardLogic.TaskRecord.Read(reader)));
+}
+
 // The level map file: the start of a battle. The battle save shares its header, events and tasks.
 public sealed partial class BoardLogic
 {
@@ -20,7 +52,9 @@ public sealed partial class BoardLogic
     void initPiecesData()
     {
         BinaryReader reader = OpenLevelFile();
-        ReadHeader(reader);
+        LevelFileRecord level = LevelFileRecord.Read(reader);
+        CheckLevelFile(level);
+        TakeHeader(level.Header);
         Camp camp = mCountrySide[m_CurrentPlayerCountry];
         m_trunData = new TurnData
         {
@@ -30,33 +64,25 @@ public sealed partial class BoardLogic
             m_playerData = new() { m_myCountry = m_CurrentPlayerCountry, m_myCountryCamp = camp },
         };
         (Gold, Oil, Steel) = (m_initGold, m_initOil, m_initSteel);
-        foreach (PiecesLogic piece in reader.ReadList(() => PiecesLogic.loadPiecesData(reader, this)))
+        foreach (PiecesLogic piece in level.Pieces.Select(entry => PiecesLogic.FromEntry(entry, this)).ToList())
         {
             // Placeholders are not registered: the player's troops take their places.
             if (piece.Exists() && piece.Kind != pieces_type.pieces_troop)
                 PieceManager.addPieces(piece);
         }
-        laodGameEvendData(reader, getPieceLogicByGuid);
-        ReadTasks(reader, getPieceLogicByGuid);
+        TakePieceGroups(level.PieceGroups);
+        Events = MakeGroup(level.BoardGroup);
+        TakeTasks(level.Tasks);
         if (reader.HasMore())
             Anchors.loadFromFile(reader, this);
     }
 
-    /// <summary>For a save that ends early: the level's tasks and the board's own events, pointed at the saved pieces.</summary>
-    void TakeScriptFromLevelFile() => GameFiles.Read(() =>
+    /// <summary>The level's file, for a save that ends early. A fault in it is the game's, not the save's.</summary>
+    static LevelFileRecord ReadLevelFile() => GameFiles.Read(() =>
     {
-        BinaryReader reader = OpenLevelFile();
-        // The level's pieces come first in the file, and are read onto a board that is thrown away.
-        var scratch = new BoardLogic(new SceneObject("scratch").Hidden());
-        scratch.createBoard(mtileNum_W, mtileNum_H, mtileW * 100, mtileH * 100);
-        scratch.ReadHeader(reader);
-        reader.ReadList(() => PiecesLogic.loadPiecesData(reader, scratch));
-        scratch.Destroy();
-        ReadPieceGroups(reader);
-        GameEvent? levelEvents = ReadBoardGroup(reader);
-        Events ??= levelEvents;
-        ReadTasks(reader, getPieceLogicByGuid);
-        return true;
+        LevelFileRecord level = LevelFileRecord.Read(OpenLevelFile());
+        CheckLevelFile(level);
+        return level;
     });
 
     static BinaryReader OpenLevelFile() =>
@@ -73,22 +99,12 @@ public sealed partial class BoardLogic
         writer.WriteList(m_enemyTech, writer.Write);
     }
 
-    void ReadHeader(BinaryReader reader)
+    void TakeHeader(BattleHeader header)
     {
-        m_CurrentPlayerCountry = reader.ReadInt32();
-        (m_initGold, m_initOil, m_initSteel) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
-        m_startGameCinemaIdx = reader.ReadInt32();
-        mCountries = reader.ReadList(reader.ReadString);
-        mCountrySide = reader.ReadList(() => (Camp)reader.ReadInt32());
-        m_flags = reader.ReadList(reader.ReadString);
-        m_enemyTech = reader.ReadList(reader.ReadInt32);
-        BattleRecords.Require(mCountrySide.Count == mCountries.Count && m_flags.Count == mCountries.Count, "list of countries");
-        BattleRecords.Require(m_CurrentPlayerCountry >= 0 && m_CurrentPlayerCountry < mCountries.Count, "player");
-        BattleRecords.Require(mCountrySide.TrueForAll(camp => camp is >= Camp.Camp_Axis and < Camp.Camp_Max), "camp");
-        BattleRecords.Require(m_flags.TrueForAll(flag => Resources.HasPicture(FlagPath(flag))), "flag");
-        BattleRecords.Require(m_initGold >= 0 && m_initOil >= 0 && m_initSteel >= 0, "stock of materials");
-        BattleRecords.Require(m_startGameCinemaIdx == -1 || GameData.mCiname.ContainsKey(m_startGameCinemaIdx), "opening dialogue");
-        BattleRecords.Require(m_enemyTech.TrueForAll(GameData.mTechDatas.ContainsKey), "technology");
+        m_CurrentPlayerCountry = header.Player;
+        (m_initGold, m_initOil, m_initSteel) = (header.Gold, header.Oil, header.Steel);
+        m_startGameCinemaIdx = header.Opening;
+        (mCountries, mCountrySide, m_flags, m_enemyTech) = ([.. header.Countries], [.. header.Sides], [.. header.Flags], [.. header.EnemyTech]);
     }
 
     /// <summary>The pieces' event groups, the board's own, and the tasks.</summary>
@@ -103,20 +119,17 @@ public sealed partial class BoardLogic
         writer.WriteList(m_GameTask, task => task.saveToFile(writer));
     }
 
-    /// <summary>Reads the pieces' event groups and the board's own.</summary>
-    /// <param name="find">The piece of a guid.</param>
-    void laodGameEvendData(BinaryReader br, Func<int, PiecesLogic?> find)
+    /// <summary>A group whose carrier the board lacks is dropped.</summary>
+    void TakePieceGroups(IEnumerable<PieceGroup> groups)
     {
-        foreach ((int guid, GameEvent group) in ReadPieceGroups(br))
-            find(guid)?.Events = group;
-        Events = ReadBoardGroup(br);
+        foreach ((int guid, EventGroupRecord group) in groups)
+        {
+            GameEvent events = GameEvent.From(group, this);
+            getPieceLogicByGuid(guid)?.Events = events;
+        }
     }
 
-    List<(int Guid, GameEvent Group)> ReadPieceGroups(BinaryReader reader) =>
-        reader.ReadList(() => (reader.ReadInt32(), GameEvent.LoadData(reader, this)));
+    GameEvent? MakeGroup(EventGroupRecord? group) => group == null ? null : GameEvent.From(group, this);
 
-    GameEvent? ReadBoardGroup(BinaryReader reader) => reader.ReadOptional(() => GameEvent.LoadData(reader, this));
-
-    void ReadTasks(BinaryReader reader, Func<int, PiecesLogic?> find) =>
-        m_GameTask = [.. reader.ReadList(() => GameTaskData.loadFromFile(reader, find))];
+    void TakeTasks(IEnumerable<TaskRecord> tasks) => m_GameTask = [.. tasks.Select(task => GameTaskData.From(task, getPieceLogicByGuid))];
 }

@@ -39,22 +39,23 @@ public sealed class ProductAI(PiecesLogic m_pl)
         bw.Write(roundCount);
     }
 
-    public static ProductAI Read(BinaryReader reader, PiecesLogic building)
+    /// <summary>Makes the production of a record that has been checked.</summary>
+    public static ProductAI From(ProductionRecord record, PiecesLogic building) => new(building)
     {
-        var production = new ProductAI(building)
-        {
-            m_maxEnemies = reader.ReadInt32(),
-            m_productIdx = [.. reader.ReadList(() => reader.ReadPieceType().mIdx)],
-            m_rdms = [.. reader.ReadList(reader.ReadInt32)],
-            m_RoundDelta = reader.ReadInt32(),
-            m_productIdx2 = [.. reader.ReadList(() => reader.ReadPieceType().mIdx)],
-            roundCount = reader.ReadInt32(),
-        };
-        BattleRecords.Require(production.m_rdms.Length <= production.m_productIdx.Length, "production weights");
-        BattleRecords.Require(Array.TrueForAll(production.m_rdms, weight => weight is >= 0 and <= 100), "production weights");
-        // The count of phases goes back to 0 once it passes the pause.
-        bool isPaced = production.roundCount >= 0 && production.roundCount <= production.m_RoundDelta;
-        BattleRecords.Require(production.m_maxEnemies >= 0 && isPaced, "production pace");
-        return production;
-    }
+        m_maxEnemies = record.MostEnemies,
+        m_productIdx = [.. record.Types],
+        m_rdms = [.. record.Weights],
+        m_RoundDelta = record.Pause,
+        m_productIdx2 = [.. record.PlayersTypes],
+        roundCount = record.PhasesSince,
+    };
+}
+
+/// <summary>A building's production as a file holds it; see <see cref="ProductAI"/> for what each value means.</summary>
+public sealed record ProductionRecord(
+    int MostEnemies, IReadOnlyList<int> Types, IReadOnlyList<int> Weights, int Pause, IReadOnlyList<int> PlayersTypes, int PhasesSince)
+{
+    public static ProductionRecord Read(BinaryReader reader) => new(
+        reader.ReadInt32(), reader.ReadList(reader.ReadInt32), reader.ReadList(reader.ReadInt32), reader.ReadInt32(),
+        reader.ReadList(reader.ReadInt32), reader.ReadInt32());
 }
