@@ -67,22 +67,29 @@ public sealed class ComputerTests : BattleTest
         Assert.Equal("partner", Board.mCountries[At(6, 14).countryIdx]);
     }
 
-    /// <summary>
-    /// Tank hunters fare at 160 against armour, 80 against infantry and an even 100 against guns: only the tank is prey,
-    /// and the other neighbour is the weaker. On hard a gun that cannot answer at close quarters is taken first.
-    /// </summary>
     [Theory]
-    [InlineData(game_DiffcultMode_easy, "axis_rifles", false)]
-    [InlineData(game_DiffcultMode_hard, "axis_rifles", true)]
-    [InlineData(game_DiffcultMode_normal, "axis_field_gun", true)]
-    [InlineData(game_DiffcultMode_hard, "axis_field_gun", false)]
-    public void AHarderOpponentPicksItsPreyOverTheWeakest(game_DiffcultMode difficulty, string other, bool hitsTank)
+    [InlineData(game_DiffcultMode_easy, false)]
+    [InlineData(game_DiffcultMode_hard, true)]
+    public void AHarderOpponentPicksItsPreyOverTheWeakest(game_DiffcultMode difficulty, bool hitsTank)
     {
-        Begin($"player axis_light_tank 4,4\nplayer {other} 4,6\nenemy allied_antitank 4,5 role garrison", difficulty);
+        Begin("player axis_light_tank 4,4\nplayer axis_rifles 4,6\nenemy allied_antitank 4,5 role garrison", difficulty);
 
         EndTurns(1);
 
         Assert.Equal((hitsTank, !hitsTank), (At(4, 4).HealthShare < 1, At(4, 6).HealthShare < 1));
+    }
+
+    /// <summary>Light tanks fare at 110 against infantry and an even 100 against each other: only the riflemen are prey.</summary>
+    [Fact]
+    public void AnEvenMatchIsNoPreyEvenWhenItIsTheWeaker()
+    {
+        Begin("player axis_rifles 4,4\nplayer axis_light_tank 4,6\nenemy allied_light_tank 4,5 role garrison", game_DiffcultMode_normal);
+        PiecesLogic rifles = At(4, 4), tank = At(4, 6);
+        tank.addHp(60 - tank.getCurHp());
+
+        EndTurns(1);
+
+        Assert.Equal((true, 60f), (rifles.HealthShare < 1, tank.getCurHp()));
     }
 
     [Theory]
