@@ -13,21 +13,32 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
     /// <summary>Fog and shades cover whole screens, and where the processor does the drawing, a texture is most of a pixel's cost.</summary>
     readonly BasicEffect plain = new(device) { VertexColorEnabled = true };
 
+    /// <summary>What the window shows, so that the same picture is not drawn again.</summary>
+    readonly DrawList shown = new();
+    Vector2 shownSize;
+    int shownHeight;
+    bool isTextureWritten;
+
     readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly VertexDeclaration layout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
         new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
 
-    public ITexture CreateTexture(int width, int height) => new GpuTexture(new Texture2D(device, width, height));
+    public ITexture CreateTexture(int width, int height) => new GpuTexture(this, new Texture2D(device, width, height));
+
+    public ITexture CreateMipmappedTexture(int width, int height) =>
+        new GpuTexture(this, new Texture2D(device, width, height, mipmap: true, SurfaceFormat.Color));
+
+    public ITexture CreateTarget(int width, int height) => new GpuTexture(this, new RenderTarget2D(
+        device, width, height, mipMap: false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents));
 
     /// <summary>Draws a frame off screen and writes it as a PNG file.</summary>
     public void Photograph(DrawList frame, Vector2 size, string file)
     {
         var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Opaque);
         using var target = new RenderTarget2D(device, info.Width, info.Height);
-        device.SetRenderTarget(target);
-        Draw(frame);
+        Draw(frame, target);
         device.SetRenderTarget(null);
         var pixels = new byte[info.BytesSize];
         target.GetData(pixels);
@@ -37,30 +48,61 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
         File.WriteAllBytes(file, png.ToArray());
     }
 
-    internal void Present(DrawList frame, Vector2 size)
+    /// <summary>Shows a frame in the window, unless it is the very picture that the window shows already.</summary>
+    /// <param name="size">What the frame was drawn for.</param>
+    /// <param name="windowHeight">The window's height now: a frame drawn for another height is kept to the top left, as the
+    /// window keeps its old picture, rather than slid off the top.</param>
+    /// <param name="always">When the window's own picture may have been lost, or for timing.</param>
+    internal void Present(DrawList frame, Vector2 size, int windowHeight, bool always)
     {
-        (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight) = ((int)size.X, (int)size.Y);
-        device.Viewport = new Viewport(0, 0, (int)size.X, (int)size.Y);
-        Draw(frame);
+        if (!always && size == shownSize && windowHeight == shownHeight && !isTextureWritten && !frame.DrawsIntoTargets
+            && frame.Matches(shown))
+            return;
+        (shownSize, shownHeight, isTextureWritten) = (size, windowHeight, false);
+        shown.CopyFrom(frame);
+        (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight) = ((int)size.X, windowHeight);
+        Draw(frame, window: null);
         device.Present();
     }
 
-    void Draw(DrawList frame)
+    /// <param name="window">What stands for the window; none for the window itself.</param>
+    void Draw(DrawList frame, RenderTarget2D? window)
     {
-        device.ScissorRectangle = device.Viewport.Bounds;
-        device.Clear(Xna.Color.Black);
         device.RasterizerState = clipped;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = SamplerState.LinearClamp;
-        plain.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, device.Viewport.Height, 0, 0, -1);
+        bool isFirst = true;
+        ITexture? target = null;
         foreach (Batch batch in frame.Batches)
         {
+            if (isFirst || batch.Target != target)
+                DrawInto(((GpuTexture?)batch.Target)?.Texture as RenderTarget2D ?? window, isWindow: batch.Target == null);
+            (isFirst, target) = (false, batch.Target);
             Vector2 corner = Vector2.Round(batch.Clip.Min), extent = Vector2.Round(batch.Clip.Max) - corner;
             device.ScissorRectangle = new Xna.Rectangle((int)corner.X, (int)corner.Y, (int)extent.X, (int)extent.Y);
             device.BlendState = batch.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
+            // A picture drawn by batches is shown opaque only pixel for pixel, where the nearest pixel is the exact one.
+            device.SamplerStates[0] = batch is { IsOpaque: true, Texture: GpuTexture { Texture: RenderTarget2D } }
+                ? SamplerState.PointClamp : SamplerState.LinearClamp;
             Use((GpuTexture?)batch.Texture);
             device.DrawUserPrimitives(PrimitiveType.TriangleList, frame.Vertices, batch.FirstVertex, batch.VertexCount / 3, layout);
         }
+        if (isFirst || target != null)
+            DrawInto(window, isWindow: true);
+    }
+
+    /// <summary>Begins drawing into a target over what it holds, or into the window from black.</summary>
+    void DrawInto(RenderTarget2D? target, bool isWindow)
+    {
+        device.SetRenderTarget(target);
+        if (target == null)
+        {
+            device.Viewport = new Viewport(0, 0, (int)shownSize.X, (int)shownSize.Y);
+        }
+        device.ScissorRectangle = device.Viewport.Bounds;
+        if (isWindow)
+            device.Clear(Xna.Color.Black);
+        plain.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, device.Viewport.Height, 0, 0, -1);
     }
 
     void Use(GpuTexture? texture)
@@ -69,7 +111,7 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
         device.Textures[0] = texture?.Texture;
     }
 
-    sealed class GpuTexture(Texture2D texture) : ITexture
+    sealed class GpuTexture(Gpu owner, Texture2D texture) : ITexture
     {
         public Texture2D Texture => texture;
 
@@ -78,7 +120,35 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
             byte[] copy = ArrayPool<byte>.Shared.Rent(pixels.Length);
             pixels.CopyTo(copy);
             texture.SetData(0, new Xna.Rectangle(x, y, width, height), copy, 0, pixels.Length);
+            // Each smaller copy halves the one before. Only whole textures are written where there are copies.
+            for (int level = 1; level < texture.LevelCount && (x, y, width, height) == (0, 0, texture.Width >> (level - 1), texture.Height >> (level - 1)); level++)
+            {
+                Halve(copy, width, height);
+                (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+                texture.SetData(level, null, copy, 0, width * height * 4);
+            }
             ArrayPool<byte>.Shared.Return(copy);
+            owner.isTextureWritten = true;
+        }
+
+        /// <summary>Averages each square of four pixels into one, in place. Premultiplied colours average as they are.</summary>
+        static void Halve(byte[] pixels, int width, int height)
+        {
+            int halfWidth = Math.Max(1, width / 2), halfHeight = Math.Max(1, height / 2);
+            for (int row = 0; row < halfHeight; row++)
+            {
+                int above = Math.Min(2 * row, height - 1) * width * 4, below = Math.Min(2 * row + 1, height - 1) * width * 4;
+                for (int column = 0; column < halfWidth; column++)
+                {
+                    int left = Math.Min(2 * column, width - 1) * 4, right = Math.Min(2 * column + 1, width - 1) * 4;
+                    for (int channel = 0; channel < 4; channel++)
+                    {
+                        int sum = pixels[above + left + channel] + pixels[above + right + channel] + pixels[below + left + channel]
+                            + pixels[below + right + channel];
+                        pixels[(row * halfWidth + column) * 4 + channel] = (byte)((sum + 2) / 4);
+                    }
+                }
+            }
         }
 
         public void Dispose() => texture.Dispose();

@@ -8,6 +8,7 @@ static class Sdl
     public enum EventType : uint
     {
         Quit = 0x100,
+        WindowEvent = 0x200,
         KeyDown = 0x300,
         TextEditing = 0x302,
         TextInput = 0x303,
@@ -51,11 +52,13 @@ static class Sdl
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
     [DllImport(Library)] public static extern int SDL_PollEvent(out Event next);
+    [DllImport(Library)] public static extern void SDL_PumpEvents();
     [DllImport(Library)] public static extern int SDL_SetHint(string name, string value);
     [DllImport(Library)] public static extern nint SDL_GetCurrentVideoDriver();
     [DllImport(Library)] public static extern uint SDL_GetWindowFlags(nint window);
     [DllImport(Library)] public static extern void SDL_GetWindowSize(nint window, out int width, out int height);
     [DllImport(Library)] public static extern void SDL_SetWindowMinimumSize(nint window, int width, int height);
+    [DllImport(Library)] public static extern void SDL_SetWindowSize(nint window, int width, int height);
     [DllImport(Library)] public static extern int SDL_GL_SetSwapInterval(int interval);
     [DllImport(Library)] public static extern void SDL_ShowWindow(nint window);
     [DllImport(Library)] public static extern void SDL_SetWindowIcon(nint window, nint surface);

@@ -10,7 +10,7 @@ namespace Vantorq.Desktop;
 /// </summary>
 public sealed class Window : IDisposable
 {
-    const int FirstWidth = 1280, FirstHeight = 720;
+    const int FirstWidth = 1280, FirstHeight = 720, MinimumWidth = FirstWidth / 2, MinimumHeight = FirstHeight / 2;
 
     static readonly Dictionary<int, Key> Keys = new()
     {
@@ -29,6 +29,9 @@ public sealed class Window : IDisposable
     readonly CandidateBox candidates = new(Sdl.SDL_StartTextInput, Sdl.SDL_StopTextInput, Sdl.SDL_SetTextInputRect);
     Vector2 size = new(FirstWidth, FirstHeight);
 
+    /// <summary>Something has happened to the window, such as being uncovered, that may have cost it its picture.</summary>
+    bool isDisturbed;
+
     Window(bool visible)
     {
         Sdl.SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
@@ -46,7 +49,7 @@ public sealed class Window : IDisposable
         game.RunOneFrame();
         game.Window.Title = "Vantorq";
         Graphics = new Gpu(game.GraphicsDevice);
-        Sdl.SDL_SetWindowMinimumSize(Handle, FirstWidth / 2, FirstHeight / 2);
+        Sdl.SDL_SetWindowMinimumSize(Handle, MinimumWidth, MinimumHeight);
         Sdl.SDL_StopTextInput();
         if (visible)
             Sdl.SDL_ShowWindow(Handle);
@@ -76,19 +79,37 @@ public sealed class Window : IDisposable
     /// <summary>Passes what has happened to the engine. False once the player has closed the window.</summary>
     public bool PumpEvents(Engine engine)
     {
+        // A resize is only learnt by pumping: a size read before it would draw one more frame for the old window,
+        // which the new one shows cut off at the top.
+        Sdl.SDL_PumpEvents();
         Sdl.SDL_GetWindowSize(Handle, out int width, out int height);
+        // Without a window manager nothing holds the window to its minimum, and below it the interface shrinks past reading.
+        if ((width < MinimumWidth || height < MinimumHeight) && !IsMinimised)
+        {
+            (width, height) = (Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight));
+            Sdl.SDL_SetWindowSize(Handle, width, height);
+        }
         engine.ScreenSize = size = Vector2.Max(new Vector2(width, height), Vector2.One);
         candidates.Follow(engine.Events.Focus, size);
         while (Sdl.SDL_PollEvent(out Sdl.Event next) != 0)
         {
             if (next.Type == Sdl.EventType.Quit)
                 return false;
+            isDisturbed |= next.Type == Sdl.EventType.WindowEvent;
             Pass(next, engine.Events);
         }
         return true;
     }
 
-    public void Present(DrawList frame) => Graphics.Present(frame, size);
+    /// <param name="always">Even if it shows what the window shows already.</param>
+    public void Present(DrawList frame, bool always = false)
+    {
+        // The window may have been resized while the frame was drawn for the size it had before.
+        Sdl.SDL_PumpEvents();
+        Sdl.SDL_GetWindowSize(Handle, out _, out int height);
+        Graphics.Present(frame, size, Math.Max(height, 1), always || isDisturbed);
+        isDisturbed = false;
+    }
 
     /// <summary>For timing frames: presenting one no longer waits for the display's refresh.</summary>
     public static void StopWaitingForDisplay() => Sdl.SDL_GL_SetSwapInterval(0);

@@ -58,10 +58,12 @@ public sealed class Engine : IDisposable
     internal Dictionary<Type, object> Services { get; } = [];
     internal float FrameTime { get; private set; }
     internal double Time { get; private set; }
+    internal bool IsIdleBeat { get; private set; }
 
     public void Step(float seconds)
     {
         FrameTime = seconds;
+        IsIdleBeat = Math.Floor(Time * Clock.IdleRate) != Math.Floor((Time + seconds) * Clock.IdleRate);
         Time += seconds;
         Events.BeginFrame();
         Stage.Settle();

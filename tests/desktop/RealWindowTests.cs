@@ -36,6 +36,20 @@ public sealed class RealWindowTests : GameTest
         Assert.True(PlayerData.m_isTeachGame, "Skipping the lessons was saved.");
     }
 
+    /// <summary>With no window manager to hold it, the game itself keeps the window from growing too narrow or too low to read.</summary>
+    [Fact]
+    public void AWindowDraggedBelowItsMinimumComesBackToIt()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new RealGame(home, display.Name);
+        game.AwaitLog("touchStart", () => display.Click(new Vector2(640, 650)));
+
+        display.ResizeWindow(450, 720);
+        game.Await(() => display.WindowSize() == (640, 720), "the window to widen to its minimum");
+        display.ResizeWindow(900, 200);
+        game.Await(() => display.WindowSize() == (900, 360), "the window to grow to its minimum height");
+    }
+
     [Fact]
     public void WithoutADisplayTheGameSaysSoAndFails()
     {

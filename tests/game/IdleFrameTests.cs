@@ -2,7 +2,10 @@ using Vantorq.Playtest;
 
 namespace Vantorq.Tests;
 
-/// <summary>A frame in which nothing happens is stepped and drawn without garbage.</summary>
+/// <summary>
+/// A frame in which nothing happens is stepped and drawn without garbage, and at rest the picture changes only when
+/// the idle loops move on, so that the window need not draw the frames between. A pan draws the scenery once.
+/// </summary>
 public sealed class IdleFrameTests : IDisposable
 {
     readonly HeadlessHost host;
@@ -24,21 +27,78 @@ public sealed class IdleFrameTests : IDisposable
     [InlineData(ui_view.ui_view_HQ)]
     [InlineData(ui_view.ui_view_Tech)]
     [InlineData(ui_view.ui_view_shop)]
-    public void AnIdleMenuAllocatesNothing(ui_view view)
+    public void AnIdleMenuAllocatesNothingAndChangesOnlyOnTheIdleBeat(ui_view view)
     {
         host.OpenView<BaseUI>(view);
         Assert.Equal(0, BytesAllocatedAtRest());
+        Assert.InRange(FramesThatChange(), 0, SecondsAtRest * Clock.IdleRate);
     }
 
     [Fact]
-    public void AnIdleBattleAllocatesNothing()
+    public void AnIdleBattleAllocatesNothingAndChangesOnlyOnTheIdleBeatTillATapChangesTheNextFrame()
     {
         host.StartLevel(Camp.Camp_Axis, 2);
-        host.TapTile(Play.Pieces.First(piece => piece is { IsPlayers: true, CanMove: true }).Tile!);
+        PiecesLogic unit = Play.Pieces.First(piece => piece is { IsPlayers: true, CanMove: true });
+        host.TapTile(unit.Tile!);
         Assert.Equal(0, BytesAllocatedAtRest());
+        Assert.InRange(FramesThatChange(), 1, SecondsAtRest * Clock.IdleRate);
+
+        // Just past a beat, so that nothing but the click can change the next frame.
+        host.WaitUntil(() => Clock.IsIdleBeat);
+        DrawList before = Drawn();
+        host.Click(Play.FreePixelOf(unit.moveAblePath[0])!.Value);
+        Assert.False(Drawn().Matches(before), "The move shows in the frame of the click.");
+    }
+
+    [Fact]
+    public void APanDrawsTheSceneryWholeOnceAndThenOnlyWhereItChangesTillTheViewLeavesIt()
+    {
+        host.StartLevel(Camp.Camp_Axis, 2);
+        host.Wait(2);
+        host.Engine.Draw();
+        Vector2 start = MianCamera.Main.Object.Point, step = new(1 / Camera.Main!.PixelsPerUnit, 0);
+        List<Rect?> drawnParts = [];
+        for (int frame = 0; frame < 20; frame++)
+        {
+            MianCamera.Main.Object.Point = start + (frame + 1) * step;
+            host.Step();
+            drawnParts.Add(host.Engine.Draw() is { DrawsIntoTargets: true } drawn ? drawn.Batches[0].Clip : null);
+        }
+        Vector2 whole = drawnParts[0]!.Value.Size;
+        Assert.True(whole.X > Screen.Size.X && whole.Y > Screen.Size.Y, "The picture reaches beyond the window.");
+        Assert.All(drawnParts[1..], part => Assert.True(part is not { } changed || changed.Size.X * changed.Size.Y < whole.X * whole.Y / 10));
+
+        MianCamera.Main.Object.Point = start + Screen.Size.X * step;
+        host.Step();
+        Assert.Equal(whole, host.Engine.Draw().Batches[0].Clip.Size);
+        host.Step();
+        Assert.False(host.Engine.Draw().DrawsIntoTargets, "At rest the scenery is drawn straight into the window.");
     }
 
     public void Dispose() => host.Dispose();
+
+    const int SecondsAtRest = 2;
+
+    DrawList Drawn()
+    {
+        var copy = new DrawList();
+        copy.CopyFrom(host.Engine.Draw());
+        return copy;
+    }
+
+    int FramesThatChange()
+    {
+        DrawList last = Drawn();
+        int changes = 0;
+        for (int frame = 0; frame < SecondsAtRest / HeadlessHost.DefaultFrameTime; frame++)
+        {
+            host.Step();
+            DrawList next = Drawn();
+            changes += next.Matches(last) ? 0 : 1;
+            last = next;
+        }
+        return changes;
+    }
 
     long BytesAllocatedAtRest()
     {

@@ -112,7 +112,7 @@ public sealed partial class BoardLogic(SceneObject owner) : Component(owner), IE
         // It has crossed from the loading scene; now it belongs to the battle scene and ends with it.
         Object.KeptAcrossScenes = false;
         androidMethd.onMissionBegin(Global.CurrentLevel.mName);
-        mSelectedFlag.ScaleTo(0.9f, 0.5f).With(Ease.Linear).BackAndForth();
+        mSelectedFlag.ScaleTo(0.9f, 0.5f).With(Ease.Linear).BackAndForth().Idling();
         foreach ((string name, int count) in PooledAtStart)
             GameobjectPool.getIntance().addPools(name, count);
         CreateHitEffect();
@@ -124,6 +124,8 @@ public sealed partial class BoardLogic(SceneObject owner) : Component(owner), IE
             MianCamera.Main.Painted = painted;
         MianCamera.Main.Covered = Hud.CoveredEdges;
         MianCamera.Main.revisesPos();
+        // The ground, the grid, the buildings and the fog over them change seldom, and the ground covers all that is seen.
+        Camera.Main!.SceneryDepth = Depths.Fog;
     }
 
     void IEveryFrame.OnFrame()

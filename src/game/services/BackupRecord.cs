@@ -27,10 +27,11 @@ public sealed record BackupRecord(byte[] Save, IReadOnlyList<(string Name, strin
         if (TryRead(bytes) is not { } record || !PlayerData.loadFromBackup(record.Save))
             return false;
 
-        // Unfinished battles do not travel with a backup, and no troop may stay tied to one that is not here.
-        PlayerData.m_curUsedTroop.RemoveAll(used => !BattleSaves.Exists(used.LevelId, used.m_levelMode, used.campMode()));
-        // Nor do the ends of battles, which concern the battle saves of the computer that made the backup.
+        // The ends of battles do not travel with a backup, as they concern the battle saves of the computer that made it;
+        // so they go first, before they can hide a battle of this one's.
         PlayerData.EndedBattles.Clear();
+        // Nor do unfinished battles, and no troop may stay tied to one that is not here.
+        PlayerData.m_curUsedTroop.RemoveAll(used => !BattleSaves.Exists(used.LevelId, used.m_levelMode, used.campMode()));
         foreach ((string name, string value) in record.Settings)
             Prefs.Set(name, value);
         PlayerData.m_hasFacebook = Prefs.GetInt(Global.m_facebookSave) != 0;

@@ -24,5 +24,5 @@ public sealed class DailyReward
 
     /// <summary>What stands under a gift's picture.</summary>
     public string Caption(int index) =>
-        GetValue(index) == General ? GameData.mGeneralDatas[GetCount(index)].m_name : GetCount(index) > 0 ? $"x{GetCount(index)}" : "";
+        GetValue(index) == General ? GameData.mGeneralDatas[GetCount(index)].m_name : GetCount(index) > 0 ? $"×{GetCount(index)}" : "";
 }

@@ -35,9 +35,9 @@ public static class ShopKit
     {
         List<piecesData> units = Global.getShopItemChild(item.idx).ConvertAll(type => GameData.mPiecesData[type]);
         if (item.Money > 0)
-            recess.Amount(MoneySign, $"X {item.Money}", 25);
+            recess.Amount(MoneySign, $"× {item.Money}", 25);
         else if (item.Xunzhang > 0)
-            recess.Amount(MedalSign, $"X {item.Xunzhang}", 25);
+            recess.Amount(MedalSign, $"× {item.Xunzhang}", 25);
         else if (units is [piecesData unit])
             recess.Figures(("hp", unit.mHp), ("attack", unit.mDamage), ("defence", unit.mDefense), ("move", unit.mMoveDistance));
         else
@@ -48,7 +48,7 @@ public static class ShopKit
     public static Image Rays(this INode parent, string picture, float size)
     {
         Image rays = parent.Picture("light", picture).Sized(size, size);
-        rays.RotateTo(-360, 40).With(Ease.Linear).Repeated();
+        rays.RotateTo(-360, 40).With(Ease.Linear).Repeated().Idling();
         return rays;
     }
 

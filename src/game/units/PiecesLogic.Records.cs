@@ -31,6 +31,7 @@ public readonly record struct PiecePlace(int Tile, int Slot)
 
     public bool IsOnBoard => Tile != OffBoard;
 
+    /// <summary>Any slot but the top one is the lower one.</summary>
     public bool IsTop => Slot == BattleRecords.TopSlot;
 
     public static PiecePlace Read(BinaryReader br) => br.ReadInt32() is var tile and not OffBoard ? new(tile, br.ReadInt32()) : None;

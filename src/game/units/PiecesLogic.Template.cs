@@ -46,7 +46,7 @@ public sealed partial class PiecesLogic
     {
         SceneObject halo = looks.Marker("guanghuan").At(0, StandingOffset).Object;
         halo.Z = isGround ? -0.035f : 0.02f;
-        halo.ScaleTo(1.08f, 0.9f).With(Ease.InOutSine).BackAndForth();
+        halo.ScaleTo(1.08f, 0.9f).With(Ease.InOutSine).BackAndForth().Idling();
         return halo;
     }
 }

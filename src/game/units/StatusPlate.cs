@@ -40,7 +40,7 @@ sealed class StatusPlate
             return;
         mark.Scaled(1).Show(shown);
         if (shown)
-            mark.ScaleTo(0.9f, 0.7f).BackAndForth();
+            mark.ScaleTo(0.9f, 0.7f).BackAndForth().Idling();
         else
             mark.KillTweens();
     }

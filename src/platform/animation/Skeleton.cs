@@ -6,7 +6,7 @@ public sealed class Skeleton : Graphic, IEveryFrame
     readonly Queue<(string Name, bool Loop)> queued = [];
     readonly Pose pose;
     Clip? clip;
-    float time;
+    float time, shownTime;
     bool loops;
     bool isPlaying;
 
@@ -41,7 +41,13 @@ public sealed class Skeleton : Graphic, IEveryFrame
     }
 
     /// <summary>Moves the playing clip on, so that figures side by side do not move in step.</summary>
-    public void Skip(float seconds) => time += seconds;
+    public void Skip(float seconds)
+    {
+        time += seconds;
+        if (loops && clip is { Duration: > 0 } playing)
+            time %= playing.Duration;
+        shownTime = time;
+    }
 
     public void ClearListeners() => Completed = null;
 
@@ -51,13 +57,17 @@ public sealed class Skeleton : Graphic, IEveryFrame
             return;
         float duration = clip?.Duration ?? 0;
         time += Clock.FrameTime * TimeScale;
-        if (time < duration)
-            return;
         if (loops)
         {
-            time = duration > 0 ? time % duration : 0;
+            if (time >= duration)
+                time = duration > 0 ? time % duration : 0;
+            // Every loop is an idle one.
+            if (Clock.IsIdleBeat)
+                shownTime = time;
             return;
         }
+        if (time < duration)
+            return;
         isPlaying = false;
         if (queued.TryDequeue(out (string Name, bool Loop) next))
             Begin(next.Name, next.Loop);
@@ -66,7 +76,7 @@ public sealed class Skeleton : Graphic, IEveryFrame
 
     protected internal override void Draw(Painter painter)
     {
-        pose.Set(clip, time);
+        pose.Set(clip, loops ? shownTime : time);
         Matrix3x2 origin = Matrix3x2.CreateScale(painter.PictureUnit) * painter.Transform;
         float density = painter.Density * painter.PictureUnit;
         for (int i = 0; i < Rig.Bones.Length; i++)
@@ -85,6 +95,6 @@ public sealed class Skeleton : Graphic, IEveryFrame
         clip = name == null ? Rig.Clips.FirstOrDefault() : Rig.FindClip(name);
         if (clip == null && Rig.Bones.Length > 0)
             Log.Error($"The rig {Rig.Path} has no clip {name}.");
-        (time, loops, isPlaying) = (0, loop, true);
+        (time, shownTime, loops, isPlaying) = (0, 0, loop, true);
     }
 }

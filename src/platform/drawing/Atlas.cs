@@ -227,9 +227,13 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
         return (page, x, y);
     }
 
+    /// <summary>Counts the fresh starts, after which a region may hold other pixels than before.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Starts afresh. Only between frames.</summary>
     public void Forget()
     {
+        Generation++;
         foreach ((Region region, _) in largePictures.Values.Concat(tiles.Values))
             region.Texture?.Dispose();
         largePictures.Clear();

@@ -5,6 +5,12 @@ namespace Vantorq.Platform;
 public interface IGraphicsDevice
 {
     ITexture CreateTexture(int width, int height);
+
+    /// <summary>A texture with smaller copies of itself, which it is drawn from when shrunk, so that it does not flicker.</summary>
+    ITexture CreateMipmappedTexture(int width, int height) => CreateTexture(width, height);
+
+    /// <summary>A texture that batches can draw into.</summary>
+    ITexture CreateTarget(int width, int height) => CreateTexture(width, height);
 }
 
 public interface ITexture : IDisposable
@@ -19,9 +25,10 @@ public readonly record struct Vertex(Vector2 Position, uint Color, Vector2 Textu
 
 /// <summary>A run of triangles that share a texture and a clip rectangle. Opaque ones need no blending.</summary>
 /// <param name="Texture">None for plain colour.</param>
-public record struct Batch(ITexture? Texture, Rect Clip, bool IsOpaque, int FirstVertex, int VertexCount);
+/// <param name="Target">What it draws into, over what the target holds already; none for the window, which starts black.</param>
+public record struct Batch(ITexture? Texture, Rect Clip, bool IsOpaque, int FirstVertex, int VertexCount, ITexture? Target = null);
 
-/// <summary>A frame as the window needs it: textured triangles, back to front.</summary>
+/// <summary>A frame as the window needs it: textured triangles, back to front, after those that draw into targets.</summary>
 public sealed class DrawList
 {
     readonly List<Batch> batches = [];
@@ -29,6 +36,56 @@ public sealed class DrawList
 
     public Vertex[] Vertices { get; private set; } = new Vertex[1 << 15];
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+    public int VertexCount => count;
+
+    /// <summary>Whether the two would draw the same, as long as their textures hold the same pixels.</summary>
+    public bool Matches(DrawList other) =>
+        Batches.SequenceEqual(other.Batches)
+        && MemoryMarshal.AsBytes(Vertices.AsSpan(0, count)).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices.AsSpan(0, other.count)));
+
+    /// <summary>Adds another list's batches, to be drawn into a part of a target that is first made black.</summary>
+    internal void Append(DrawList pass, ITexture target, Rect part)
+    {
+        MakeRoom(pass.count + 6);
+        ReadOnlySpan<Vector2> corners = [part.Min, new(part.Max.X, part.Min.Y), new(part.Min.X, part.Max.Y), part.Max];
+        ReadOnlySpan<int> quad = [0, 1, 2, 1, 2, 3];
+        for (int i = 0; i < quad.Length; i++)
+            Vertices[count + i] = new Vertex(corners[quad[i]], 0xff000000, default);
+        batches.Add(new Batch(null, part, IsOpaque: true, count, 6, target));
+        count += 6;
+        pass.Vertices.AsSpan(0, pass.count).CopyTo(Vertices.AsSpan(count));
+        foreach (Batch batch in pass.Batches)
+        {
+            if (batch.Clip.Overlaps(part))
+                batches.Add(batch with { Clip = batch.Clip.Intersect(part), FirstVertex = batch.FirstVertex + count, Target = target });
+        }
+        count += pass.count;
+    }
+
+    void MakeRoom(int vertices)
+    {
+        while (count + vertices > Vertices.Length)
+            Vertices = [.. Vertices, .. new Vertex[Vertices.Length]];
+    }
+
+    /// <summary>Whether some batches draw into targets, which changes what those hold.</summary>
+    public bool DrawsIntoTargets => batches is [{ Target: not null }, ..];
+
+    /// <summary>Copies what the other list draws into the window; what it draws into targets is left out.</summary>
+    public void CopyFrom(DrawList other)
+    {
+        Clear();
+        int first = other.batches.FindIndex(static batch => batch.Target == null);
+        if (first < 0)
+            return;
+        int skipped = other.batches[first].FirstVertex;
+        foreach (Batch batch in other.Batches[first..])
+            batches.Add(batch with { FirstVertex = batch.FirstVertex - skipped });
+        count = other.count - skipped;
+        if (Vertices.Length < count)
+            Vertices = new Vertex[other.Vertices.Length];
+        other.Vertices.AsSpan(skipped, count).CopyTo(Vertices);
+    }
 
     internal void Clear()
     {
@@ -39,9 +96,8 @@ public sealed class DrawList
     /// <summary>Room for some vertices, in the last batch if it is of the same kind.</summary>
     public Span<Vertex> Add(ITexture? texture, Rect clip, bool isOpaque, int vertices)
     {
-        if (count + vertices > Vertices.Length)
-            Vertices = [.. Vertices, .. new Vertex[Vertices.Length]];
-        if (batches is not [.., var last] || last.Texture != texture || last.Clip != clip || last.IsOpaque != isOpaque)
+        MakeRoom(vertices);
+        if (batches is not [.., var last] || last.Texture != texture || last.Clip != clip || last.IsOpaque != isOpaque || last.Target != null)
             batches.Add(new Batch(texture, clip, isOpaque, count, 0));
         CollectionsMarshal.AsSpan(batches)[^1].VertexCount += vertices;
         count += vertices;

@@ -45,7 +45,7 @@ public sealed class Mural : Graphic
         [
             .. from row in Enumerable.Range(0, (int)MathF.Ceiling(counts.Y))
                from column in Enumerable.Range(0, (int)MathF.Ceiling(counts.X))
-               select new Chunk(device.CreateTexture(ChunkSize, ChunkSize), picture, new Vector2(column, row) * Stride, density),
+               select new Chunk(device.CreateMipmappedTexture(ChunkSize, ChunkSize), picture, new Vector2(column, row) * Stride, density),
         ];
         CancellationToken stop = (painting = new CancellationTokenSource()).Token;
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2), CancellationToken = stop };
@@ -53,13 +53,16 @@ public sealed class Mural : Graphic
     }
 
     /// <summary>Hands over what has been painted, shown or not, so that no chunk's pixels are held twice for long.</summary>
-    internal void UploadPainted()
+    /// <returns>Whether anything was.</returns>
+    internal bool UploadPainted()
     {
+        bool any = false;
         foreach (Chunk chunk in chunks)
         {
-            if (chunk.IsPainted)
-                chunk.Upload();
+            if (chunk is { IsPainted: true, IsUploaded: false })
+                (any, _) = (true, chunk.Upload());
         }
+        return any;
     }
 
     protected internal override void Draw(Painter painter)
@@ -69,8 +72,10 @@ public sealed class Mural : Graphic
             Prepare();
         foreach (Chunk chunk in chunks)
         {
-            if (painter.IsInView(chunk.Area))
-                painter.Opaque(chunk.Upload(), chunk.Area);
+            if (!painter.IsInView(chunk.Area))
+                continue;
+            painter.HasWrittenTextures |= !chunk.IsUploaded;
+            painter.Opaque(chunk.Upload(), chunk.Area);
         }
     }
 
@@ -96,6 +101,7 @@ public sealed class Mural : Graphic
 
         public ITexture Texture { get; } = texture;
         public bool IsPainted => isPainted;
+        public bool IsUploaded => isUploaded;
 
         public Rect Area { get; } = Rect.Around(
             ((corner + new Vector2(Stride / 2f)) / density - picture.Size / 2) * new Vector2(1, -1) * Sprite.WorldUnit,

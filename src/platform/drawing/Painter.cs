@@ -15,10 +15,15 @@ public sealed class Painter
     const float TileMargin = 48;
 
     readonly Atlas atlas;
-    readonly DrawList list;
     bool snaps;
 
-    internal Painter(Atlas atlas, DrawList list) => (this.atlas, this.list) = (atlas, list);
+    internal Painter(Atlas atlas, DrawList list) => (this.atlas, List) = (atlas, list);
+
+    /// <summary>What is drawn into.</summary>
+    internal DrawList List { get; set; }
+
+    /// <summary>Set when a graphic has written into a texture of its own while drawing.</summary>
+    internal bool HasWrittenTextures { get; set; }
 
     /// <summary>From the space being drawn in to window pixels.</summary>
     internal Matrix3x2 Transform { get; private set; }
@@ -44,7 +49,7 @@ public sealed class Painter
         (a, b, c) = (ToPixel(a), ToPixel(b), ToPixel(c));
         if (!Look.Clip.Overlaps(new Rect(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)))))
             return;
-        Span<Vertex> corners = list.Add(texture: null, Look.Clip, isOpaque: false, 3);
+        Span<Vertex> corners = List.Add(texture: null, Look.Clip, isOpaque: false, 3);
         corners[0] = new(a, Pack(colorA), default);
         corners[1] = new(b, Pack(colorB), default);
         corners[2] = new(c, Pack(colorC), default);
@@ -153,7 +158,7 @@ public sealed class Painter
         if (!IsInView(area))
             return;
         Vector2 from = region.Area.Min + part.Min * region.Area.Size, to = region.Area.Min + part.Max * region.Area.Size;
-        Span<Vertex> corners = list.Add(region.Texture, Look.Clip, isOpaque, 6);
+        Span<Vertex> corners = List.Add(region.Texture, Look.Clip, isOpaque, 6);
         corners[0] = new(ToPixel(new(area.Min.X, area.Max.Y)), color, from);
         corners[1] = corners[3] = new(ToPixel(area.Max), color, new(to.X, from.Y));
         corners[2] = corners[4] = new(ToPixel(area.Min), color, new(from.X, to.Y));

@@ -12,7 +12,8 @@ sealed class Renderer : IDisposable
     /// <summary>How far an interface element may be scaled up before it is rasterised larger.</summary>
     const float OvershootAllowance = 1.2f;
 
-    readonly record struct Item(Graphic Graphic, Matrix3x2 Transform, Look Look);
+    /// <param name="SceneryTransform">Into the picture of the scenery, for what is far enough to be part of it.</param>
+    readonly record struct Item(Graphic Graphic, Matrix3x2 Transform, Matrix3x2 SceneryTransform, Look Look, float Depth);
 
     readonly Stage stage;
     readonly Atlas atlas;
@@ -20,6 +21,7 @@ sealed class Renderer : IDisposable
     readonly Painter painter;
     readonly List<Item> items = [];
     readonly List<long> order = [];
+    readonly Scenery scenery;
     string? scene;
 
     public Renderer(IGraphicsDevice device, Stage stage)
@@ -27,6 +29,7 @@ sealed class Renderer : IDisposable
         this.stage = stage;
         atlas = new Atlas(device);
         painter = new Painter(atlas, list);
+        scenery = new Scenery(device);
     }
 
     public DrawList Render()
@@ -34,14 +37,16 @@ sealed class Renderer : IDisposable
         bool isNewScene = scene != stage.CurrentScene;
         if (isNewScene)
             ReleaseLastScene();
-        stage.Murals.ForEach(static mural => mural.UploadPainted());
+        bool hasWrittenTextures = false;
+        foreach (Mural mural in stage.Murals)
+            hasWrittenTextures |= mural.UploadPainted();
         atlas.BeginFrame();
         var look = new Look(1, 1, false, new Rect(Vector2.Zero, Screen.Size));
         if (isNewScene)
             RehearseHiddenPanels(look);
         list.Clear();
         if (Camera.Main is { } camera)
-            DrawWorld(camera, look);
+            DrawWorld(camera, look, hasWrittenTextures);
 
         painter.PictureUnit = 1;
         foreach (Canvas canvas in Canvas.InOrder())
@@ -53,7 +58,11 @@ sealed class Renderer : IDisposable
         return list;
     }
 
-    public void Dispose() => atlas.Dispose();
+    public void Dispose()
+    {
+        atlas.Dispose();
+        scenery.Dispose();
+    }
 
     static Matrix3x2 ToPixels(Vector2 centre, float pixelsPerUnit) =>
         Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit)
@@ -94,28 +103,45 @@ sealed class Renderer : IDisposable
         painter.Rehearses = false;
     }
 
-    void DrawWorld(Camera camera, Look look)
+    void DrawWorld(Camera camera, Look look, bool hasWrittenTextures)
     {
         Matrix3x2 view = ToPixels(camera.Object.Point - camera.ViewportOffset * camera.View.Size, camera.PixelsPerUnit);
+        float? farthestMoving = camera.SceneryDepth;
+        Matrix3x2? sceneryView = farthestMoving == null ? null : scenery.ViewFor(view);
+        if (farthestMoving == null)
+            scenery.Release();
         foreach (SceneObject root in stage.Roots)
-            Collect(root, view, 0, look);
+            Collect(root, view, sceneryView ?? view, 0, look);
 
         painter.PictureUnit = Sprite.WorldUnit;
         CollectionsMarshal.AsSpan(order).Sort();
-        foreach (long key in order)
+        int first = 0;
+        if (farthestMoving is { } far && sceneryView != null)
         {
-            Item item = items[(int)key];
+            painter.List = scenery.BeginDrawing();
+            painter.HasWrittenTextures = false;
+            for (; first < order.Count && items[(int)order[first]] is { } item && item.Depth >= far; first++)
+            {
+                Matrix3x2 transform = item.SceneryTransform;
+                Draw(item.Graphic, transform, RoundUp(ScaleOf(transform)), item.Look with { Clip = scenery.Area });
+            }
+            painter.List = list;
+            scenery.Finish(list, atlas.Generation, hasWrittenTextures || painter.HasWrittenTextures);
+        }
+        for (int i = first; i < order.Count; i++)
+        {
+            Item item = items[(int)order[i]];
             Draw(item.Graphic, item.Transform, RoundUp(ScaleOf(item.Transform)), item.Look);
         }
         items.Clear();
         order.Clear();
     }
 
-    void Collect(SceneObject node, in Matrix3x2 parent, float depth, Look look)
+    void Collect(SceneObject node, in Matrix3x2 parent, in Matrix3x2 sceneryParent, float depth, Look look)
     {
         if (!node.IsShown || node.IsCanvas)
             return;
-        Matrix3x2 transform = node.LocalTransform * parent;
+        Matrix3x2 transform = node.LocalTransform * parent, sceneryTransform = node.LocalTransform * sceneryParent;
         depth += node.Z;
         look = look.Under(node);
         foreach (Component component in node.Components)
@@ -124,10 +150,10 @@ sealed class Renderer : IDisposable
                 continue;
             // Farther first; at the same depth, in tree order.
             order.Add((long)MathF.Round(-depth * 10_000) << 32 | (uint)items.Count);
-            items.Add(new Item((Graphic)component, transform, look));
+            items.Add(new Item((Graphic)component, transform, sceneryTransform, look, depth));
         }
         foreach (SceneObject child in node.ChildList)
-            Collect(child, transform, depth, look);
+            Collect(child, transform, sceneryTransform, depth, look);
     }
 
     void DrawInterface(SceneObject node, in Matrix3x2 transform, Look look)

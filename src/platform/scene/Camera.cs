@@ -28,6 +28,13 @@ public sealed class Camera : Component
     /// </summary>
     public float Size { get; set; } = 5;
 
+    /// <summary>
+    /// Everything of the world at this depth or farther is scenery, which rarely changes: it is drawn once into a picture a
+    /// little larger than the window, and the picture is shown, moved with the camera, until something in it changes.
+    /// Everything that is ever in view must be opaque down there.
+    /// </summary>
+    public float? SceneryDepth { get; set; }
+
     /// <summary>Shifts the picture by a share of the screen without moving the camera.</summary>
     public Vector2 ViewportOffset { get; set; }
 

@@ -13,7 +13,7 @@ public sealed class Tween
     Ease ease = Ease.OutQuad;
     float elapsed;
     float rounds = 1;
-    bool returns;
+    bool returns, isIdle;
 
     /// <param name="begin">Called when the tween begins; answers the step that applies a share of the way.</param>
     public Tween(INode target, float seconds, Func<Action<float>> begin)
@@ -40,6 +40,9 @@ public sealed class Tween
     /// <summary>Plays there and back again without end.</summary>
     public Tween BackAndForth() => Repeated().Change(() => returns = true);
 
+    /// <summary>Moves on only with the beat of the idle loops: for a loop so slight that its steps are not seen.</summary>
+    public Tween Idling() => Change(() => isIdle = true);
+
     public void Kill() => IsOver = true;
 
     /// <summary>Jumps to the end and calls back.</summary>
@@ -62,6 +65,8 @@ public sealed class Tween
             Complete();
             return;
         }
+        if (isIdle && apply != null && !Clock.IsIdleBeat)
+            return;
         float share = elapsed / duration % 1;
         bool onTheWayBack = returns && (int)(elapsed / duration) % 2 == 1;
         float eased = ease.At(share);

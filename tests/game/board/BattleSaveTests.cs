@@ -330,12 +330,7 @@ public sealed class BattleSaveTests : BattleTest
             m_ShiqiChange = int.MinValue,
         }))),
         ["type"] = ("piece type", () => WithNumber(() => Tank.m_guid++, before: 1, int.MaxValue)),
-        ["place"] = ("place", () => WithNumber(() =>
-        {
-            PiecesLogic rifles = At(5, 5);
-            Tile(5, 5).Lift(rifles);
-            Tile(5, 6).Put(rifles, onTop: true);
-        }, before: 0, 1_000_000)),
+        ["cargo of a piece left out"] = ("piece without a place", CargoOfACarrierOffTheBoard),
         ["two units on one tile"] = ("pair of pieces on one tile", Saved(() => Tile(5, 5).Put(Tank, onTop: true))),
         ["cargo of a kind that the hold does not take"] = ("cargo", Saved(() => Load(Tank))),
         ["cargo of another country"] = ("cargo", Saved(() => Load(Enemy))),
@@ -375,6 +370,62 @@ public sealed class BattleSaveTests : BattleTest
         int at = save.AsSpan().CommonPrefixLength(FileUtils.ToBytes(Board.WriteBattle)) - before * sizeof(int);
         BinaryPrimitives.WriteInt32LittleEndian(save.AsSpan(at), value);
         return save;
+    }
+
+    /// <summary>The save with the slot of the tank's town replaced, which comes after the tank's own.</summary>
+    static byte[] WithTownsSlot(int slot)
+    {
+        byte[] save = Written();
+        Tile(3, 3).Put(Tank.Ground!, onTop: true);
+        byte[] swapped = Written();
+        int at = Enumerable.Range(0, save.Length).Last(index => save[index] != swapped[index]);
+        BinaryPrimitives.WriteInt32LittleEndian(save.AsSpan(at), slot);
+        return save;
+    }
+
+    static byte[] CargoOfACarrierOffTheBoard()
+    {
+        Load(At(5, 5));
+        return WithNumber(() => MoveTo(HalfTrack, 7, 8), before: 0, 1_000_000);
+    }
+
+    static void MoveTo(PiecesLogic piece, int row, int column)
+    {
+        piece.Tile!.Lift(piece);
+        Tile(row, column).Put(piece, onTop: true);
+    }
+
+    /// <summary>
+    /// A level whose map has lost an edge since, or a slot number that no version wrote: the piece whose tile is gone is
+    /// left out, a task's target among them as one destroyed, and any slot but the top one is the lower one.
+    /// </summary>
+    [Theory]
+    [InlineData("off the board"), InlineData("target off the board"), InlineData("slot")]
+    public void APlaceThatTheBoardCannotGiveIsTakenAsTheLevelFileTakesIt(string place)
+    {
+        Begin(Garrison);
+        EndTurns(2);
+        Resume();
+        PiecesLogic town = Tank.Ground!;
+        int count = Play.Pieces.Count();
+        byte[] save = place switch
+        {
+            "slot" => WithTownsSlot(7),
+            "off the board" => WithNumber(() => MoveTo(At(5, 5), 5, 6), before: 0, 1_000_000),
+            _ => WithNumber(() => MoveTo(Enemy, 6, 11), before: 0, 1_000_000),
+        };
+        File.WriteAllBytes(BattleSaves.CurrentPath, save);
+
+        Resume();
+
+        Assert.Empty(Directory.GetFiles(Host.WritableFolder, "*.unreadable*"));
+        Assert.Equal(place == "slot" ? count : count - 1, Play.Pieces.Count());
+        if (place == "slot")
+            Assert.Equal(town.mPiecesIdx, Tank.Ground?.mPiecesIdx);
+        else if (place == "off the board")
+            Assert.Null(Tile(5, 5).mObjPiece);
+        else
+            Assert.True(Board.IsDecided && !Board.IsLost);
     }
 
     [Theory]

@@ -24,6 +24,7 @@ public sealed class FiguresTests : GameTest
         ResearchOnEveryUnit(Table(folder, "Techs"), Table(folder, "pieces"));
         TroopStrengths(Table(folder, "pieces"));
         TroopBonuses();
+        GeneralBonuses(Table(folder, "pieces"));
 
         List<string> wrong = [.. rows.Where(row => row.Printed != row.Expected).Select(row => $"{row.What}: {row.Printed}, not {row.Expected}")];
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
@@ -100,12 +101,37 @@ public sealed class FiguresTests : GameTest
             [3, 6, 8, 11, 12, 14, 15, 17, 17, 18],
             [2, 5, 7, 9, 10, 12, 13, 14, 14, 15],
         ];
+        var troop = new troopData { m_useablePiecesIdx = [PieceIds.FirstAxisTroop], m_PiecesLevel = [0], PiecesIdx = PieceIds.FirstAxisTroop };
         for (int level = 0; level < expected[0].Length; level++)
         {
-            float health = troopData.HpBufferAt(level);
-            float[] bonuses = [health, health * 0.6f, health * 0.5f];
+            troop.Level2 = level;
+            float[] bonuses = [troop.getHpBufferValue(), troop.getAtkBufferValue(), troop.getDefBufferValue()];
             for (int kind = 0; kind < bonuses.Length; kind++)
                 rows.Add(($"troop bonus {kind} at level {level + 1}", $"{Figures.Nearest(bonuses[kind])}", $"{expected[kind][level]}"));
+        }
+    }
+
+    /// <summary>
+    /// What a general adds beside a unit's attack and defence: a tenth of the figure for each point of the general's ability
+    /// with that class of unit, the fraction cut off.
+    /// </summary>
+    void GeneralBonuses(List<XElement> types)
+    {
+        foreach (generalData general in GameData.mGeneralDatas.Values)
+        {
+            for (int level = 0; level < general.m_maxjunxian; level++)
+            {
+                foreach (piecesData type in types.Select(type => GameData.mPiecesData[Id(type)]).Where(type => type.mType.IsUnit()))
+                {
+                    decimal points = general.AbilityAt((int)type.mType.Class(), level);
+                    foreach ((string what, float figure) in (ReadOnlySpan<(string, float)>)[("attack", type.mDamage), ("defence", type.mDefense)])
+                    {
+                        decimal added = decimal.Truncate((decimal)figure * points / 10);
+                        rows.Add(($"{general.m_name} at level {level} on the {what} of {type.mName}",
+                            StatSheet.Bonus(figure * general.getCoeByType(type.mType, level)), added > 0 ? $"+{added}" : ""));
+                    }
+                }
+            }
         }
     }
 

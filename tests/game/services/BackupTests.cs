@@ -187,6 +187,20 @@ public sealed class BackupTests : GameTest
         Assert.Equal((false, true), (PlayerData.isTroopUsed(troops[0]), PlayerData.isTroopUsed(troops[1])));
     }
 
+    /// <summary>The backup was made between the end of a battle and the deletion of its save, on the computer that fought it.</summary>
+    [Fact]
+    public void ABattleThatTheBackupHadEndedGoesOnHereWithItsTroop()
+    {
+        const game_DiffcultMode Normal = game_DiffcultMode.game_DiffcultMode_normal;
+        File.WriteAllText(BattleSaves.PathOf(11, Normal, Camp.Camp_Axis), "");
+        var save = new SampleSave { EndedBattles = [1, 11, (int)Normal] };
+
+        Assert.True(BackupRecord.TryRestore(Record("rate,1", save.Bytes())));
+
+        Assert.True(BattleSaves.Exists(11, Normal, Camp.Camp_Axis));
+        Assert.Equal((true, false), (PlayerData.isTroopUsed(0), PlayerData.isTroopUsed(1)));
+    }
+
     [Fact]
     public void ABattleGoesOnAfterARestoreThatLacksItsTroop()
     {

@@ -62,6 +62,15 @@ public sealed partial class TermsTests
             // A Chinese text without an English one beside it still goes by the Chinese terms.
             foreach (Match chinese in ChineseLiteral().Matches(code))
                 Check(chinese, "", Literal(chinese.Value));
+            // A count such as "× 1500" reads the same in both languages, so it has no Chinese beside it to be held to.
+            foreach (Match count in LatinMultiplier().Matches(code))
+                faults.Add($"{Path.GetRelativePath(root, file)}({code[..count.Index].Count(c => c == '\n') + 1}): \"{count.Value}\" counts with a letter, where the sign is ×");
+            // English kept apart from its Chinese, in a constant or a list named for the language, goes by the English terms.
+            foreach (Match english in EnglishDeclaration().Matches(code))
+            {
+                foreach (Match text in Regex.Matches(english.Groups["body"].Value, @"""(?:[^""\\\n]|\\.)*"""))
+                    Check(english, Literal(text.Value), "");
+            }
         }
 
         Assert.True(pairs > 300, $"only {pairs} texts were found");
@@ -74,6 +83,13 @@ public sealed partial class TermsTests
 
     [GeneratedRegex("""\$?"(?:[^"\\\n]|\\.)*\p{IsCJKUnifiedIdeographs}(?:[^"\\\n]|\\.)*(?:")""")]
     private static partial Regex ChineseLiteral();
+
+    [GeneratedRegex("""\$"[Xx] ?\{""")]
+    private static partial Regex LatinMultiplier();
+
+    /// <summary>A constant or a list whose name ends in _en, with what it is set to.</summary>
+    [GeneratedRegex("""\b\w+_en\s*=\s*(?<body>"(?:[^"\\\n]|\\.)*"|\[[^\]]*\])""")]
+    private static partial Regex EnglishDeclaration();
 
     static string Literal(string joined) => string.Concat(Regex.Matches(joined, """"((?:[^"\\]|\\.)*)"""").Select(part => part.Groups[1].Value));
 }

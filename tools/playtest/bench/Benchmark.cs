@@ -10,6 +10,8 @@ static class Benchmark
     static readonly (string Name, Action<LiveGame, Scorecard> Measure)[] Trials =
     [
         ("start", (_, card) => StartTrial.Measure(card)),
+        // Before any battle, after which the main menu opens on the daily sign-in.
+        ("idle", IdleTrial.Measure),
         ("frames", FrameTrial.Measure),
         ("rules", RulesTrial.Measure),
         ("levels", EnduranceTrial.LoadEveryLevel),

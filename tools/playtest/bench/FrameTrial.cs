@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vantorq.Desktop;
 
 namespace Vantorq.Playtest;
@@ -26,17 +25,16 @@ static class FrameTrial
     {
         List<FrameCost> panning = [];
         List<double> plain = [];
-        using ITexture texture = game.Window.Graphics.CreateTexture((int)Screen.Size.X, (int)Screen.Size.Y);
-        DrawList picture = FullScreen(texture);
+        using var picture = new BarePicture(game.Window);
         for (int sweep = 0; sweep < Sweeps; sweep++)
         {
             panning.AddRange(game.Watch(() => Sweep(game.Host, sweep)));
-            plain.AddRange(Show(picture, game.Window));
+            plain.AddRange(picture.Show(PlainFramesToASweep));
         }
         Scorecard.Note($"one full-screen picture: median {plain.Median():0.0} ms, 99th percentile {plain.Percentile(99):0.0} ms");
         Judge("panning", panning, card);
         double ratio = panning.Select(frame => frame.Milliseconds).Median() / plain.Median();
-        card.AtMost("panning: median frame over one full-screen picture", ratio, 4, "times");
+        card.AtMost("panning: median frame over one full-screen picture", ratio, 1.5, "times");
     }
 
     static void Judge(string what, List<FrameCost> frames, Scorecard card)
@@ -56,31 +54,6 @@ static class FrameTrial
         {
             MianCamera.Main.Object.Point = Vector2.Lerp(Turn(sweep), Turn(sweep + 1), (float)frame / FramesToASweep);
             host.Step();
-        }
-    }
-
-    static DrawList FullScreen(ITexture texture)
-    {
-        (int width, int height) = ((int)Screen.Size.X, (int)Screen.Size.Y);
-        byte[] stripes = [.. Enumerable.Range(0, width * height * 4).Select(index => (byte)(index % 4 == 3 ? 255 : index))];
-        texture.Write(0, 0, width, height, stripes);
-        ReadOnlySpan<Vector2> corners = [new(0, 0), new(1, 0), new(0, 1), new(1, 0), new(0, 1), new(1, 1)];
-        var list = new DrawList();
-        Span<Vertex> vertices = list.Add(texture, new Rect(Vector2.Zero, Screen.Size), isOpaque: false, corners.Length);
-        for (int i = 0; i < corners.Length; i++)
-            vertices[i] = new Vertex(corners[i] * Screen.Size, uint.MaxValue, corners[i]);
-        return list;
-    }
-
-    static IEnumerable<double> Show(DrawList picture, Window window)
-    {
-        var beat = new FrameBeat();
-        for (int frame = 0; frame < PlainFramesToASweep; frame++)
-        {
-            long began = Stopwatch.GetTimestamp();
-            window.Present(picture);
-            yield return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
-            beat.Await();
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Vantorq.Playtest;
@@ -25,6 +26,27 @@ public sealed class VirtualDisplay : IDisposable
     public void Click(Vector2 pixel) => Xdotool("mousemove", $"{pixel.X:0}", $"{Height - 1 - pixel.Y:0}", "click", "1");
 
     public void Press(string key) => Xdotool("key", key);
+
+    /// <summary>Resizes the game's window as a player dragging its edge would, with no window manager to refuse.</summary>
+    public void ResizeWindow(int width, int height) => Xdotool("search", "--name", "Vantorq", "windowsize", "%@", $"{width}", $"{height}");
+
+    /// <summary>The game's window as the server has it, or none before it is open.</summary>
+    public (int Width, int Height)? WindowSize()
+    {
+        var start = new ProcessStartInfo("xdotool", ["search", "--name", "Vantorq", "getwindowgeometry", "--shell"])
+        {
+            Environment = { ["DISPLAY"] = Name },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using Process tool = Process.Start(start)!;
+        Dictionary<string, string> values = tool.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=', 2)).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
+        tool.WaitForExit();
+        return values.TryGetValue("WIDTH", out string? width) && values.TryGetValue("HEIGHT", out string? height)
+            ? (int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture))
+            : null;
+    }
 
     /// <summary>How many different colours are on screen.</summary>
     public int CountColours()

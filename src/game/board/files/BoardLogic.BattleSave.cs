@@ -59,10 +59,12 @@ public sealed partial class BoardLogic
 
         TakeHeader(save.Header);
         m_trunData = save.Turn;
-        List<PiecesLogic> pieces = [.. save.Pieces.Select(record => PiecesLogic.FromRecord(record, this))];
+        List<(PiecesLogic Piece, SavedPieceRecord Record)> pieces = [.. save.Pieces.Select(record => (PiecesLogic.FromRecord(record, this), record))];
+        // A piece whose tile the board lacks has been left out, and what names it names nothing.
+        pieces.RemoveAll(made => !made.Piece.Exists());
         // Only now, because where a unit stands depends on the building under it, whose record may come later.
-        pieces.ForEach(PieceManager.addPieces);
-        foreach ((PiecesLogic carrier, SavedPieceRecord record) in pieces.Zip(save.Pieces))
+        pieces.ForEach(made => PieceManager.addPieces(made.Piece));
+        foreach ((PiecesLogic carrier, SavedPieceRecord record) in pieces)
         {
             // The record lists the cargo from the top of the stack down.
             foreach (int guid in record.Cargo.Reverse())
@@ -71,7 +73,7 @@ public sealed partial class BoardLogic
         if (save.Events is { } events)
         {
             foreach (int guid in events.ComputerPlayed)
-                getPieceLogicByGuid(guid)!.m_isPlayerAi = true;
+                getPieceLogicByGuid(guid)?.m_isPlayerAi = true;
             TakePieceGroups(events.PieceGroups);
             Events = MakeGroup(events.BoardGroup);
         }

@@ -118,10 +118,6 @@ public sealed partial class BoardLogic
         piecesData type = TypeOf(piece.Identity);
         pieces_type kind = type.mType;
         CheckProduction(piece.Production);
-        // A saved piece has a place, in a slot of a tile or in a hold, for the game wrote none without.
-        PiecePlace place = piece.Place;
-        bool isPlaced = getTileDataByIdx(place.Tile) != null && place.Slot is BattleRecords.TopSlot or BattleRecords.LowerSlot;
-        Check(!place.IsOnBoard || isPlaced, "place");
         CheckPieceValues(save.Header, piece.Identity, piece.Country, piece.Camp, piece.Rank, piece.Morale);
         Check(float.IsFinite(piece.Health), "strength");
 
@@ -162,10 +158,12 @@ public sealed partial class BoardLogic
 
     /// <summary>
     /// Each piece stands in the slot of a tile that its record names, or rides in a hold that can take it; a later
-    /// record in a slot takes it from an earlier one, as putting the pieces down in order would.
+    /// record in a slot takes it from an earlier one, as putting the pieces down in order would. A piece on a tile that
+    /// the board lacks is left out, as a level whose map has lost an edge since asks, and what it carried has no place.
     /// </summary>
-    static void CheckPlaces(IReadOnlyList<SavedPieceRecord> pieces)
+    void CheckPlaces(IReadOnlyList<SavedPieceRecord> saved)
     {
+        List<SavedPieceRecord> pieces = [.. saved.Where(piece => !IsLeftOut(piece))];
         var top = new Dictionary<int, SavedPieceRecord>();
         var lower = new Dictionary<int, SavedPieceRecord>();
         foreach (SavedPieceRecord piece in pieces.Where(piece => piece.Place.IsOnBoard))
@@ -195,6 +193,9 @@ public sealed partial class BoardLogic
                 || (above != null && ReferenceEquals(lower.GetValueOrDefault(piece.Place.Tile), piece) && TypeOf(piece.Identity).mType.IsGround());
         }
     }
+
+    /// <summary>A piece whose tile the board does not have, which the battle goes on without.</summary>
+    bool IsLeftOut(SavedPieceRecord piece) => piece.Place.IsOnBoard && getTileDataByIdx(piece.Place.Tile) == null;
 
     /// <summary>A save's events and tasks name no piece that it does not hold; -1 names none.</summary>
     static void CheckSavedScript(BattleSaveRecord save)

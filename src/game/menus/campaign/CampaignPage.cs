@@ -26,7 +26,7 @@ sealed class CampaignPage : Component
         SceneObject underPins = this.Child("arrows");
         light = this.Picture("light", "texture/UI/mission/light");
         light.Object.Scale = new Vector2(0.7f);
-        light.ScaleTo(1, 0.9f).With(Ease.InOutSine).BackAndForth();
+        light.ScaleTo(1, 0.9f).With(Ease.InOutSine).BackAndForth().Idling();
 
         List<MapPlace> places = MapPlace.Load(camp);
         foreach (MapPlace place in places)

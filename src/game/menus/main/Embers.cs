@@ -28,7 +28,7 @@ sealed class Embers(SceneObject owner) : Graphic(owner)
     }
 
     /// <summary>From 0 at its birth to 1 at its end, over and over.</summary>
-    static float Age(int index, float lifetime) => (float)((Clock.Time / lifetime + Scatter(index, 7)) % 1);
+    static float Age(int index, float lifetime) => (float)((Clock.IdleTime / lifetime + Scatter(index, 7)) % 1);
 
     static float Glow(float age) => MathF.Sin(age * MathF.PI);
 

@@ -16,7 +16,7 @@ partial class MianView
 
         titleTap = Canvas.Shade(0).Tappable(touchStart);
         titleTap.Title(T("Click to start", "点击开始"), 28).Outlined().Pin(Anchors.Bottom, 0, 84)
-            .FadeTo(0.55f, 1.1f).With(Ease.InOutSine).BackAndForth();
+            .FadeTo(0.55f, 1.1f).With(Ease.InOutSine).BackAndForth().Idling();
         titleTap.Text("v" + App.Version, 14).Sized(100, 20).Aligned(Anchors.Right).Tinted(Theme.Secondary)
             .Pin(Anchors.BottomRight, -Margin, 8);
 
