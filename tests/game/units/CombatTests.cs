@@ -22,6 +22,7 @@ public sealed class CombatTests : BattleTest
     /// </summary>
     [Theory]
     [InlineData("", "", "", 70, 84.4f)]
+    [InlineData("rank 3", "", "", 64, 85.9f)]
     [InlineData("rank 5", "", "", 62, 86.4f)]
     [InlineData("morale -50", "", "", 75, 79.4f)]
     [InlineData("", "player axis_rifles 3,5 5,5", "", 68, 84.4f)]
@@ -31,6 +32,7 @@ public sealed class CombatTests : BattleTest
     [InlineData("", "", "critical 40, draw 41", 70, 84.4f)]
     [InlineData("", "", "against_infantry 0.25", 60, 86.4f)]
     [InlineData("", "", "defence 5", 70, 89.4f)]
+    [InlineData("", "", "defence 30", 70, 95)]
     public void AStrikeAndItsAnswerFollowTheFormula(string options, string others, string research, float targetLeft, float attackerLeft)
     {
         Begin($"player axis_rifles 4,4 {options}\nenemy allied_rifles 4,5\n{others}", prepare: () =>
@@ -405,15 +407,16 @@ public sealed class CombatTests : BattleTest
         }
     }
 
-    /// <summary>The third enemy around a unit costs it 5 morale, each one after that 1 more.</summary>
+    /// <summary>The third enemy around a unit costs it 5 morale, each one after that 1 more. A plane is never ringed.</summary>
     [Theory]
-    [InlineData(1, -5)]
-    [InlineData(2, -6)]
-    [InlineData(3, -7)]
-    [InlineData(4, -8)]
-    public void ClosingARingCostsMoraleOnceAndEachFurtherEnemyOneMore(int marches, int morale)
+    [InlineData("allied_rifles", 1, -5)]
+    [InlineData("allied_rifles", 2, -6)]
+    [InlineData("allied_rifles", 3, -7)]
+    [InlineData("allied_rifles", 4, -8)]
+    [InlineData("allied_fighter", 4, 0)]
+    public void ClosingARingCostsMoraleOnceAndEachFurtherEnemyOneMore(string ringed, int marches, int morale)
     {
-        Begin("player axis_rifles 4,4 3,5 5,3 6,7 2,3 6,6\nenemy allied_rifles 4,5");
+        Begin($"player axis_rifles 4,4 3,5 5,3 6,7 2,3 6,6\nenemy {ringed} 4,5");
         (int, int)[] from = [(5, 3), (6, 7), (2, 3), (6, 6)], to = [(5, 4), (4, 6), (3, 4), (5, 5)];
 
         for (int i = 0; i < marches; i++)
@@ -509,6 +512,28 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(health, wounded.getCurHp(), 0.01f);
     }
 
+    /// <summary>
+    /// After its strike the player's unit warns once it has a fifth of its rounds or fewer (rifles carry 12), and the repair
+    /// help opens once it is below 60 percent: the answer from full rifles takes 15.6, so 70 falls to 54.4 and 76 to 60.4.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 100, false, false)]
+    [InlineData(2, 100, true, false)]
+    [InlineData(3, 70, false, true)]
+    [InlineData(3, 76, false, false)]
+    public void AStrikeWarnsOfFewRoundsAndLowStrength(int left, float strength, bool fewRounds, bool repairHelp)
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 4,5", prepare: RoundFigures);
+        PiecesLogic rifles = At(4, 4);
+        rifles.addBullet(left + 1 - rifles.getCurBullet());
+        rifles.addHp(strength - rifles.getCurHp());
+
+        Host.Order(rifles, Tile(4, 5));
+
+        SceneObject mark = rifles.Object.Find("looks")!.Find("status")!.Find("low_ammo")!;
+        Assert.Equal((left, fewRounds, repairHelp), (rifles.getCurBullet(), mark.Active, Global.m_isTeachFix));
+    }
+
     [Fact]
     public void ATownResuppliesAsFarAsTheGoldGoesAndAPlaneWithoutFuelCrashes()
     {
@@ -516,6 +541,8 @@ public sealed class CombatTests : BattleTest
         PiecesLogic rifles = At(0, 0);
         rifles.addBullet(-4);
         rifles.addHp(-rifles.getMaxHp() / 2);
+        // A plane burns its fuel from the second turn start on.
+        Assert.Equal(0, At(4, 4).getOilBujiNum());
         At(4, 4).setCurOil(1);
         Board.Gold = 55 - Board.addgold;
 
