@@ -17,11 +17,30 @@ public static partial class GameLoader
         Language.ReadPreference();
         if (!TryLoadTables())
             return;
+        arrayTranslate();
         ReadPreferences();
         PlayerData.loadFromFile();
         OpenNormalModeOfWonLevels();
         PlayerData.FinishDueResearch();
         CleanUpOldBattles();
+    }
+
+    /// <summary>Puts the rank titles, the troop names and the command labels in the language of this run, once.</summary>
+    public static void arrayTranslate()
+    {
+        Global.junxianMingchen = Global.TranslateToast(Global.junxianMingchen_en, Global.junxianMingchen_ch);
+        Global.m_TroopNames = Global.TranslateToast(Global.m_TroopNames_en, Global.m_TroopNames_ch);
+        Global.cmd_name_info = Global.TranslateToast(Global.cmd_name_info_en, Global.cmd_name_info_ch);
+        Global.cmd_name_standby = Global.TranslateToast(Global.cmd_name_standby_en, Global.cmd_name_standby_ch);
+        Global.cmd_name_attack = Global.TranslateToast(Global.cmd_name_attack_en, Global.cmd_name_attack_ch);
+        Global.cmd_name_move = Global.TranslateToast(Global.cmd_name_move_en, Global.cmd_name_move_ch);
+        Global.cmd_name_general = Global.TranslateToast(Global.cmd_name_general_en, Global.cmd_name_general_ch);
+        Global.cmd_name_Produce = Global.TranslateToast(Global.cmd_name_Produce_en, Global.cmd_name_Produce_ch);
+        Global.cmd_name_Build = Global.TranslateToast(Global.cmd_name_Build_en, Global.cmd_name_Build_ch);
+        Global.cmd_name_Buji = Global.TranslateToast(Global.cmd_name_Buji_en, Global.cmd_name_Buji_ch);
+        Global.cmd_name_Zhuangzai = Global.TranslateToast(Global.cmd_name_Zhuangzai_en, Global.cmd_name_Zhuangzai_ch);
+        Global.cmd_name_xiexia = Global.TranslateToast(Global.cmd_name_xiexia_en, Global.cmd_name_xiexia_ch);
+        Global.cmd_name_kongtou = Global.TranslateToast(Global.cmd_name_kongtou_en, Global.cmd_name_kongtou_ch);
     }
 
     static bool TryLoadTables()

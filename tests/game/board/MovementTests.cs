@@ -58,7 +58,7 @@ public sealed class MovementTests : BattleTest
     [Fact]
     public void AMoveCanBeTakenBackUntilItIsStoodBy()
     {
-        Begin("player axis_light_tank 4,4\nenemy allied_rifles 4,9 role garrison");
+        Begin("player axis_light_tank 4,4\nplayer axis_field_gun 8,1\nenemy allied_rifles 4,9 role garrison");
         PiecesLogic tank = At(4, 4), enemy = At(4, 9);
 
         Host.Order(tank, Tile(4, 7));
@@ -71,6 +71,13 @@ public sealed class MovementTests : BattleTest
         Host.TapTile(Tile(6, 4));
         Assert.Equal((Tile(4, 7), false), (tank.Tile, enemy.m_ishide));
         Assert.Empty(Play.MiscountedFog());
+
+        // A gun that moves may not fire in the same turn, unless the move is taken back.
+        PiecesLogic gun = At(8, 1);
+        Host.Order(gun, Tile(8, 3));
+        Assert.True(gun.m_isAttack);
+        Host.TapTile(Tile(6, 4));
+        Assert.Equal((Tile(8, 1), false, false), (gun.Tile, gun.m_isMoved, gun.m_isAttack));
     }
 
     [Fact]
@@ -115,6 +122,54 @@ public sealed class MovementTests : BattleTest
 
         Assert.Equal((1, 0), (Tile(4, 11).FogCover, Global.m_curPlayerUnitNum));
         Assert.Empty(Play.MiscountedFog());
+    }
+
+    /// <summary>
+    /// A lorry takes aboard only foot soldiers and field guns of its own country that the player commands, two at most;
+    /// the neighbours stand at 4,3, 3,4 and 5,4.
+    /// </summary>
+    [Theory]
+    [InlineData("player axis_rifles 4,3", 1)]
+    [InlineData("player axis_antitank 4,3", 1)]
+    [InlineData("player axis_field_gun 4,3", 1)]
+    [InlineData("player axis_heavy_gun 4,3", 0)]
+    [InlineData("player axis_light_tank 4,3", 0)]
+    [InlineData("enemy allied_rifles 4,3", 0)]
+    [InlineData("player axis_rifles 4,3 computer role assault", 0)]
+    [InlineData("player axis_rifles 4,3 3,4", 2)]
+    [InlineData("player axis_rifles 4,3 3,4 5,4", 2)]
+    public void ALorryCarriesFootAndFieldGunsOfItsOwnUpToItsCapacity(string neighbours, int loaded)
+    {
+        Begin($"player axis_carrier 4,4\n{neighbours}");
+        PiecesLogic lorry = At(4, 4);
+        BoardTile[] offered = [.. Board.getZhuangzaiTiles(lorry.m_tileObject!).Select(tile => tile.mTile)];
+
+        if (offered.Length > 0)
+            Serve(lorry, Global.CMD_TAG_ZHUANGZAI, offered);
+
+        Assert.Equal(loaded, lorry.getCurZhuangzaiNum());
+    }
+
+    /// <summary>Until the first level is won, a building that a unit arrives on says why it is not captured, or what it is for.</summary>
+    [Theory]
+    [InlineData("axis_light_tank", "enemy village", 0, "Only infantry and cavalry can capture buildings.")]
+    [InlineData("axis_light_tank", "enemy village", 1, "")]
+    [InlineData("axis_rifles", "enemy village", 0, "")]
+    [InlineData("axis_light_tank", "player village", 0, "Towns and villages supply units.")]
+    [InlineData("axis_light_tank", "enemy oil_well", 0, "Only infantry and cavalry can capture buildings.")]
+    [InlineData("axis_light_tank", "player dock", 0, "Towns and villages supply units.")]
+    [InlineData("axis_light_tank", "player oil_well", 0, "")]
+    [InlineData("axis_fighter", "player airfield", 0, "")]
+    public void OnTheFirstLevelABuildingExplainsItselfToAUnitThatCannotTakeIt(string unit, string building, int levelsOpen,
+        string said)
+    {
+        Begin($"player {unit} 4,4\n{building} 4,6", prepare: () => PlayerData.m_curOpenLevel = levelsOpen);
+        string[] explanations = ["Only infantry and cavalry can capture buildings.", "Towns and villages supply units."];
+
+        March(At(4, 4), Tile(4, 6));
+
+        Assert.Equal(said, string.Concat(Scenes.FindAll<Label>().Where(label => label.Object.Name == "toastText")
+            .Select(label => label.Text).Where(explanations.Contains)));
     }
 
     [Fact]
@@ -198,25 +253,66 @@ public sealed class MovementTests : BattleTest
 
     IEnumerable<int> Marked() => Board.board.Where(tile => tile.Object.Find(Global.m_debuskFlag) != null).Select(tile => tile.mTile.mIdx);
 
-    /// <summary>In the field a tank missing 3 rounds and 7 fuel gets each in full for 20 gold a round and 1 oil a unit, or not at all.</summary>
+    /// <summary>
+    /// In the field a tank missing 3 rounds and some fuel gets each in full for 20 gold a round and 1 oil a unit, or not
+    /// at all; one that is short of ammunition alone is supplied as well.
+    /// </summary>
     [Theory]
-    [InlineData(60, 7, 0, 0, 0, 0)]
-    [InlineData(59, 7, 3, 0, 59, 0)]
-    [InlineData(60, 6, 0, 7, 0, 6)]
-    [InlineData(59, 6, 3, 7, 59, 6)]
-    public void ASupplyInTheFieldBuysAmmunitionAndFuelEachInFullOrNotAtAll(int gold, int oil, int roundsMissing, int fuelMissing,
-        int goldLeft, int oilLeft)
+    [InlineData(60, 7, 7, 0, 0, 0, 0)]
+    [InlineData(59, 7, 7, 3, 0, 59, 0)]
+    [InlineData(60, 6, 7, 0, 7, 0, 6)]
+    [InlineData(59, 6, 7, 3, 7, 59, 6)]
+    [InlineData(60, 0, 0, 0, 0, 0, 0)]
+    public void ASupplyInTheFieldBuysAmmunitionAndFuelEachInFullOrNotAtAll(int gold, int oil, int fuelShort, int roundsMissing,
+        int fuelMissing, int goldLeft, int oilLeft)
     {
         Begin("player axis_carrier 4,4\nplayer axis_light_tank 5,4");
         (Board.Gold, Board.Oil) = (gold, oil);
         PiecesLogic tank = At(5, 4);
         tank.addBullet(-3);
-        tank.setCurOil(tank.getAllOil() - 7);
+        tank.setCurOil(tank.getAllOil() - fuelShort);
 
         Serve(At(4, 4), Global.CMD_TAG_BUJI, tank.Tile!);
 
         Assert.Equal((roundsMissing, fuelMissing), (tank.getBulletBujiNum(), tank.getOilBujiNum()));
         Assert.Equal((goldLeft, oilLeft), (Board.Gold, Board.Oil));
+    }
+
+    /// <summary>
+    /// A mark warns the player once a fifth or less of a unit's fuel or rounds is left. A plane is warned too while two turns
+    /// of fuel or fewer are left, and, on burning a turn's worth, with three or fewer. The help on supplies opens the first
+    /// time a unit runs short, but not for a plane that is to land anyway. The light tank holds 40 fuel and 10 rounds and
+    /// burns 4 a move; the fighter holds 45 and burns 5 a turn.
+    /// </summary>
+    [Theory]
+    [InlineData("player axis_light_tank", 8, 10, false, true, false, false)]
+    [InlineData("player axis_light_tank", 9, 10, false, false, false, false)]
+    [InlineData("player axis_light_tank", 40, 2, false, false, true, false)]
+    [InlineData("player axis_light_tank", 40, 3, false, false, false, false)]
+    [InlineData("enemy allied_light_tank", 8, 2, false, false, false, false)]
+    [InlineData("player axis_fighter", 10, 8, false, true, false, false)]
+    [InlineData("player axis_fighter", 11, 8, false, false, false, false)]
+    [InlineData("player axis_light_tank", 12, 10, true, true, false, true)]
+    [InlineData("player axis_light_tank", 13, 10, true, false, false, false)]
+    [InlineData("player axis_fighter", 20, 8, true, true, false, false)]
+    [InlineData("player axis_fighter", 21, 8, true, false, false, false)]
+    [InlineData("player axis_fighter", 10, 8, true, true, false, false)]
+    public void LowFuelAndAmmunitionAreMarkedAndTheFirstShortageOpensTheHelp(string unit, int fuel, int rounds, bool spends,
+        bool fuelMark, bool ammunitionMark, bool help)
+    {
+        Begin($"{unit} 4,4");
+        PiecesLogic piece = At(4, 4);
+        piece.setCurOil(fuel);
+        piece.addBullet(rounds - piece.getCurBullet());
+
+        if (spends && piece.isPlane())
+            EndTurns(1);
+        else if (spends)
+            March(piece, Tile(4, 5));
+
+        Assert.Equal((fuelMark, ammunitionMark, help), (Shown("low_oil"), Shown("low_ammo"), Global.m_isTeachSuppy));
+
+        bool Shown(string mark) => piece.Object.Find("looks")?.Find("status")?.Find(mark)?.Active == true;
     }
 
     [Fact]

@@ -31,6 +31,11 @@ public sealed class ShopTests : GameTest
 
         Funds = inMoney ? (item.Price, 0) : (0, item.Price);
         Host.Tap(buy);
+        Host.Wait(0.1f);
+        Purse purse = Scenes.Find<Purse>()!;
+        Assert.Equal(($"{item.Money}", $"{item.Xunzhang}"), (purse.m_money.Text, purse.m_xunzhang.Text));
+        Assert.Equal(item.Xunzhang > 0,
+            Scenes.FindAll<Label>().Any(label => label.Object.Name == "toastText" && label.Text.StartsWith("Medals ×")));
         Relaunch();
         Assert.Equal((item.Money, item.Xunzhang), Funds);
         Assert.Equal(idx >= 8, Global.hasBought(idx));

@@ -17,17 +17,22 @@ public sealed class CombatTests : BattleTest
     /// <summary>
     /// Rifles of 40 attack and 10 defence strike rifles. The research named is the player's rifles': a critical chance of
     /// 99 makes every hit critical, the extra critical damage is a share of the hit, research against infantry adds a
-    /// share to attack and defence alike, and defence research adds to the guard against the answer.
+    /// share to attack and defence alike, and defence research adds to the guard against the answer. A chance of 40 makes a
+    /// hit critical when the draw from 1 to 99 is 40 or less.
     /// </summary>
     [Theory]
     [InlineData("", "", "", 70, 84.4f)]
+    [InlineData("rank 3", "", "", 64, 85.9f)]
     [InlineData("rank 5", "", "", 62, 86.4f)]
     [InlineData("morale -50", "", "", 75, 79.4f)]
     [InlineData("", "player axis_rifles 3,5 5,5", "", 68, 84.4f)]
     [InlineData("", "", "critical 99", 62, 84.4f)]
     [InlineData("", "", "critical 99, critical_damage 0.25", 50, 84.4f)]
+    [InlineData("", "", "critical 40, draw 40", 62, 84.4f)]
+    [InlineData("", "", "critical 40, draw 41", 70, 84.4f)]
     [InlineData("", "", "against_infantry 0.25", 60, 86.4f)]
     [InlineData("", "", "defence 5", 70, 89.4f)]
+    [InlineData("", "", "defence 30", 70, 95)]
     public void AStrikeAndItsAnswerFollowTheFormula(string options, string others, string research, float targetLeft, float attackerLeft)
     {
         Begin($"player axis_rifles 4,4 {options}\nenemy allied_rifles 4,5\n{others}", prepare: () =>
@@ -38,6 +43,11 @@ public sealed class CombatTests : BattleTest
             {
                 string[] words = name.Split(' ');
                 float value = float.Parse(words[1], CultureInfo.InvariantCulture);
+                if (words[0] == "draw")
+                {
+                    Host.Engine.Random = new FixedDraw((int)value);
+                    continue;
+                }
                 GameData.mTechDatas[id] = words[0] switch
                 {
                     "critical" => tech with { m_id = id, m_attributeType = attribute_type.attribute_type_critical, m_Value = value },
@@ -84,6 +94,27 @@ public sealed class CombatTests : BattleTest
             answering.m_createRound = 1;
 
         Assert.Equal(answers, answering.fightBackAble(At(4, 4)));
+    }
+
+    /// <summary>At sea only ships and bombers find a submarine; lying in a port that builds, it is open to whatever can fire at ships.</summary>
+    [Theory]
+    [InlineData("axis_fighter", 5, "", false)]
+    [InlineData("axis_bomber", 5, "", true)]
+    [InlineData("axis_destroyer", 5, "", true)]
+    [InlineData("axis_fighter", 5, "enemy dock 4,5 builds allied_submarine every 2", true)]
+    [InlineData("axis_fighter", 5, "enemy dock 4,5", false)]
+    [InlineData("axis_rifles", 5, "enemy dock 4,5 builds allied_submarine every 2", false)]
+    [InlineData("axis_heavy_gun", 6, "enemy dock 4,6 builds allied_submarine every 2", true)]
+    [InlineData("axis_heavy_gun", 6, "", false)]
+    public void ASubmarineIsATargetAtSeaForShipsAndBombersAndInPortForAnyWeaponAgainstShips(string attacker, int column,
+        string port, bool targeted)
+    {
+        Begin($"player {attacker} 4,4\n{port}\nenemy allied_submarine 4,{column}");
+        PiecesLogic hunter = At(4, 4);
+
+        hunter.getAttackAbleList(hunter.m_tileObject!);
+
+        Assert.Equal(targeted, hunter.attackAbleTile.Contains(Tile(4, column)));
     }
 
     [Fact]
@@ -281,7 +312,8 @@ public sealed class CombatTests : BattleTest
 
     /// <summary>
     /// The general adds a fifth of the rifles' 45 movement points, 9; a movement skill raises that bonus, a range skill the
-    /// guns' range of 3. A skill counts for the kinds in its mask, and a negative mask names them all.
+    /// guns' range of 3 (a share of 1 doubles it, as 100 percent does). A skill counts for the kinds in its mask, and a
+    /// negative mask names them all.
     /// </summary>
     [Theory]
     [InlineData("axis_rifles", attribute_type.attribute_type_def, 0, 15, "own", 54)]
@@ -291,6 +323,8 @@ public sealed class CombatTests : BattleTest
     [InlineData("axis_rifles", attribute_type.attribute_type_move, 0, 15, "other", 54)]
     [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 1, 20, "own", 4)]
     [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 1, 0.2f, "own", 4)]
+    [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 1, 1, "own", 6)]
+    [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 1, 100, "own", 6)]
     [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 0, 1, "own", 4)]
     [InlineData("axis_heavy_gun", attribute_type.attribute_type_atkRange, 0, 1, "other", 3)]
     [InlineData("axis_transport_ship", attribute_type.attribute_type_atkRange, 0, 1, "all", 0)]
@@ -373,15 +407,16 @@ public sealed class CombatTests : BattleTest
         }
     }
 
-    /// <summary>The third enemy around a unit costs it 5 morale, each one after that 1 more.</summary>
+    /// <summary>The third enemy around a unit costs it 5 morale, each one after that 1 more. A plane is never ringed.</summary>
     [Theory]
-    [InlineData(1, -5)]
-    [InlineData(2, -6)]
-    [InlineData(3, -7)]
-    [InlineData(4, -8)]
-    public void ClosingARingCostsMoraleOnceAndEachFurtherEnemyOneMore(int marches, int morale)
+    [InlineData("allied_rifles", 1, -5)]
+    [InlineData("allied_rifles", 2, -6)]
+    [InlineData("allied_rifles", 3, -7)]
+    [InlineData("allied_rifles", 4, -8)]
+    [InlineData("allied_fighter", 4, 0)]
+    public void ClosingARingCostsMoraleOnceAndEachFurtherEnemyOneMore(string ringed, int marches, int morale)
     {
-        Begin("player axis_rifles 4,4 3,5 5,3 6,7 2,3 6,6\nenemy allied_rifles 4,5");
+        Begin($"player axis_rifles 4,4 3,5 5,3 6,7 2,3 6,6\nenemy {ringed} 4,5");
         (int, int)[] from = [(5, 3), (6, 7), (2, 3), (6, 6)], to = [(5, 4), (4, 6), (3, 4), (5, 5)];
 
         for (int i = 0; i < marches; i++)
@@ -477,6 +512,28 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(health, wounded.getCurHp(), 0.01f);
     }
 
+    /// <summary>
+    /// After its strike the player's unit warns once it has a fifth of its rounds or fewer (rifles carry 12), and the repair
+    /// help opens once it is below 60 percent: the answer from full rifles takes 15.6, so 70 falls to 54.4 and 76 to 60.4.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 100, false, false)]
+    [InlineData(2, 100, true, false)]
+    [InlineData(3, 70, false, true)]
+    [InlineData(3, 76, false, false)]
+    public void AStrikeWarnsOfFewRoundsAndLowStrength(int left, float strength, bool fewRounds, bool repairHelp)
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 4,5", prepare: RoundFigures);
+        PiecesLogic rifles = At(4, 4);
+        rifles.addBullet(left + 1 - rifles.getCurBullet());
+        rifles.addHp(strength - rifles.getCurHp());
+
+        Host.Order(rifles, Tile(4, 5));
+
+        SceneObject mark = rifles.Object.Find("looks")!.Find("status")!.Find("low_ammo")!;
+        Assert.Equal((left, fewRounds, repairHelp), (rifles.getCurBullet(), mark.Active, Global.m_isTeachFix));
+    }
+
     [Fact]
     public void ATownResuppliesAsFarAsTheGoldGoesAndAPlaneWithoutFuelCrashes()
     {
@@ -484,6 +541,8 @@ public sealed class CombatTests : BattleTest
         PiecesLogic rifles = At(0, 0);
         rifles.addBullet(-4);
         rifles.addHp(-rifles.getMaxHp() / 2);
+        // A plane burns its fuel from the second turn start on.
+        Assert.Equal(0, At(4, 4).getOilBujiNum());
         At(4, 4).setCurOil(1);
         Board.Gold = 55 - Board.addgold;
 
@@ -493,5 +552,11 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(0.58f, rifles.HealthShare, 0.001f);
         Assert.Equal((null, 1, 1), (Tile(4, 4).mObjPiece, Global.m_lostInGame, Global.m_curPlayerUnitNum));
         Assert.Empty(Play.MiscountedFog());
+    }
+
+    /// <summary>Draws the same number every time, kept within the range asked for.</summary>
+    sealed class FixedDraw(int draw) : Random
+    {
+        public override int Next(int minValue, int maxValue) => Math.Clamp(draw, minValue, Math.Max(minValue, maxValue - 1));
     }
 }

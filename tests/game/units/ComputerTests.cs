@@ -79,6 +79,19 @@ public sealed class ComputerTests : BattleTest
         Assert.Equal((hitsTank, !hitsTank), (At(4, 4).HealthShare < 1, At(4, 6).HealthShare < 1));
     }
 
+    /// <summary>Light tanks fare at 110 against infantry and an even 100 against each other: only the riflemen are prey.</summary>
+    [Fact]
+    public void AnEvenMatchIsNoPreyEvenWhenItIsTheWeaker()
+    {
+        Begin("player axis_rifles 4,4\nplayer axis_light_tank 4,6\nenemy allied_light_tank 4,5 role garrison", game_DiffcultMode_normal);
+        PiecesLogic rifles = At(4, 4), tank = At(4, 6);
+        tank.addHp(60 - tank.getCurHp());
+
+        EndTurns(1);
+
+        Assert.Equal((true, 60f), (rifles.HealthShare < 1, tank.getCurHp()));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -128,6 +141,58 @@ public sealed class ComputerTests : BattleTest
         EndTurns(1);
 
         Assert.Equal((Tile(4, 5), true), (gun.Tile, At(4, 7).HealthShare < 1));
+    }
+
+    /// <summary>
+    /// On hard a post fires at riflemen, who are neither prey nor safe to strike, only with 30% of its health or more;
+    /// holding, it keeps its fire below 40%.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0.35f, true)]
+    [InlineData(0.25f, false)]
+    public void AWoundedPostOnHardFiresOnlyWithThirtyPercentOfItsHealthOrMore(float health, bool fires)
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 4,5 role garrison", game_DiffcultMode_hard);
+        PiecesLogic post = At(4, 5);
+        post.addHp(post.getMaxHp() * (health - 1));
+
+        EndTurns(1);
+
+        Assert.Equal(fires, At(4, 4).HealthShare < 1);
+    }
+
+    /// <summary>
+    /// With nothing in reach a unit advances on the nearest enemy at 4,8; foot soldiers count the buildings that they could
+    /// capture among the enemies, armour does not.
+    /// </summary>
+    [Theory]
+    [InlineData("allied_rifles", "player axis_rifles 4,1\nplayer axis_rifles 4,12", true)]
+    [InlineData("allied_rifles", "player axis_rifles 4,1\nplayer village 4,12", true)]
+    [InlineData("allied_light_tank", "player axis_rifles 4,1\nplayer village 4,12", false)]
+    public void AUnitWithNothingInReachAdvancesOnTheNearestEnemyThatItCanFightOrTake(string unit, string enemies, bool eastwards)
+    {
+        Begin($"enemy {unit} 4,8 role assault\n{enemies}", game_DiffcultMode_easy);
+        PiecesLogic mover = At(4, 8);
+
+        EndTurns(1);
+
+        Assert.Equal(eastwards, mover.Tile!.mIdx % 1000 > 8);
+    }
+
+    /// <summary>Riflemen that march up to the player's fire on arrival; a gun that has moved may not fire in the same turn.</summary>
+    [Theory]
+    [InlineData("allied_rifles", "assault", 12, true)]
+    [InlineData("allied_field_gun", "artillery", 13, false)]
+    public void AComputerUnitFiresOnArrivalUnlessItIsAGun(string unit, string role, int column, bool fires)
+    {
+        Begin($"enemy {unit} 4,8 role {role}\nplayer axis_rifles 4,{column}", game_DiffcultMode_easy);
+        PiecesLogic mover = At(4, 8);
+
+        EndTurns(1);
+
+        Assert.NotEqual(Tile(4, 8), mover.Tile);
+        Assert.Equal(fires, At(4, column).HealthShare < 1);
     }
 
     [Theory]

@@ -35,18 +35,18 @@ public static partial class Global
     public const string cmd_name_xiexia_en = "Unload", cmd_name_xiexia_ch = "卸下";
     public const string cmd_name_kongtou_en = "Airdrop", cmd_name_kongtou_ch = "空投";
 
-    // The labels in the language of this run.
-    public static string cmd_name_info => TranslateToast(cmd_name_info_en, cmd_name_info_ch);
-    public static string cmd_name_standby => TranslateToast(cmd_name_standby_en, cmd_name_standby_ch);
-    public static string cmd_name_attack => TranslateToast(cmd_name_attack_en, cmd_name_attack_ch);
-    public static string cmd_name_move => TranslateToast(cmd_name_move_en, cmd_name_move_ch);
-    public static string cmd_name_general => TranslateToast(cmd_name_general_en, cmd_name_general_ch);
-    public static string cmd_name_Produce => TranslateToast(cmd_name_Produce_en, cmd_name_Produce_ch);
-    public static string cmd_name_Build => TranslateToast(cmd_name_Build_en, cmd_name_Build_ch);
-    public static string cmd_name_Buji => TranslateToast(cmd_name_Buji_en, cmd_name_Buji_ch);
-    public static string cmd_name_Zhuangzai => TranslateToast(cmd_name_Zhuangzai_en, cmd_name_Zhuangzai_ch);
-    public static string cmd_name_xiexia => TranslateToast(cmd_name_xiexia_en, cmd_name_xiexia_ch);
-    public static string cmd_name_kongtou => TranslateToast(cmd_name_kongtou_en, cmd_name_kongtou_ch);
+    // The labels in the language of this run, put in place at start-up.
+    public static string cmd_name_info = cmd_name_info_en;
+    public static string cmd_name_standby = cmd_name_standby_en;
+    public static string cmd_name_attack = cmd_name_attack_en;
+    public static string cmd_name_move = cmd_name_move_en;
+    public static string cmd_name_general = cmd_name_general_en;
+    public static string cmd_name_Produce = cmd_name_Produce_en;
+    public static string cmd_name_Build = cmd_name_Build_en;
+    public static string cmd_name_Buji = cmd_name_Buji_en;
+    public static string cmd_name_Zhuangzai = cmd_name_Zhuangzai_en;
+    public static string cmd_name_xiexia = cmd_name_xiexia_en;
+    public static string cmd_name_kongtou = cmd_name_kongtou_en;
 
     public const string cmd_img_info = "texture/UI/battle/battle_op_5";
     public const string cmd_img_standby = "texture/UI/battle/battle_op_2";

@@ -3,30 +3,30 @@ namespace tvl;
 // Ranks and names of generals and troops.
 public static partial class Global
 {
-    /// <summary>A general's rank titles by level, in the language of this run.</summary>
-    public static string[] junxianMingchen => TranslateToast(junxianMingchen_en, junxianMingchen_ch);
-
-    static readonly string[] junxianMingchen_en =
+    public static readonly string[] junxianMingchen_en =
     [
         "Second Lieutenant", "First Lieutenant", "Captain", "Major", "Lieutenant Colonel", "Colonel",
         "Brigadier General", "Major General", "Lieutenant General", "General", "General of the Army",
     ];
 
+    /// <summary>A general's rank titles by level, in the language of this run.</summary>
+    public static string[] junxianMingchen = junxianMingchen_en;
+
     public static string[] junxianMingchen_ch = ["少尉", "中尉", "上尉", "少校", "中校", "上校", "准将", "少将", "中将", "上将", "五星上将"];
 
-    /// <summary>
-    /// The names that the naming dice suggest, in the language of this run; a roll picks a place in the list, so its length
-    /// and order stay.
-    /// </summary>
-    public static string[] m_TroopNames => TranslateToast(m_TroopNames_en, m_TroopNames_ch);
-
-    static readonly string[] m_TroopNames_en =
+    public static readonly string[] m_TroopNames_en =
     [
         "Donald", "George", "Kenneth", "Steven", "Edward", "Brian", "Ronald", "Anthony", "Kevin", "Jason", "Matthew",
         "Gary", "Timothy", "Jose", "Larry", "Jeffrey", "Frank", "Scott", "Eric", "Stephen", "Andrew", "Raymond",
         "Gregory", "Joshua", "Jerry", "Dennis", "Walter", "Patrick", "Peter", "Harold", "Douglas", "Henry", "Carl",
         "Arthur", "Ryan", "Roger", "Joseph", "Juan", "Jack", "Albert", "Jonathan", "Justin",
     ];
+
+    /// <summary>
+    /// The names that the naming dice suggest, in the language of this run; a roll picks a place in the list, so its length
+    /// and order stay.
+    /// </summary>
+    public static string[] m_TroopNames = m_TroopNames_en;
 
     public static string[] m_TroopNames_ch =
     [
