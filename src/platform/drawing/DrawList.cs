@@ -87,6 +87,27 @@ public sealed class DrawList
         other.Vertices.AsSpan(skipped, count).CopyTo(Vertices);
     }
 
+    /// <summary>
+    /// Leaves out the earlier batches that the last one hides: those that draw only within the given whole pixels,
+    /// which it fills without blending. Nothing drawn into a target is left out.
+    /// </summary>
+    internal void Cover(Rect pixels)
+    {
+        int kept = 0;
+        for (int i = 0; i < batches.Count - 1; i++)
+        {
+            Batch batch = batches[i];
+            // The window draws a batch within its clip rounded to whole pixels.
+            Vector2 min = Vector2.Round(batch.Clip.Min), max = Vector2.Round(batch.Clip.Max);
+            bool isHidden = batch.Target == null && min.X >= pixels.Min.X && min.Y >= pixels.Min.Y && max.X <= pixels.Max.X
+                && max.Y <= pixels.Max.Y;
+            if (!isHidden)
+                batches[kept++] = batch;
+        }
+        batches[kept++] = batches[^1];
+        batches.RemoveRange(kept, batches.Count - kept);
+    }
+
     internal void Clear()
     {
         batches.Clear();
