@@ -12,6 +12,9 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
     /// <summary>The picture reaches this share of the window beyond each of its edges.</summary>
     const float Margin = 0.15f;
 
+    /// <summary>The share of the picture that may differ from it and be drawn over it in the window instead.</summary>
+    const float LargestOverlay = 1 / 16f;
+
     readonly DrawList drawn = new(), next = new();
     ITexture? picture;
     Vector2 size, margin;
@@ -66,11 +69,16 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
     /// <summary>The clip of everything drawn into the picture.</summary>
     public Rect Area => new(Vector2.Zero, size);
 
-    /// <summary>Draws the picture into the window, first drawing anew the part of it that has changed.</summary>
+    /// <summary>
+    /// Draws the picture into the window. What differs from it is drawn over it in the window when that is small, as an
+    /// idle loop under the fog is, which spares a pass into the picture in every beat; otherwise drawn anew into the picture.
+    /// </summary>
     /// <param name="hasWrittenTextures">Whether the scenery's own textures took new pixels in this frame.</param>
     public void Finish(DrawList window, int generation, bool hasWrittenTextures)
     {
-        if ((mustDraw || hasWrittenTextures || generation != atlasGeneration ? Area : Changes()) is { } part)
+        Rect? changed = mustDraw || hasWrittenTextures || generation != atlasGeneration ? Area : Changes();
+        bool isSmall = changed is { Size: var extent } && extent.X * extent.Y <= size.X * size.Y * LargestOverlay;
+        if (changed is { } part && !isSmall)
         {
             window.Append(next, picture!, part);
             drawn.CopyFrom(next);
@@ -81,12 +89,15 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
         Span<Vertex> vertices = window.Add(picture, new Rect(Vector2.Zero, Screen.Size), isOpaque: true, corners.Length);
         for (int i = 0; i < corners.Length; i++)
             vertices[i] = new Vertex(corner + corners[i] * size, uint.MaxValue, corners[i]);
+        var screen = new Rect(-corner, Screen.Size - corner);
+        if (isSmall && changed!.Value.Overlaps(screen))
+            window.Overlay(next, changed.Value.Intersect(screen), corner);
     }
 
     /// <summary>Where the triangles drawn differ from those in the picture, which all of it may be; none when nothing does.</summary>
     Rect? Changes()
     {
-        if (!next.Batches.SequenceEqual(drawn.Batches))
+        if (next.VertexCount != drawn.VertexCount || !next.Batches.SequenceEqual(drawn.Batches))
             return Area;
         ReadOnlySpan<Vertex> now = next.Vertices.AsSpan(0, next.VertexCount), before = drawn.Vertices.AsSpan(0, drawn.VertexCount);
         Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
