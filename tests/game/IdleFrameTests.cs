@@ -75,6 +75,35 @@ public sealed class IdleFrameTests : IDisposable
         Assert.False(host.Engine.Draw().DrawsIntoTargets, "At rest the scenery is drawn straight into the window.");
     }
 
+    [Fact]
+    public void WhileItPansASmallChangeUnderTheFogIsDrawnOverThePictureWhereItLies()
+    {
+        host.StartLevel(Camp.Camp_Axis, 2);
+        host.Wait(2);
+        Camera camera = Camera.Main!;
+        Vector2 start = MianCamera.Main.Object.Point, step = new(1 / camera.PixelsPerUnit, 0);
+        Vector2 PixelOf(Vector2 point) =>
+            (point - (camera.Object.Point - camera.ViewportOffset * camera.View.Size)) * new Vector2(1, -1) * camera.PixelsPerUnit + Screen.Size / 2;
+        PiecesLogic building = Play.Pieces.First(piece => piece.Kind.IsGround() && piece.Object.GetAll<Sprite>().Any() && piece.Tile is { } tile && new Rect(Vector2.Zero, Screen.Size).Contains(PixelOf(tile.Centre)));
+        for (int frame = 1; frame <= 2; frame++)
+        {
+            MianCamera.Main.Object.Point = start + frame * step;
+            host.Step();
+            host.Engine.Draw();
+        }
+
+        building.Object.Opacity = 0.5f;
+        MianCamera.Main.Object.Point = start + 3 * step;
+        host.Step();
+        DrawList drawn = host.Engine.Draw();
+
+        Assert.False(drawn.DrawsIntoTargets);
+        // After the picture comes the changed part, made black and drawn anew.
+        Batch over = Assert.Single(drawn.Batches.ToArray(), batch => batch is { Texture: null, IsOpaque: true });
+        Assert.True(over.Clip.Contains(PixelOf(building.Tile!.Centre)), $"{over.Clip} holds the building");
+        Assert.InRange(over.Clip.Size.X * over.Clip.Size.Y, 1, Screen.Size.X * Screen.Size.Y / 10);
+    }
+
     public void Dispose() => host.Dispose();
 
     const int SecondsAtRest = 2;
