@@ -84,7 +84,8 @@ public sealed class IdleFrameTests : IDisposable
         Vector2 start = MianCamera.Main.Object.Point, step = new(1 / camera.PixelsPerUnit, 0);
         Vector2 PixelOf(Vector2 point) =>
             (point - (camera.Object.Point - camera.ViewportOffset * camera.View.Size)) * new Vector2(1, -1) * camera.PixelsPerUnit + Screen.Size / 2;
-        PiecesLogic building = Play.Pieces.First(piece => piece.Kind.IsGround() && piece.Object.GetAll<Sprite>().Any() && piece.Tile is { } tile && new Rect(Vector2.Zero, Screen.Size).Contains(PixelOf(tile.Centre)));
+        PiecesLogic building = Play.Pieces.First(piece => piece.Kind.IsGround() && piece.Object.GetAll<Sprite>().Any()
+            && piece.Tile is { } tile && new Rect(Vector2.Zero, Screen.Size).Contains(PixelOf(tile.Centre)));
         for (int frame = 1; frame <= 2; frame++)
         {
             MianCamera.Main.Object.Point = start + frame * step;
