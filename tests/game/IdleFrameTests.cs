@@ -51,7 +51,7 @@ public sealed class IdleFrameTests : IDisposable
     }
 
     [Fact]
-    public void APanDrawsTheSceneryWholeOnceAndThenOnlyWhereItChangesTillTheViewLeavesIt()
+    public void APanDrawsTheSceneryWholeOnceAndThenOnlyWhereItChangesTillTheViewLeavesItOrRestsBetweenPixels()
     {
         host.StartLevel(Camp.Camp_Axis, 2);
         host.Wait(2);
@@ -72,7 +72,16 @@ public sealed class IdleFrameTests : IDisposable
         host.Step();
         Assert.Equal(whole, host.Engine.Draw().Batches[0].Clip.Size);
         host.Step();
-        Assert.False(host.Engine.Draw().DrawsIntoTargets, "At rest the scenery is drawn straight into the window.");
+        Assert.False(host.Engine.Draw().DrawsIntoTargets, "At rest whole pixels from where it was laid out, the picture serves.");
+
+        // A rest a fraction of a pixel off is laid out again, once, so that the picture shows the scenery to the exact pixel.
+        MianCamera.Main.Object.Point += step / 2;
+        host.Step();
+        host.Engine.Draw();
+        host.Step();
+        Assert.Equal(whole, host.Engine.Draw().Batches[0].Clip.Size);
+        host.Step();
+        Assert.False(host.Engine.Draw().DrawsIntoTargets);
     }
 
     [Fact]

@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Vantorq.Platform;
 
 /// <summary>
-/// The still part of the world, kept as one opaque picture a little larger than the window while the camera pans, and
-/// shown moved by whole pixels. The part of it that changes is drawn again, and the whole when the view leaves it. At rest
-/// and while zooming the scenery is drawn straight into the window, to the exact pixel.
+/// The still part of the world, kept as one opaque picture a little larger than the window, and shown moved by whole
+/// pixels while the camera pans. The part of it that changes is drawn again, and the whole when the view leaves it. While
+/// zooming the scenery is drawn straight into the window, and at rest the picture is laid out to the exact pixel.
 /// </summary>
 sealed class Scenery(IGraphicsDevice device) : IDisposable
 {
@@ -26,20 +26,27 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
     int atlasGeneration;
     bool mustDraw, isLaidOut;
 
-    /// <summary>From the world to the picture's pixels, for this frame's view of the window; none when it is not panning.</summary>
-    public Matrix3x2? ViewFor(in Matrix3x2 view)
+    /// <summary>
+    /// From the world to the picture's pixels, for this frame's view of the window; none while zooming, and at rest while
+    /// the ground is still arriving, when it is drawn straight into the window.
+    /// </summary>
+    /// <param name="isSettled">Whether the scenery's textures took no new pixels in this frame.</param>
+    public Matrix3x2? ViewFor(in Matrix3x2 view, bool isSettled)
     {
         Vector2 wanted = Vector2.Round(Screen.Size * Margin);
         Vector2 shift = view.Translation - laidOut.Translation;
-        bool isPanning = view != lastView && SameScale(view, lastView);
+        bool isResting = view == lastView, isZooming = !SameScale(view, lastView);
         lastView = view;
-        if (!isPanning)
+        if (isZooming || (isResting && !isSettled))
         {
             // What changes meanwhile is not drawn into the picture.
             isLaidOut = false;
             return null;
         }
-        if (isLaidOut && wanted == margin && SameScale(view, laidOut) && Math.Abs(shift.X) <= margin.X && Math.Abs(shift.Y) <= margin.Y)
+        // At rest the picture is shown pixel for pixel as it was laid out, so that it looks just as the scenery drawn
+        // straight into the window would; there, one a fraction of a pixel off is laid out again.
+        if (isLaidOut && wanted == margin && SameScale(view, laidOut) && Math.Abs(shift.X) <= margin.X && Math.Abs(shift.Y) <= margin.Y
+            && (!isResting || shift == Vector2.Round(shift)))
             return own;
         margin = wanted;
         if (picture == null || size != Screen.Size + 2 * margin)
