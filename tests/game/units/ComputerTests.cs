@@ -107,15 +107,31 @@ public sealed class ComputerTests : BattleTest
         Assert.Equal((true, 1), (tank.HealthShare < 1, At(4, 4).HealthShare));
     }
 
-    [Fact]
-    public void AGunBacksAwayFromAnAdjacentEnemy()
+    /// <summary>
+    /// A gun steps to one of the three tiles beyond it, away from the riflemen on its left: the upper right one first, then
+    /// the right one, then the lower right one, passing over those that it cannot enter.
+    /// </summary>
+    [Theory]
+    [InlineData("", 3, 5)]
+    [InlineData("3,5", 4, 6)]
+    [InlineData("3,5 4,6", 5, 5)]
+    public void AGunBacksAwayFromAnAdjacentEnemy(string crags, int row, int column)
     {
-        Begin("player axis_rifles 4,4\nenemy allied_field_gun 4,5", game_DiffcultMode_normal);
+        Begin($"{MapWithCrags(crags)}player axis_rifles 4,4\nenemy allied_field_gun 4,5\nenemy town 10,15", game_DiffcultMode_normal);
         PiecesLogic gun = At(4, 5);
 
         EndTurns(1);
 
-        Assert.Equal(Tile(3, 5), gun.Tile);
+        Assert.Equal(Tile(row, column), gun.Tile);
+    }
+
+    /// <summary>Open ground as every level has it, with no way through the tiles named as "row,column" pairs.</summary>
+    static string MapWithCrags(string tiles)
+    {
+        HashSet<(int, int)> blocked = [.. tiles.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(tile => tile.Split(',').Select(int.Parse).ToArray()).Select(pair => (pair[0], pair[1]))];
+        return "map\n" + string.Concat(Enumerable.Range(0, 11).Select(row =>
+            $"  {string.Concat(Enumerable.Range(0, 16 - row % 2).Select(column => blocked.Contains((row, column)) ? 'X' : '.'))}\n"));
     }
 
     [Fact]
@@ -160,6 +176,45 @@ public sealed class ComputerTests : BattleTest
         EndTurns(1);
 
         Assert.Equal(fires, At(4, 4).HealthShare < 1);
+    }
+
+    /// <summary>
+    /// Riflemen of 105 hit points hold fire under "hold" below 40% of their health, at 41 but not at 42; sent to attack,
+    /// they march up to the riflemen at 4,9 and fire on arrival whatever their health.
+    /// </summary>
+    [Theory]
+    [InlineData("garrison", 42, 6, true)]
+    [InlineData("garrison", 41, 6, false)]
+    [InlineData("assault", 41, 9, true)]
+    public void AWoundedUnitHoldsItsFireBelowFortyPercentUnlessSentToAttack(string role, int health, int column, bool fires)
+    {
+        Begin($"player axis_rifles 4,{column}\nenemy allied_rifles 4,5 role {role}", game_DiffcultMode_easy);
+        PiecesLogic unit = At(4, 5);
+        unit.addHp(health - unit.getCurHp());
+
+        EndTurns(1);
+
+        Assert.Equal(fires, At(4, column).HealthShare < 1);
+    }
+
+    /// <summary>
+    /// On normal, riflemen with at most 40% of their 105 hit points (42) make for the village at 4,1 to capture it; above
+    /// that they advance on the nearer riflemen at 4,12. 39 hit points are 37%.
+    /// </summary>
+    [Theory]
+    [InlineData(105, false)]
+    [InlineData(43, false)]
+    [InlineData(42, true)]
+    [InlineData(39, true)]
+    public void WoundedRiflemenMakeForABuildingToCaptureFromFortyPercentOfTheirHealthDown(int health, bool westwards)
+    {
+        Begin("enemy allied_rifles 4,7 role capture\nplayer village 4,1\nplayer axis_rifles 4,12", game_DiffcultMode_normal);
+        PiecesLogic unit = At(4, 7);
+        unit.addHp(health - unit.getCurHp());
+
+        EndTurns(1);
+
+        Assert.Equal(westwards, unit.Tile!.mIdx % 1000 < 7);
     }
 
     /// <summary>
