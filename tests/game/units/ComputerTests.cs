@@ -250,6 +250,30 @@ public sealed class ComputerTests : BattleTest
         Assert.Equal(fires, At(4, column).HealthShare < 1);
     }
 
+    /// <summary>
+    /// Each type takes its share of the draws from 1 to 99 in the order listed: with 30, 30 and 40 percent, draws 1 to 30
+    /// build riflemen (25), 31 to 60 cavalry (26), the rest assault infantry (27). Weights short of the draw build nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("allied_rifles:30,allied_cavalry:30,allied_assault:40", 1, 25)]
+    [InlineData("allied_rifles:30,allied_cavalry:30,allied_assault:40", 30, 25)]
+    [InlineData("allied_rifles:30,allied_cavalry:30,allied_assault:40", 31, 26)]
+    [InlineData("allied_rifles:30,allied_cavalry:30,allied_assault:40", 61, 27)]
+    [InlineData("allied_rifles:30,allied_cavalry:30,allied_assault:40", 99, 27)]
+    [InlineData("allied_rifles:30,allied_cavalry:30", 60, 26)]
+    [InlineData("allied_rifles:30,allied_cavalry:30", 61, -1)]
+    public void ATownBuildsTheTypeInWhoseShareTheDrawFalls(string builds, int draw, int type)
+    {
+        Begin($"player axis_rifles 1,1\nenemy town 8,14 builds {builds} every 1");
+        Host.Engine.Random = new FixedDraw(draw);
+
+        EndTurns(1);
+
+        int[] built = [.. PieceManager.mInstance.mPiecedata.Where(piece => !piece.Kind.IsGround() && piece.IsEnemyOf(At(1, 1)))
+            .Select(piece => piece.mPiecesData.mIdx)];
+        Assert.Equal(type < 0 ? [] : [type], built);
+    }
+
     [Theory]
     [InlineData(game_DiffcultMode_easy)]
     [InlineData(game_DiffcultMode_hard)]
