@@ -28,13 +28,17 @@ public sealed class ComputerTests : BattleTest
             country partner allied_2
             partner allied_rifles 2,15
             player axis_rifles 10,1 computer role assault
+            player supply_convoy 10,4 computer role assault
             """);
         PiecesLogic[] marchers = [At(2, 15), At(10, 1)];
+        PiecesLogic convoy = At(10, 4);
         for (int phase = 0; phase < 2; phase++)
         {
             BoardTile?[] before = [.. marchers.Select(unit => unit.Tile)];
             EndTurns(1);
             Assert.All(marchers, (unit, index) => Assert.NotEqual(before[index], unit.Tile));
+            // A helper that cannot fight is left alone.
+            Assert.Equal(Tile(10, 4), convoy.Tile);
             Assert.Empty(Play.MiscountedFog());
         }
     }
@@ -108,21 +112,39 @@ public sealed class ComputerTests : BattleTest
     }
 
     /// <summary>
-    /// A gun steps to one of the three tiles beyond it, away from the riflemen on its left: the upper right one first, then
-    /// the right one, then the lower right one, passing over those that it cannot enter.
+    /// A gun at 4,5 steps to one of the three tiles beyond it, away from the adjacent riflemen, passing over those that it
+    /// cannot enter. Clockwise from the one after the next, so from riflemen on its left: upper right, right, lower right;
+    /// from riflemen at the upper right: lower right first. With no way back it stays beside them.
     /// </summary>
     [Theory]
-    [InlineData("", 3, 5)]
-    [InlineData("3,5", 4, 6)]
-    [InlineData("3,5 4,6", 5, 5)]
-    public void AGunBacksAwayFromAnAdjacentEnemy(string crags, int row, int column)
+    [InlineData("4,4", "", "3,5")]
+    [InlineData("4,4", "3,5", "4,6")]
+    [InlineData("4,4", "3,5 4,6", "5,5")]
+    [InlineData("4,4", "3,5 4,6 5,5", "beside")]
+    [InlineData("3,5", "", "5,5")]
+    public void AGunBacksAwayFromAnAdjacentEnemy(string riflemen, string crags, string retreat)
     {
-        Begin($"{MapWithCrags(crags)}player axis_rifles 4,4\nenemy allied_field_gun 4,5\nenemy town 10,15", game_DiffcultMode_normal);
+        Begin($"{MapWithCrags(crags)}player axis_rifles {riflemen}\nenemy allied_field_gun 4,5\nenemy town 10,15", game_DiffcultMode_normal);
         PiecesLogic gun = At(4, 5);
+        int[] enemy = [.. riflemen.Split(',').Select(int.Parse)];
 
         EndTurns(1);
 
-        Assert.Equal(Tile(row, column), gun.Tile);
+        if (retreat == "beside")
+            Assert.Equal(1, Hex.Distance(gun.Tile!.mIdx, Tile(enemy[0], enemy[1]).mIdx));
+        else
+            Assert.Equal(Tile(int.Parse(retreat[..1]), int.Parse(retreat[2..])), gun.Tile);
+    }
+
+    [Fact]
+    public void AUnitWithNowhereToGoEndsItsTurnWhereItIs()
+    {
+        Begin($"{MapWithCrags("3,3 3,4 4,3 4,5 5,3 5,4")}enemy allied_rifles 4,4 role assault\nplayer axis_rifles 4,12\nenemy town 10,15");
+        PiecesLogic boxed = At(4, 4);
+
+        EndTurns(2);
+
+        Assert.Equal(Tile(4, 4), boxed.Tile);
     }
 
     /// <summary>Open ground as every level has it, with no way through the tiles named as "row,column" pairs.</summary>
@@ -179,16 +201,20 @@ public sealed class ComputerTests : BattleTest
     }
 
     /// <summary>
-    /// Riflemen of 105 hit points hold fire under "hold" below 40% of their health, at 41 but not at 42; sent to attack,
-    /// they march up to the riflemen at 4,9 and fire on arrival whatever their health.
+    /// Riflemen of 105 hit points hold fire under "hold" below 40% of their health, at 41 but not at 42, and so do those sent
+    /// to capture with nothing free to capture (a unit stands on the player's town); sent to attack, they march up to the
+    /// riflemen at 4,9 and fire on arrival whatever their health.
     /// </summary>
     [Theory]
-    [InlineData("garrison", 42, 6, true)]
-    [InlineData("garrison", 41, 6, false)]
-    [InlineData("assault", 41, 9, true)]
-    public void AWoundedUnitHoldsItsFireBelowFortyPercentUnlessSentToAttack(string role, int health, int column, bool fires)
+    [InlineData("garrison", game_DiffcultMode_easy, 42, 6, true)]
+    [InlineData("garrison", game_DiffcultMode_easy, 41, 6, false)]
+    [InlineData("capture", game_DiffcultMode_normal, 42, 6, true)]
+    [InlineData("capture", game_DiffcultMode_normal, 41, 6, false)]
+    [InlineData("assault", game_DiffcultMode_easy, 41, 9, true)]
+    public void AWoundedUnitHoldsItsFireBelowFortyPercentUnlessSentToAttack(
+        string role, game_DiffcultMode difficulty, int health, int column, bool fires)
     {
-        Begin($"player axis_rifles 4,{column}\nenemy allied_rifles 4,5 role {role}", game_DiffcultMode_easy);
+        Begin($"player axis_rifles 4,{column}\nenemy allied_rifles 4,5 role {role}\nplayer axis_rifles 0,0", difficulty);
         PiecesLogic unit = At(4, 5);
         unit.addHp(health - unit.getCurHp());
 
@@ -198,23 +224,30 @@ public sealed class ComputerTests : BattleTest
     }
 
     /// <summary>
-    /// On normal, riflemen with at most 40% of their 105 hit points (42) make for the village at 4,1 to capture it; above
-    /// that they advance on the nearer riflemen at 4,12. 39 hit points are 37%.
+    /// On normal, riflemen with at most 40% of their 105 hit points (42) make for the nearest free building of the player,
+    /// the village at 4,11, passing over their own village at 4,5 and the player's at 4,4 where a unit stands; above that
+    /// they advance on the nearer riflemen at 4,4. 39 hit points are 37%.
     /// </summary>
     [Theory]
     [InlineData(105, false)]
     [InlineData(43, false)]
     [InlineData(42, true)]
     [InlineData(39, true)]
-    public void WoundedRiflemenMakeForABuildingToCaptureFromFortyPercentOfTheirHealthDown(int health, bool westwards)
+    public void WoundedRiflemenMakeForABuildingToCaptureFromFortyPercentOfTheirHealthDown(int health, bool eastwards)
     {
-        Begin("enemy allied_rifles 4,7 role capture\nplayer village 4,1\nplayer axis_rifles 4,12", game_DiffcultMode_normal);
+        Begin("""
+            enemy allied_rifles 4,7 role capture
+            player village 4,4
+            player axis_rifles 4,4
+            enemy village 4,5
+            player village 4,11
+            """, game_DiffcultMode_normal);
         PiecesLogic unit = At(4, 7);
         unit.addHp(health - unit.getCurHp());
 
         EndTurns(1);
 
-        Assert.Equal(westwards, unit.Tile!.mIdx % 1000 < 7);
+        Assert.Equal(eastwards, unit.Tile!.mIdx % 1000 > 7);
     }
 
     /// <summary>
