@@ -83,6 +83,25 @@ public sealed class ComputerTests : BattleTest
         Assert.Equal((hitsTank, !hitsTank), (At(4, 4).HealthShare < 1, At(4, 6).HealthShare < 1));
     }
 
+    /// <summary>
+    /// On normal a tank first looks for a target that cannot strike back: the riflemen at 4,6 once they are out of
+    /// ammunition, though those at 4,4, which would survive the blow and answer it, are weaker.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 6)]
+    public void OnNormalTheComputerStrikesFirstWhatCannotStrikeBack(bool outOfAmmunition, int column)
+    {
+        Begin("player axis_rifles 4,4 4,6\nenemy allied_light_tank 4,5 role assault", game_DiffcultMode_normal);
+        At(4, 4).addHp(-20);
+        if (outOfAmmunition)
+            At(4, 6).addBullet(-At(4, 6).getCurBullet());
+
+        EndTurns(1);
+
+        Assert.Equal((column == 4, column == 6), (At(4, 4).getCurHp() < 80, At(4, 6).HealthShare < 1));
+    }
+
     /// <summary>Light tanks fare at 110 against infantry and an even 100 against each other: only the riflemen are prey.</summary>
     [Fact]
     public void AnEvenMatchIsNoPreyEvenWhenItIsTheWeaker()
