@@ -39,6 +39,8 @@ public sealed class ComputerTests : BattleTest
             Assert.All(marchers, (unit, index) => Assert.NotEqual(before[index], unit.Tile));
             // A helper that cannot fight is left alone.
             Assert.Equal(Tile(10, 4), convoy.Tile);
+            // The banner of the computer's phase ends on the flag of the country after the player's.
+            Assert.Equal("texture/flags/allied_1", Play.Hud.m_aiContralFlag.Picture?.Path);
             Assert.Empty(Play.MiscountedFog());
         }
     }
