@@ -15,6 +15,9 @@ sealed class Studio(HeadlessHost host, Gpu gpu, string pathPrefix, ISet<string> 
     public void Shoot(string name, float settle = 1)
     {
         host.Wait(settle);
+        // The window draws on every tick, and a view that has come to rest is laid out afresh to the exact pixel. A
+        // single frame would show the view as the last frame of a pan, its picture moved by whole pixels.
+        host.Engine.Draw();
         gpu.Photograph(host.Engine.Draw(), Screen.Size, $"{pathPrefix}{name}.png");
         host.ThrowLoggedErrors();
         unseen.ExceptWith(Scenes.FindAll<BaseUI>().Where(screen => screen.Object.IsShown).Select(screen => screen.GetType()));
