@@ -178,6 +178,16 @@ public sealed class MissionTests : BattleTest
     }
 
     [Fact]
+    public void AWardLostInAnAmbushLosesAtOnce()
+    {
+        Begin("player axis_rifles 4,4 as ward\nenemy allied_rifles 3,7 5,7\ntask protect ward limit 5");
+
+        Host.Order(Cripple(At(4, 4)), Tile(4, 7));
+
+        Assert.True(Board.IsLost);
+    }
+
+    [Fact]
     public void LosingTheLastTownLosesTheBattle()
     {
         Begin("enemy allied_rifles 0,2\nplayer village 5,5", game_DiffcultMode.game_DiffcultMode_normal);

@@ -124,6 +124,19 @@ public sealed class MovementTests : BattleTest
         Assert.Empty(Play.MiscountedFog());
     }
 
+    /// <summary>Tiles that come into sight clear one after another, and all within moments.</summary>
+    [Fact]
+    public void ANewSightClearsWithinMoments()
+    {
+        Begin("player axis_armoured_car 4,2");
+        PiecesLogic car = At(4, 2);
+
+        March(car, Tile(4, 7));
+        Host.Wait(4);
+
+        Assert.All(car.shiyeList, tile => Assert.Equal(0, tile.FogCover));
+    }
+
     /// <summary>
     /// A lorry takes aboard only foot soldiers and field guns of its own country that the player commands, two at most;
     /// the neighbours stand at 4,3, 3,4 and 5,4.

@@ -363,6 +363,71 @@ public sealed class CombatTests : BattleTest
         Assert.Equal((15, 5, -5), (At(4, 4).m_shiqi, At(8, 2).m_shiqi, At(9, 12).m_shiqi));
     }
 
+    /// <summary>
+    /// A unit attacks once in a turn, and a kill grants it another attack only by research: a chance of 99 always does.
+    /// The second enemy stands at 3,4, also beside the riflemen.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 99, true)]
+    public void AUnitAttacksOnceATurnUnlessResearchGrantsAnotherAfterAKill(bool kills, int combo, bool again)
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 4,5 3,4 role garrison", prepare: () =>
+        {
+            if (combo == 0)
+                return;
+            GameData.mTechDatas[0] = new TechData
+            {
+                m_id = 0, m_linkPieces = pieces_type.pieces_type_bubing.Mask(), m_techTypeTemp = techTypeTemp.techTypeTemp_none,
+                m_attributeType = attribute_type.attribute_type_combo, m_Value = combo,
+            };
+            PlayerData.m_PlayerTech.Add(0);
+        });
+        PiecesLogic rifles = At(4, 4), first = At(4, 5), second = At(3, 4);
+        Host.Order(rifles, (kills ? Cripple(first) : first).Tile!);
+        Assert.Equal(again ? 1 : 0, Board.board.Count(tile => tile.Object.Find(Global.m_attackFlag) is { Active: true }));
+        float health = second.getCurHp();
+
+        Host.TapTile(second.Tile!);
+        Host.AwaitPlayersTurn();
+        Host.TapTile(rifles.Tile!);
+
+        Assert.Equal(again, second.getCurHp() < health);
+        Assert.False(rifles.HasTargetsMarked);
+    }
+
+    /// <summary>
+    /// Before a strike the two turn to face each other. A striker straight above its target faces right, as the units of
+    /// each side stand at first; a bunker never turns.
+    /// </summary>
+    [Theory]
+    [InlineData("axis_field_gun", 4, 6, false, true)]
+    [InlineData("axis_field_gun", 4, 2, true, false)]
+    [InlineData("axis_field_gun", 2, 4, false, true)]
+    [InlineData("bunker", 4, 3, false, false)]
+    public void FightersTurnToFaceEachOther(string shooter, int row, int column, bool shooterFacesLeft, bool targetFacesLeft)
+    {
+        Begin($"player {shooter} 4,4\nenemy allied_rifles {row},{column} role garrison");
+
+        Host.Order(At(4, 4), Tile(row, column));
+
+        Assert.Equal((shooterFacesLeft, targetFacesLeft), (At(4, 4).FacesLeft, At(row, column).FacesLeft));
+    }
+
+    /// <summary>Riflemen of 1 hit point fall to the answer: a loss, and a kill with its morale for the target.</summary>
+    [Fact]
+    public void AnAttackerThatFallsToTheAnswerIsLostAndCreditsTheTarget()
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 4,5 role garrison", prepare: RoundFigures);
+
+        Host.Order(Cripple(At(4, 4)), Tile(4, 5));
+
+        Assert.Null(Tile(4, 4).mObjPiece);
+        Assert.Equal((1, 0), (Global.m_lostInGame, Global.m_killedInGame));
+        Assert.Equal((1, 10), (At(4, 5).getKillNum(), At(4, 5).m_shiqi));
+    }
+
     [Theory]
     [InlineData("axis_field_gun", 6, 23)]
     [InlineData("axis_field_gun", 2, -23)]
@@ -437,6 +502,7 @@ public sealed class CombatTests : BattleTest
 
         Assert.Equal((healthLeft, crippled ? 1 : 0), (scout.getCurHp(), Global.m_lostInGame));
         Assert.Null(Board.m_cancelTile);
+        Assert.True(Play.Hud.m_exitTurnBtn.Object.Active);
         Assert.Empty(Play.MiscountedFog());
     }
 
@@ -449,7 +515,7 @@ public sealed class CombatTests : BattleTest
         Assert.True(Undo(), "Undo drops a selection whose markers a tap would act on.");
 
         Host.Order(At(4, 4), Tile(4, 7));
-        Assert.False(Undo());
+        Assert.Equal((false, false), (Undo(), Play.Hud.m_bottom.Active));
         Host.TapTile(Tile(4, 7));
         Assert.Equal((true, false), (Play.Hud.m_bottom.Active, Undo()));
     }
