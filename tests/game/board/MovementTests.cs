@@ -60,12 +60,18 @@ public sealed class MovementTests : BattleTest
     {
         Begin("player axis_light_tank 4,4\nplayer axis_field_gun 8,1\nenemy allied_rifles 4,9 role garrison");
         PiecesLogic tank = At(4, 4), enemy = At(4, 9);
+        // A tap out of reach drops the selection with its markers.
+        Host.TapTile(tank.Tile!);
+        Host.TapTile(Tile(10, 8));
+        Assert.Equal(0, MoveMarkers());
 
         Host.Order(tank, Tile(4, 7));
         Assert.True(enemy.m_ishide);
         Assert.True(tank.getCurOil() < tank.getAllOil());
+        Assert.Equal((0, true), (MoveMarkers(), Play.Hud.m_backBtn.Object.Active));
         Host.TapTile(Tile(6, 4));
         Assert.Equal((Tile(4, 4), tank.getAllOil(), false), (tank.Tile, tank.getCurOil(), tank.m_isMoved));
+        Assert.False(Play.Hud.m_backBtn.Object.Active);
 
         March(tank, Tile(4, 7));
         Host.TapTile(Tile(6, 4));
@@ -78,6 +84,69 @@ public sealed class MovementTests : BattleTest
         Assert.True(gun.m_isAttack);
         Host.TapTile(Tile(6, 4));
         Assert.Equal((Tile(8, 1), false, false), (gun.Tile, gun.m_isMoved, gun.m_isAttack));
+    }
+
+    static int MoveMarkers() => Board.board.Count(tile => tile.Object.Find(Global.m_moveFlag) is { Active: true });
+
+    /// <summary>An order that the unit has no fuel or rounds for is refused, and says why.</summary>
+    [Theory]
+    [InlineData("fuel", "Out of fuel. Supply this unit soon.")]
+    [InlineData("ammunition", "Out of ammunition. Supply this unit soon.")]
+    public void AnOrderWithoutFuelOrRoundsIsRefusedWithItsReason(string lacking, string said)
+    {
+        Begin("player axis_light_tank 4,4\nenemy allied_rifles 4,5 role garrison");
+        PiecesLogic tank = At(4, 4), rifles = At(4, 5);
+        if (lacking == "fuel")
+            tank.setCurOil(0);
+        else
+            tank.addBullet(-tank.getCurBullet());
+        float health = rifles.getCurHp();
+
+        Host.Order(tank, lacking == "fuel" ? Tile(4, 2) : rifles.Tile!);
+
+        Assert.Equal((Tile(4, 4), health), (tank.Tile, rifles.getCurHp()));
+        Assert.Contains(said, Scenes.FindAll<Label>().Where(label => label.Object.Name == "toastText").Select(label => label.Text));
+    }
+
+    /// <summary>An attack straight after a move makes the move final: the unit's sight follows it to 5,5.</summary>
+    [Fact]
+    public void AnAttackAfterAMoveMakesTheMoveFinal()
+    {
+        Begin("player axis_light_tank 4,4\nenemy allied_rifles 4,6 role garrison");
+        PiecesLogic tank = At(4, 4);
+
+        Host.Order(tank, Tile(5, 5));
+        Host.Order(tank, Tile(4, 6));
+        Host.TapTile(Tile(8, 2));
+
+        Assert.Equal(Tile(5, 5), tank.Tile);
+        Assert.Empty(Play.MiscountedFog());
+    }
+
+    /// <summary>Only the player's own move waits to be made final as the turn ends, not whatever was selected last.</summary>
+    [Fact]
+    public void EndingTheTurnWithAnEnemySelectedTakesNothing()
+    {
+        Begin("player axis_rifles 4,4\nenemy village 4,6\nenemy allied_rifles 4,6 role garrison");
+
+        Host.TapTile(Tile(4, 6));
+        EndTurns(1);
+
+        Assert.False(Tile(4, 6).mObjPiece2!.IsPlayers);
+    }
+
+    /// <summary>Taking a building lifts the taker's side by 5 at the next turn start and lowers the loser's by 5.</summary>
+    [Theory]
+    [InlineData("enemy", 5, -5)]
+    [InlineData("nobody", 5, 0)]
+    public void TakingABuildingLiftsTheTakersSideAndLowersTheLosers(string owner, int ours, int theirs)
+    {
+        Begin($"player axis_rifles 4,4 8,2\n{owner} village 4,6\nenemy allied_rifles 9,12 role garrison");
+
+        March(At(4, 4), Tile(4, 6));
+        EndTurns(1);
+
+        Assert.Equal((ours, theirs), (At(8, 2).m_shiqi, At(9, 12).m_shiqi));
     }
 
     [Fact]
@@ -336,7 +405,8 @@ public sealed class MovementTests : BattleTest
         tank.setCurOil(tank.getAllOil() - 7);
         int oil = Board.Oil;
 
-        Serve(lorry, Global.CMD_TAG_BUJI, tank.Tile!);
+        // A tap on the lorry itself while it waits for its targets changes nothing.
+        Serve(lorry, Global.CMD_TAG_BUJI, lorry.Tile!, tank.Tile!);
         Assert.Equal((false, oil - 7), (tank.needBuji(), Board.Oil));
         Assert.Equal([rifles.m_tileObject!], Board.getZhuangzaiTiles(lorry.m_tileObject!));
         Serve(lorry, Global.CMD_TAG_ZHUANGZAI, rifles.Tile!);
