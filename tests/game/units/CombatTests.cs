@@ -379,8 +379,11 @@ public sealed class CombatTests : BattleTest
                 return;
             GameData.mTechDatas[0] = new TechData
             {
-                m_id = 0, m_linkPieces = pieces_type.pieces_type_bubing.Mask(), m_techTypeTemp = techTypeTemp.techTypeTemp_none,
-                m_attributeType = attribute_type.attribute_type_combo, m_Value = combo,
+                m_id = 0,
+                m_linkPieces = pieces_type.pieces_type_bubing.Mask(),
+                m_techTypeTemp = techTypeTemp.techTypeTemp_none,
+                m_attributeType = attribute_type.attribute_type_combo,
+                m_Value = combo,
             };
             PlayerData.m_PlayerTech.Add(0);
         });
