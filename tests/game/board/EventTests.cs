@@ -185,4 +185,21 @@ public sealed class EventTests : BattleTest
         Board.cutArmy(rifles);
         Assert.True(Tile(0, 3).IsFogged);
     }
+
+    /// <summary>A group is stored as its trigger plus 1000 and its number; the older form, with neither, still reads.</summary>
+    [Theory]
+    [InlineData(new[] { 1002, 7, 0 }, gameEventTrigger_type.gameEventTrigger_type_MyDie, 7)]
+    [InlineData(new[] { 2, 0 }, gameEventTrigger_type.gameEventTrigger_type_MyDie, -1)]
+    [InlineData(new[] { 1000, 0, 0 }, gameEventTrigger_type.gameEventTrigger_type_roundNum, 0)]
+    public void AnEventGroupReadsInBothItsForms(int[] stored, gameEventTrigger_type trigger, int number)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
+            Array.ForEach(stored, writer.Write);
+        stream.Position = 0;
+
+        EventGroupRecord group = GameEvent.Read(new BinaryReader(stream));
+
+        Assert.Equal((trigger, number, 0, stream.Length), (group.Trigger, group.Number, group.Items.Count, stream.Position));
+    }
 }

@@ -187,6 +187,19 @@ public sealed class MissionTests : BattleTest
         Assert.True(Board.IsLost);
     }
 
+    /// <summary>The computer's capture of the last town decides the battle as the unit sets off, not as the phase ends.</summary>
+    [Fact]
+    public void TheLastTownTakenByTheComputerLosesAtOnce()
+    {
+        Begin("enemy allied_rifles 0,2\nplayer village 5,5", game_DiffcultMode.game_DiffcultMode_normal);
+        Host.Tap(Play.Hud.m_exitTurnBtn);
+        Host.Tap(Play.Hud.m_contralPanel.Confirm);
+
+        Host.WaitUntil(() => Tile(0, 0).mObjPiece2 is { IsPlayers: false }, seconds: 30);
+
+        Assert.True(Board.IsLost);
+    }
+
     [Fact]
     public void LosingTheLastTownLosesTheBattle()
     {

@@ -123,6 +123,18 @@ public sealed class MovementTests : BattleTest
         Assert.Empty(Play.MiscountedFog());
     }
 
+    /// <summary>Tapped again after standing by beside an enemy, a unit is offered undo, which drops its live attack markers.</summary>
+    [Fact]
+    public void AUnitThatStoodByBesideAnEnemyIsOfferedUndoWhenTappedAgain()
+    {
+        Begin("player axis_light_tank 4,4\nenemy allied_rifles 4,6 role garrison");
+
+        March(At(4, 4), Tile(5, 5));
+        Host.TapTile(Tile(5, 5));
+
+        Assert.True(Play.Hud.m_backBtn.Object.Active);
+    }
+
     /// <summary>Only the player's own move waits to be made final as the turn ends, not whatever was selected last.</summary>
     [Fact]
     public void EndingTheTurnWithAnEnemySelectedTakesNothing()

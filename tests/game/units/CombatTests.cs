@@ -389,7 +389,8 @@ public sealed class CombatTests : BattleTest
         });
         PiecesLogic rifles = At(4, 4), first = At(4, 5), second = At(3, 4);
         Host.Order(rifles, (kills ? Cripple(first) : first).Tile!);
-        Assert.Equal(again ? 1 : 0, Board.board.Count(tile => tile.Object.Find(Global.m_attackFlag) is { Active: true }));
+        Assert.Equal(again ? 1 : 0, Marked(Global.m_attackFlag));
+        Assert.Equal(0, Marked(Global.m_moveFlag));
         float health = second.getCurHp();
 
         Host.TapTile(second.Tile!);
@@ -398,6 +399,8 @@ public sealed class CombatTests : BattleTest
 
         Assert.Equal(again, second.getCurHp() < health);
         Assert.False(rifles.HasTargetsMarked);
+
+        static int Marked(string marker) => Board.board.Count(tile => tile.Object.Find(marker) is { Active: true });
     }
 
     /// <summary>
