@@ -187,15 +187,17 @@ public sealed class MissionTests : BattleTest
         Assert.True(Board.IsLost);
     }
 
-    /// <summary>The computer's capture of the last town decides the battle as the unit sets off, not as the phase ends.</summary>
+    /// <summary>The computer's capture of a ward decides the battle as the unit sets off, not as the phase ends.</summary>
     [Fact]
-    public void TheLastTownTakenByTheComputerLosesAtOnce()
+    public void AWardTakenByTheComputerLosesAtOnce()
     {
-        Begin("enemy allied_rifles 0,2\nplayer village 5,5", game_DiffcultMode.game_DiffcultMode_normal);
+        Begin("player village 4,4 as ward\nenemy allied_rifles 4,6 10,15\nenemy town 10,14\ntask protect ward limit 5",
+            game_DiffcultMode.game_DiffcultMode_normal);
         Host.Tap(Play.Hud.m_exitTurnBtn);
-        Host.Tap(Play.Hud.m_contralPanel.Confirm);
+        if (!Global.m_isAiContral)
+            Host.Tap(Play.Hud.m_contralPanel.Confirm);
 
-        Host.WaitUntil(() => Tile(0, 0).mObjPiece2 is { IsPlayers: false }, seconds: 30);
+        Host.WaitUntil(() => Tile(4, 4).mObjPiece2 is { IsPlayers: false }, seconds: 30);
 
         Assert.True(Board.IsLost);
     }
