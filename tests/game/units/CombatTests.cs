@@ -282,6 +282,23 @@ public sealed class CombatTests : BattleTest
         Assert.Equal((after, rank, rank), (troop!.Exp, troop.Level, At(4, 4).m_level));
     }
 
+    /// <summary>
+    /// A fortification that a level ranks is dug in and counts one rank higher, up to the highest; one without rank stays
+    /// without, and an anti-aircraft position has no rank at all. A unit that moves keeps the rank it was given.
+    /// </summary>
+    [Theory]
+    [InlineData("bunker", 2, 3)]
+    [InlineData("bunker", 0, 0)]
+    [InlineData("bunker", 5, 5)]
+    [InlineData("aa_position", 2, 0)]
+    [InlineData("allied_rifles", 2, 2)]
+    public void AFortificationGivenARankIsDugInOneRankHigher(string piece, int given, int rank)
+    {
+        Begin($"enemy {piece} 4,6 rank {given}");
+
+        Assert.Equal(rank, At(4, 6).m_level);
+    }
+
     /// <summary>Only the first four of a general's skills count; the others are set to none.</summary>
     [Theory]
     [InlineData(pieces_type.pieces_type_bubing, 1, 0.5f, 1, 66)]
