@@ -253,6 +253,23 @@ public sealed class MovementTests : BattleTest
 
     IEnumerable<int> Marked() => Board.board.Where(tile => tile.Object.Find(Global.m_debuskFlag) != null).Select(tile => tile.mTile.mIdx);
 
+    /// <summary>Supplies are offered to a unit of the supplier's own that moves or fights and lacks some, but not to a plane.</summary>
+    [Theory]
+    [InlineData("player axis_carrier", true)]
+    [InlineData("player bunker", true)]
+    [InlineData("player axis_fighter", false)]
+    [InlineData("enemy allied_light_tank", false)]
+    public void SuppliesAreOfferedToUnitsThatMoveOrFightButNotToPlanes(string unit, bool offered)
+    {
+        Begin($"player axis_carrier 4,4\n{unit} 5,4");
+        PiecesLogic piece = At(5, 4);
+        piece.setCurOil(piece.getAllOil() / 2);
+        piece.addBullet(-piece.getCurBullet() / 2);
+        Assert.True(piece.needBuji());
+
+        Assert.Equal(offered ? [piece.m_tileObject!] : [], Board.getBuJiTiles(At(4, 4).m_tileObject!));
+    }
+
     /// <summary>A served tile loses its mark at once, while the command runs on; the others go when it ends.</summary>
     [Theory]
     [InlineData(Global.CMD_TAG_ZHUANGZAI)]

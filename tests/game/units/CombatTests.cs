@@ -257,7 +257,10 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(troopLeft, At(4, 4).getCurHp(), 0.01f);
     }
 
-    /// <summary>Destroying allied rifles, which cost 95 gold, is worth 4 experience.</summary>
+    /// <summary>
+    /// Destroying allied rifles, which cost 95 gold, is worth 4 experience. The badge over the troop shows the rank it
+    /// reaches; rank 0 has none.
+    /// </summary>
     [Theory]
     [InlineData(10, 14, 0)]
     [InlineData(11, 15, 1)]
@@ -280,6 +283,8 @@ public sealed class CombatTests : BattleTest
         Host.Order(At(4, 4), Cripple(At(4, 5)).Tile!);
 
         Assert.Equal((after, rank, rank), (troop!.Exp, troop.Level, At(4, 4).m_level));
+        string? badge = At(4, 4).Object.Find("looks")!.Find("status")!.Find("level")!.Get<Sprite>()!.Picture?.Path;
+        Assert.Equal(rank > 0 ? $"texture/battle/battle_level_{rank}" : null, badge);
     }
 
     /// <summary>
@@ -478,6 +483,7 @@ public sealed class CombatTests : BattleTest
     public void UnarmedLossesLeaveTheUnitCountsAlone()
     {
         Begin("player axis_rifles 4,4\nplayer supply_convoy 8,8\nenemy supply_convoy 4,5\nenemy allied_rifles 8,9 role garrison");
+        Assert.Equal((1, 1), (Global.m_curEnemyNum, Global.m_curPlayerUnitNum));
         Cripple(At(8, 8));
 
         Host.Order(At(4, 4), Cripple(At(4, 5)).Tile!);
