@@ -304,6 +304,20 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(rank, At(4, 6).m_level);
     }
 
+    /// <summary>A unit led by a general wears the general's portrait, the first general's as well; one without wears none.</summary>
+    [Theory]
+    [InlineData(" general 0:3", 0)]
+    [InlineData(" general 5:2", 5)]
+    [InlineData("", -1)]
+    public void AUnitLedByAGeneralWearsThePortrait(string general, int id)
+    {
+        Begin($"player axis_heavy_tank 4,4{general}");
+
+        SceneObject mark = At(4, 4).Object.Find("looks")!.Find("status")!.Find("general")!;
+        string? portrait = mark.Active ? mark.Find("General_head")!.Get<Sprite>()!.Picture?.Path : null;
+        Assert.Equal(id < 0 ? null : GameData.mGeneralDatas[id].BattleIcon, portrait);
+    }
+
     /// <summary>Only the first four of a general's skills count; the others are set to none.</summary>
     [Theory]
     [InlineData(pieces_type.pieces_type_bubing, 1, 0.5f, 1, 66)]
