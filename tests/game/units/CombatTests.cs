@@ -304,6 +304,24 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(rank, At(4, 6).m_level);
     }
 
+    /// <summary>
+    /// A general whom the player has recruited leads the player's unit at the rank the player gave the general, not the one
+    /// the level names; the enemy's general keeps the level's, though the player has the same one.
+    /// </summary>
+    [Theory]
+    [InlineData("player axis_light_tank", 4)]
+    [InlineData("enemy allied_light_tank", 2)]
+    public void ARecruitedGeneralLeadsAtTheRankThePlayerGaveThem(string unit, int level)
+    {
+        Begin($"{unit} 4,4 general 5:2", prepare: () =>
+        {
+            PlayerData.AddGeneral(5);
+            PlayerData.m_Generals[5].Level = 4;
+        });
+
+        Assert.Equal((5, level), (At(4, 4).GeneralIdx, At(4, 4).GeneralLevel));
+    }
+
     /// <summary>A unit led by a general wears the general's portrait, the first general's as well; one without wears none.</summary>
     [Theory]
     [InlineData(" general 0:3", 0)]
