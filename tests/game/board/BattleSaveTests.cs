@@ -107,6 +107,61 @@ public sealed class BattleSaveTests : BattleTest
         Assert.DoesNotContain(Play.Pieces, piece => piece is { IsPlayers: true, CanMove: true });
     }
 
+    /// <summary>
+    /// A piece's general and the general's level are written as one number, the id plus a thousand for each level; a piece
+    /// without a general writes -1 whatever its level, and older files wrote 999 for none.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 4, 4007)]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 3, 3000)]
+    [InlineData(-1, 2, -1)]
+    public void AGeneralAndItsLevelAreWrittenAsOneNumber(int general, int level, int written)
+    {
+        using var stream = new MemoryStream();
+        using (var bw = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
+            new PieceIdentity(3, 9, "", general, level).Write(bw);
+
+        Assert.Equal(written, BinaryPrimitives.ReadInt32LittleEndian(stream.ToArray().AsSpan(^sizeof(int))));
+    }
+
+    [Theory]
+    [InlineData(4007, 7, 4)]
+    [InlineData(0, 0, 0)]
+    [InlineData(5, 5, 0)]
+    [InlineData(-1, -1, 0)]
+    [InlineData(999, -1, 0)]
+    public void OneNumberIsReadAsAGeneralAndItsLevel(int written, int general, int level)
+    {
+        using var stream = new MemoryStream();
+        using (var bw = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            bw.Write(3);
+            bw.Write(9);
+            bw.Write("");
+            bw.Write(written);
+        }
+        stream.Position = 0;
+
+        PieceIdentity identity = PieceIdentity.Read(new BinaryReader(stream));
+
+        Assert.Equal((general, level), (identity.GeneralId, identity.GeneralLevel));
+    }
+
+    /// <summary>The half-track and the riflemen it carries are the player's two units, before and after the resume.</summary>
+    [Fact]
+    public void CargoResumedInItsHoldCountsOnceWhenSetDown()
+    {
+        Begin("player axis_carrier 4,4\nplayer axis_rifles 4,3");
+        Serve(At(4, 4), Global.CMD_TAG_ZHUANGZAI, Tile(4, 3));
+        EndTurns(2);
+
+        Resume();
+        Serve(At(4, 4), Global.CMD_TAG_XIEXIA, Tile(4, 5));
+
+        Assert.Equal((PieceIds.FirstAxisTroop, 2), (At(4, 5).mPiecesIdx, Global.m_curPlayerUnitNum));
+    }
+
     [Fact]
     public void ASaveThatEndsAfterItsPiecesKeepsTheLevelsTasks()
     {

@@ -12,13 +12,13 @@ public sealed class EventTests : BattleTest
             enemy village 8,12
             on turn 2
               morale ours 7
-              arrive player axis_light_tank at 4,4 from 4,0 general 5:2
+              arrive player axis_light_tank at 4,4 from 4,0 general 5:10
               arrive enemy bunker at 8,12
               effect barrage at 8,12
             """);
         EndTurns(1);
         PiecesLogic tank = At(3, 4), bunker = At(7, 12);
-        Assert.Equal((5, 2, false, 2), (tank.GeneralIdx, tank.GeneralLevel, bunker.m_ishide, Global.m_roundInGame));
+        Assert.Equal((5, 10, false, 2), (tank.GeneralIdx, tank.GeneralLevel, bunker.m_ishide, Global.m_roundInGame));
         Assert.Empty(Play.MiscountedFog());
 
         EndTurns(1);
@@ -62,7 +62,7 @@ public sealed class EventTests : BattleTest
         March(At(4, 4), Tile(4, 5));
 
         Assert.Equal((true, false), (At(8, 2).m_ishide, At(2, 12).m_ishide));
-        Assert.Equal((null, true), (At(8, 2).m_moveflag, At(2, 12).m_moveflag.Exists()));
+        Assert.Equal((null, true, false), (At(8, 2).m_moveflag, At(2, 12).m_moveflag.Exists(), At(2, 12).m_isPlayerAi));
         Assert.Empty(Play.MiscountedFog());
         Board.cutArmy(At(2, 12));
         Assert.Equal((1, 2), (Global.m_curPlayerUnitNum, Global.m_curEnemyNum));

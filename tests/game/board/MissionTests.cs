@@ -43,11 +43,12 @@ public sealed class MissionTests : BattleTest
         Begin(Skirmish + $"task {task} limit 3");
         EndTurns(1, skip);
         Assert.False(Board.IsDecided);
+        int gold = Board.Gold;
 
         EndTurns(1, skip);
 
-        // Two turns were played; the third only began when the limit ran out, and is not counted.
-        Assert.Equal((true, wins, 2), (Board.IsDecided, Global.m_isGameWin, Global.m_roundInGame));
+        // Two turns were played; the third only began when the limit ran out, and is neither counted nor paid.
+        Assert.Equal((true, wins, 2, gold), (Board.IsDecided, Global.m_isGameWin, Global.m_roundInGame, Board.Gold));
         _ = wins ? (BaseUI)Host.Await<Settlement>() : Host.Await<SettlementFailed>();
         Assert.False(File.Exists(BattleSaves.CurrentPath));
     }

@@ -253,18 +253,74 @@ public sealed class MovementTests : BattleTest
 
     IEnumerable<int> Marked() => Board.board.Where(tile => tile.Object.Find(Global.m_debuskFlag) != null).Select(tile => tile.mTile.mIdx);
 
+    /// <summary>Supplies are offered to a unit of the supplier's own that moves or fights and lacks some, but not to a plane.</summary>
+    [Theory]
+    [InlineData("player axis_carrier", true)]
+    [InlineData("player bunker", true)]
+    [InlineData("player axis_fighter", false)]
+    [InlineData("enemy allied_light_tank", false)]
+    public void SuppliesAreOfferedToUnitsThatMoveOrFightButNotToPlanes(string unit, bool offered)
+    {
+        Begin($"player axis_carrier 4,4\n{unit} 5,4");
+        PiecesLogic piece = At(5, 4);
+        piece.setCurOil(piece.getAllOil() / 2);
+        piece.addBullet(-piece.getCurBullet() / 2);
+        Assert.True(piece.needBuji());
+
+        Assert.Equal(offered ? [piece.m_tileObject!] : [], Board.getBuJiTiles(At(4, 4).m_tileObject!));
+    }
+
+    /// <summary>A served tile loses its mark at once, while the command runs on; the others go when it ends.</summary>
+    [Theory]
+    [InlineData(Global.CMD_TAG_ZHUANGZAI)]
+    [InlineData(Global.CMD_TAG_BUJI)]
+    public void AServedTileLosesItsMarkAtOnceAndTheOthersWithTheCommand(string command)
+    {
+        Begin("player axis_carrier 4,4\nplayer axis_rifles 4,3 4,5");
+        At(4, 3).addBullet(-3);
+        At(4, 5).addBullet(-3);
+        Board.Gold = 1000;
+        Host.TapTile(Tile(4, 4));
+        Host.Command(command);
+        Assert.Equal([4003, 4005], Marks());
+
+        Host.TapTile(Tile(4, 3));
+        Assert.Equal([4005], Marks());
+        Host.Tap(Play.Hud.TargetPrompt.Done);
+        Assert.Empty(Marks());
+
+        IEnumerable<int> Marks() => from tile in Board.board
+                                    where new[] { Global.m_loadFlag, Global.m_debuskFlag, Global.m_bujiFlag }.Any(mark => tile.Object.Find(mark) != null)
+                                    orderby tile.mTile.mIdx
+                                    select tile.mTile.mIdx;
+    }
+
+    [Fact]
+    public void ATransportThatSetsAUnitDownHasMovedForTheTurn()
+    {
+        Begin("player axis_carrier 4,4\nplayer axis_rifles 4,3");
+        PiecesLogic lorry = At(4, 4);
+        Serve(lorry, Global.CMD_TAG_ZHUANGZAI, Tile(4, 3));
+        Serve(lorry, Global.CMD_TAG_XIEXIA, Tile(4, 5));
+
+        Host.Order(lorry, Tile(4, 7));
+
+        Assert.Equal((lorry, false), (At(4, 4), Tile(4, 7).mObjPiece != null));
+    }
+
     /// <summary>
     /// In the field a tank missing 3 rounds and some fuel gets each in full for 20 gold a round and 1 oil a unit, or not
-    /// at all; one that is short of ammunition alone is supplied as well.
+    /// at all; one that is short of ammunition alone is supplied as well. The player is told of each shortage, and that
+    /// the unit was supplied once anything came.
     /// </summary>
     [Theory]
-    [InlineData(60, 7, 7, 0, 0, 0, 0)]
-    [InlineData(59, 7, 7, 3, 0, 59, 0)]
-    [InlineData(60, 6, 7, 0, 7, 0, 6)]
-    [InlineData(59, 6, 7, 3, 7, 59, 6)]
-    [InlineData(60, 0, 0, 0, 0, 0, 0)]
+    [InlineData(60, 7, 7, 0, 0, 0, 0, "supplied")]
+    [InlineData(59, 7, 7, 3, 0, 59, 0, "gold supplied")]
+    [InlineData(60, 6, 7, 0, 7, 0, 6, "oil supplied")]
+    [InlineData(59, 6, 7, 3, 7, 59, 6, "gold oil")]
+    [InlineData(60, 0, 0, 0, 0, 0, 0, "supplied")]
     public void ASupplyInTheFieldBuysAmmunitionAndFuelEachInFullOrNotAtAll(int gold, int oil, int fuelShort, int roundsMissing,
-        int fuelMissing, int goldLeft, int oilLeft)
+        int fuelMissing, int goldLeft, int oilLeft, string told)
     {
         Begin("player axis_carrier 4,4\nplayer axis_light_tank 5,4");
         (Board.Gold, Board.Oil) = (gold, oil);
@@ -276,6 +332,9 @@ public sealed class MovementTests : BattleTest
 
         Assert.Equal((roundsMissing, fuelMissing), (tank.getBulletBujiNum(), tank.getOilBujiNum()));
         Assert.Equal((goldLeft, oilLeft), (Board.Gold, Board.Oil));
+        (string Key, string Words)[] messages =
+            [("gold", "Not enough gold to supply"), ("oil", "Not enough oil to supply"), ("supplied", "Supplied")];
+        Assert.Equal(told, string.Join(' ', from message in messages where Play.Shows(message.Words) select message.Key));
     }
 
     /// <summary>
