@@ -31,6 +31,40 @@ public sealed class MissionTests : BattleTest
         Host.Await<Settlement>();
     }
 
+    /// <summary>
+    /// The victory screen offers the types of the player's two units with the most kills; a computer-played unit and a
+    /// headquarters troop are not offered, and a player who has not yet been through the tutorial is offered riflemen first.
+    /// </summary>
+    [Theory]
+    [InlineData("2 1 0", false, true, "tank gun")]
+    [InlineData("1 2 0", false, true, "gun tank")]
+    [InlineData("1 2 0", true, true, "tank rifles")]
+    [InlineData("2 1 9", false, true, "tank gun")]
+    [InlineData("2 1 0", false, false, "10 gun")]
+    public void AVictoryOffersTheTypesOfThePlayersTwoBestUnits(string kills, bool gunIsComputers, bool taught, string offered)
+    {
+        Begin($"""
+            player axis_rifles 4,4 as rifles
+            player axis_light_tank 6,4 as tank
+            player axis_antitank 8,4 as gun{(gunIsComputers ? " computer" : "")}
+            enemy town 4,5
+            troops 2,2 2,4 3,3
+            task take_towns
+            """, prepare: () => Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Axis, PieceIds.FirstAxisTroop).m_idx);
+        PiecesLogic rifles = At(4, 4), tank = At(6, 4), gun = At(8, 4), troop = Play.Pieces.Single(piece => piece.m_troopId >= 0);
+        int[] counts = [.. kills.Split(' ').Select(int.Parse)];
+        foreach ((PiecesLogic unit, int count) in new[] { tank, gun, troop }.Zip(counts))
+            Enumerable.Range(0, count).ToList().ForEach(_ => unit.addKillNum());
+        PlayerData.m_isTeachGame = taught;
+
+        March(rifles, Tile(4, 5));
+
+        Dictionary<string, int> types = new() { ["tank"] = tank.mPiecesIdx, ["gun"] = gun.mPiecesIdx, ["rifles"] = rifles.mPiecesIdx };
+        int[] expected = [.. offered.Split(' ').Select(name => types.TryGetValue(name, out int type) ? type : int.Parse(name))];
+        Assert.True(Global.m_isGameWin);
+        Assert.Equal(expected, new[] { Global.m_conscriptIdx1, Global.m_conscriptIdx2 });
+    }
+
     [Theory]
     [InlineData("take_towns", false, false)]
     [InlineData("destroy_all", false, true)]
