@@ -18,9 +18,14 @@ public sealed class MissionTests : BattleTest
     [InlineData("capture town limit 5", false)]
     [InlineData("destroy guard limit 5", true)]
     [InlineData("destroy_all", true)]
-    public void DoingTheTaskWinsAndNothingLessDoes(string task, bool needsKill)
+    [InlineData("destroy_all", false)]
+    [InlineData("destroy town limit 5", false)]
+    [InlineData("take_towns", false, "enemy village 2,8\nenemy iron_mine 2,10")]
+    [InlineData("destroy_all", true, "enemy village 2,8\nenemy iron_mine 2,10")]
+    public void DoingTheTaskWinsAndNothingLessDoes(string task, bool needsKill, string harmless = "")
     {
-        Begin(Skirmish + "task " + task);
+        // A town taken counts as destroyed, and buildings that neither move, fight nor carry need not be taken.
+        Begin(Skirmish + harmless + "\ntask " + task);
         Action capture = () => March(At(4, 4), Tile(4, 5)), kill = () => Host.Order(At(6, 4), Cripple(At(6, 5)).Tile!);
 
         (needsKill ? capture : kill)();
@@ -100,6 +105,21 @@ public sealed class MissionTests : BattleTest
 
         Host.Await<SettlementFailed>();
         Assert.False(File.Exists(BattleSaves.CurrentPath));
+    }
+
+    [Fact]
+    public void AWardedBuildingTakenByTheEnemyLosesTheBattle()
+    {
+        Begin("""
+            player axis_rifles 0,4
+            player village 4,6 as post
+            enemy allied_rifles 4,8 role capture
+            task protect post limit 9
+            """);
+
+        EndTurns(1);
+
+        Assert.Equal((false, true), (Tile(4, 6).mObjPiece2!.IsFriendly, Board.IsLost));
     }
 
     [Fact]
