@@ -123,6 +123,25 @@ public sealed class MissionTests : BattleTest
     }
 
     [Fact]
+    public void TheTargetTourShowsEachTargetHoldingInputAndComesBack()
+    {
+        Begin("player axis_rifles 1,1\nenemy village 5,8 as near\nenemy town 10,14 as far\ntask capture near far limit 9");
+        Vector2 start = MianCamera.Main.Object.Point;
+        List<(Vector2 Point, bool Held)> frames = [];
+        Host.Stepped += () => frames.Add((MianCamera.Main.Object.Point, Global.m_clearInput));
+
+        Host.Tap(Play.Hud.m_showTarget);
+        Host.WaitUntil(() => !Global.m_clearInput, seconds: 10);
+        Host.Wait(1);
+
+        // The far town lies in a corner that the camera cannot quite reach.
+        foreach (Vector2 target in new[] { Tile(5, 8).Centre, Tile(10, 14).Centre })
+            Assert.True(frames.Min(frame => Vector2.Distance(frame.Point, target)) < Vector2.Distance(start, target) / 2);
+        Assert.True(frames.Count(frame => frame.Held) > 2.5f / Host.FrameTime);
+        Assert.Equal((start, true), (MianCamera.Main.Object.Point, Play.IsPlayersTurn));
+    }
+
+    [Fact]
     public void AWonBattleKeepsItsSaveUntilTheVictoryIsRecorded()
     {
         Begin(Skirmish + "task protect tank limit 4");
