@@ -21,6 +21,9 @@ public sealed class MovementTests : BattleTest
     [InlineData("player axis_light_tank 2,6", "2005 2004 2003 2002 2001")]
     [InlineData("player axis_fighter 2,1\nenemy allied_rifles 2,2", "2003 2004 2005 2006 2007 2008")]
     [InlineData("player axis_destroyer 2,9\nplayer dock 2,8", "2010 2008")]
+    [InlineData("player axis_rifles 2,1\nenemy allied_rifles 2,2", "")]
+    [InlineData("player axis_rifles 2,6\nplayer axis_rifles 2,7", "2005 2004 2003")]
+    [InlineData("player axis_light_tank 2,6\nplayer axis_rifles 2,7", "2005 2004 2003 2002 2001")]
     public void AMoveFollowsCostsBlockersAndZonesOfControl(string pieces, string reachable)
     {
         Begin("""
@@ -38,6 +41,52 @@ public sealed class MovementTests : BattleTest
         Host.TapTile(unit.Tile!);
 
         Assert.Equal(reachable, string.Join(' ', unit.moveAblePath.Select(tile => tile.mIdx)));
+    }
+
+    /// <summary>The six neighbours, as steps of rows and half tiles: odd rows lie half a tile to the right.</summary>
+    [Theory]
+    [InlineData(2005, true, "UR R DR DL L UL")]
+    [InlineData(3005, true, "UR R DR DL L UL")]
+    [InlineData(2005, false, "UL UR R L DR DL")]
+    [InlineData(3005, false, "UR UL R L DL DR")]
+    public void NeighboursLieRoundTheTileInTheirOrder(int index, bool clockwise, string directions)
+    {
+        Dictionary<(int Rows, int Halves), string> names = new()
+        {
+            [(-1, 1)] = "UR", [(0, 2)] = "R", [(1, 1)] = "DR", [(1, -1)] = "DL", [(0, -2)] = "L", [(-1, -1)] = "UL",
+        };
+        static (int Row, int Halves) Place(int tile) => (tile / 1000, tile % 1000 * 2 + tile / 1000 % 2);
+        (int row, int halves) = Place(index);
+
+        int[] neighbours = clockwise ? Hex.Clockwise(index) : Hex.SearchOrder(index);
+
+        Assert.Equal(directions, string.Join(' ', neighbours.Select(Place).Select(place => names.GetValueOrDefault((place.Row - row, place.Halves - halves), "?"))));
+    }
+
+    /// <summary>On open ground a move and a range reach every tile within their steps; from two steps on a range holds its origin.</summary>
+    [Theory]
+    [InlineData(0, 3, 0, 3)]
+    [InlineData(0, 4, 0, 4)]
+    [InlineData(5, 5, 0, 3)]
+    [InlineData(0, 3, 3, 0)]
+    [InlineData(10, 14, 3, 0)]
+    [InlineData(5, 5, 4, 0)]
+    [InlineData(5, 5, 1, 0)]
+    public void OnOpenGroundMovesAndRangesReachEveryTileWithinTheirSteps(int row, int column, int range, int steps)
+    {
+        Begin($"player axis_rifles {row},{column}");
+        BoardTile origin = Tile(row, column);
+        List<BoardTile> found = [];
+
+        if (range > 0)
+            Board.getAttackAbleTile(found, origin, range);
+        else
+            Board.getMoveAbleTile(found, At(row, column), origin, steps * BoardLogic.PlainMoveCost);
+
+        int reach = Math.Max(range, steps);
+        int[] within = [.. Board.mDicBoard.Keys.Where(tile => Hex.Distance(tile, origin.mIdx) is var d && d <= reach && (d > 0 || range > 1)).Order()];
+        Assert.Equal(within, found.Select(tile => tile.mIdx).Order());
+        Assert.Equal(found.Count, found.Distinct().Count());
     }
 
     [Fact]
