@@ -53,7 +53,12 @@ public sealed class MovementTests : BattleTest
     {
         Dictionary<(int Rows, int Halves), string> names = new()
         {
-            [(-1, 1)] = "UR", [(0, 2)] = "R", [(1, 1)] = "DR", [(1, -1)] = "DL", [(0, -2)] = "L", [(-1, -1)] = "UL",
+            [(-1, 1)] = "UR",
+            [(0, 2)] = "R",
+            [(1, 1)] = "DR",
+            [(1, -1)] = "DL",
+            [(0, -2)] = "L",
+            [(-1, -1)] = "UL",
         };
         static (int Row, int Halves) Place(int tile) => (tile / 1000, tile % 1000 * 2 + tile / 1000 % 2);
         (int row, int halves) = Place(index);
