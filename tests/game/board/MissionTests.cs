@@ -38,20 +38,26 @@ public sealed class MissionTests : BattleTest
 
     /// <summary>
     /// The victory screen offers the types of the player's two units with the most kills; a computer-played unit and a
-    /// headquarters troop are not offered, and a player who has not yet been through the tutorial is offered riflemen first.
+    /// headquarters troop are not offered. Riflemen come first for a player who has not been through the tutorial, or wins
+    /// the first level while it is the furthest open; Allied riflemen for an Allied player without a troop.
     /// </summary>
     [Theory]
-    [InlineData("2 1 0", false, true, "tank gun")]
-    [InlineData("1 2 0", false, true, "gun tank")]
-    [InlineData("1 2 0", true, true, "tank rifles")]
-    [InlineData("2 1 9", false, true, "tank gun")]
-    [InlineData("2 1 0", false, false, "10 gun")]
-    public void AVictoryOffersTheTypesOfThePlayersTwoBestUnits(string kills, bool gunIsComputers, bool taught, string offered)
+    [InlineData("2 1 0", "", "taught", "tank gun")]
+    [InlineData("1 2 0", "", "taught", "gun tank")]
+    [InlineData("1 2 0", "gun", "taught", "tank rifles")]
+    [InlineData("1 2 0", "tank gun", "taught", "rifles -1")]
+    [InlineData("2 1 9", "", "taught", "tank gun")]
+    [InlineData("2 1 0", "", "untaught", "10 gun")]
+    [InlineData("2 1 0", "", "first level", "10 gun")]
+    [InlineData("2 1 0", "", "first level again", "tank gun")]
+    [InlineData("2 1 0", "", "allied newcomer", "25 gun")]
+    public void AVictoryOffersTheTypesOfThePlayersTwoBestUnits(string kills, string computers, string player, string offered)
     {
+        string Played(string label) => computers.Split(' ').Contains(label) ? " computer" : "";
         Begin($"""
             player axis_rifles 4,4 as rifles
-            player axis_light_tank 6,4 as tank
-            player axis_antitank 8,4 as gun{(gunIsComputers ? " computer" : "")}
+            player axis_light_tank 6,4 as tank{Played("tank")}
+            player axis_antitank 8,4 as gun{Played("gun")}
             enemy town 4,5
             troops 2,2 2,4 3,3
             task take_towns
@@ -60,7 +66,14 @@ public sealed class MissionTests : BattleTest
         int[] counts = [.. kills.Split(' ').Select(int.Parse)];
         foreach ((PiecesLogic unit, int count) in new[] { tank, gun, troop }.Zip(counts))
             Enumerable.Range(0, count).ToList().ForEach(_ => unit.addKillNum());
-        PlayerData.m_isTeachGame = taught;
+        PlayerData.m_isTeachGame = player != "untaught";
+        if (player.StartsWith("first level"))
+        {
+            Global.setCurFightLevel(0);
+            PlayerData.m_curOpenLevel = player.EndsWith("again") ? 3 : 0;
+        }
+        if (player == "allied newcomer")
+            Global.m_curSelectedCamp = Allies;
 
         March(rifles, Tile(4, 5));
 
@@ -108,13 +121,24 @@ public sealed class MissionTests : BattleTest
     }
 
     [Fact]
-    public void AWardedBuildingTakenByTheEnemyLosesTheBattle()
+    public void OneOfTwoTargetsTakenIsNotEnough()
+    {
+        Begin(Skirmish + "enemy village 2,8 as post\ntask capture town post limit 9");
+
+        March(At(4, 4), Tile(4, 5));
+
+        Assert.False(Board.IsDecided);
+    }
+
+    [Fact]
+    public void OneOfTwoWardedBuildingsTakenByTheEnemyLosesTheBattle()
     {
         Begin("""
             player axis_rifles 0,4
             player village 4,6 as post
+            player village 0,8 as home
             enemy allied_rifles 4,8 role capture
-            task protect post limit 9
+            task protect post home limit 9
             """);
 
         EndTurns(1);
