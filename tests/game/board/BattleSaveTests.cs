@@ -104,7 +104,29 @@ public sealed class BattleSaveTests : BattleTest
 
         Host.Order(Cripple(ship), Tile(4, 9));
         Assert.Equal((4, 0), (Global.m_lostInGame, Global.m_curPlayerUnitNum));
+        // The turn's report lists each of them.
+        Assert.Equal(["axis_carrier", "axis_cavalry", "axis_rifles", "axis_transport_ship"],
+            Global.m_lossData.Select(type => GameData.mPiecesData[type].mPrefabPath).Order());
         Assert.DoesNotContain(Play.Pieces, piece => piece is { IsPlayers: true, CanMove: true });
+    }
+
+    [Fact]
+    public void UnitsBuiltInABattleActFromTheNextTurnAndAreSavedEach()
+    {
+        Begin("player axis_rifles 4,4");
+        int player = Board.m_CurrentPlayerCountry;
+        PiecesLogic[] built = [.. new[] { Tile(6, 6), Tile(6, 9) }.Select(tile => Board.BuildPieces(PieceIds.FirstAxisTroop, player, tile.mObjTile))];
+        Host.Step();
+
+        Host.TapTile(built[0].Tile!);
+        Assert.Empty(built[0].moveAblePath);
+        EndTurns(1);
+        Host.TapTile(built[0].Tile!);
+        Assert.NotEmpty(built[0].moveAblePath);
+        EndTurns(1);
+
+        Resume();
+        Assert.Equal((true, true), (Tile(6, 6).mObjPiece is { IsPlayers: true }, Tile(6, 9).mObjPiece is { IsPlayers: true }));
     }
 
     [Fact]
