@@ -120,6 +120,22 @@ public sealed class MissionTests : BattleTest
         Assert.False(File.Exists(BattleSaves.CurrentPath));
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("enemy village 8,8", false)]
+    [InlineData("nobody dock 8,8", false)]
+    public void AVictoryHoldingEverySettlementLightsItsStar(string settlement, bool lit)
+    {
+        Begin($"player axis_rifles 4,4\nenemy town 4,5 as town\n{settlement}\nstars all_cities losses 5 built 9\ntask capture town limit 9");
+
+        March(At(4, 4), Tile(4, 5));
+        Host.Await<Settlement>();
+        Host.Wait(1);
+
+        int star = Enumerable.Range(0, LevelData.StarCount).Single(star => Global.CurrentLevel.StarTask(default, star).mType == level_task.level_task_OccupyAll);
+        Assert.Equal(lit, PlayerData.HasStar(Axis, LevelId, default, star));
+    }
+
     [Fact]
     public void OneOfTwoTargetsTakenIsNotEnough()
     {
