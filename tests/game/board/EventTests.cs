@@ -28,6 +28,27 @@ public sealed class EventTests : BattleTest
     }
 
     [Fact]
+    public void AnArrivalBesideABuildingPassesOverGroundItCannotEnter()
+    {
+        Begin("""
+            map
+              . . . . . . . . . . . .
+               . . ^ . . . . . . . .
+              . . . f . . . . . . . .
+               . . . . . . . . . . .
+              . . . . . . . . . . . .
+            enemy town 4,11
+            player village 2,2
+            on turn 2
+              arrive player axis_light_tank at 2,2
+            """);
+
+        EndTurns(1);
+
+        Assert.Equal((null, "axis_light_tank"), (Tile(1, 2).mObjPiece2, Tile(2, 3).mObjPiece?.mPiecesData.mPrefabPath));
+    }
+
+    [Fact]
     public void EventsDuringTheComputersPhaseDoNotHandTheBoardToThePlayer()
     {
         Begin("""
