@@ -130,6 +130,26 @@ public sealed class BattleSaveTests : BattleTest
     }
 
     [Fact]
+    public void ATargetDestroyedBeforeTheSaveStaysDestroyed()
+    {
+        Begin("""
+            player axis_light_tank 4,4 6,4
+            enemy allied_rifles 4,5 6,5 role garrison
+            change 4,5 as first
+            change 6,5 as second
+            enemy town 9,9
+            task destroy first second limit 9
+            """);
+        Host.Order(At(4, 4), Cripple(At(4, 5)).Tile!);
+        EndTurns(2);
+
+        Resume();
+        Host.Order(At(6, 4), Cripple(At(6, 5)).Tile!);
+
+        Assert.True(Global.m_isGameWin);
+    }
+
+    [Fact]
     public void ASaveThatEndsAfterItsPiecesKeepsTheLevelsTasks()
     {
         Begin("player axis_rifles 4,4\nenemy village 4,5 as goal\nenemy town 9,9\ntask capture goal");
