@@ -94,6 +94,52 @@ public sealed class MovementTests : BattleTest
         Assert.Equal(found.Count, found.Distinct().Count());
     }
 
+    /// <summary>
+    /// The level's map of 16 by 11 has 16 tiles in even rows and 15 in odd ones, centred across; every tile lies at about the same
+    /// distance from each of its neighbours.
+    /// </summary>
+    [Fact]
+    public void TheBoardIsTheMapsRegularGrid()
+    {
+        Begin("player axis_rifles 4,4");
+
+        Assert.Equal(6 * 16 + 5 * 15, Board.mDicBoard.Count);
+        Assert.Equal(0, Enumerable.Range(0, 16).Average(column => Tile(0, column).Centre.X), 3);
+        float step = Vector2.Distance(Tile(5, 5).Centre, Tile(5, 6).Centre);
+        foreach (BoardTile tile in new[] { Tile(5, 5), Tile(4, 5), Tile(0, 0), Tile(10, 15) })
+            Assert.All(tile.Surroundings, neighbour => Assert.Equal(step, Vector2.Distance(tile.Centre, neighbour.Centre), 2));
+    }
+
+    /// <summary>A mark is laid once however often it is asked for, so one word takes it away; the grid follows the setting.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATilesMarksGoWithOneWordAndItsOutlineFollowsTheGridSetting(bool grid)
+    {
+        Begin("player axis_rifles 4,4", prepare: () => PlayerData.m_showGrid = grid);
+        BoardTileLogic tile = Tile(6, 6).mObjTile;
+        int children = tile.Object.Children.Count();
+
+        tile.showLoadflag();
+        tile.showLoadflag();
+        tile.showDebusflag();
+        tile.showDebusflag();
+        tile.showBujiflag();
+        tile.showBujiflag();
+        tile.disLoadflag();
+        tile.disDebusflag();
+        tile.disBujiflag();
+
+        Assert.Equal(children, tile.Object.Children.Count(child => child.Active));
+        Assert.Equal(grid ? 1 : 0, tile.Object.Get<Sprite>()!.Alpha);
+    }
+
+    [Theory]
+    [InlineData(Theatre.Temperate, "texture/town")]
+    [InlineData(Theatre.Desert, "texture/town_desert")]
+    [InlineData(Theatre.Winter, "texture/town_winter")]
+    public void ATheatreHasPicturesOfItsOwn(Theatre theatre, string path) => Assert.Equal(path, theatre.Picture("texture/town"));
+
     [Fact]
     public void TheSightDisplayLeavesNoRedMarkerInThePool()
     {
