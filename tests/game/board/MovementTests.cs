@@ -194,6 +194,20 @@ public sealed class MovementTests : BattleTest
         Assert.Equal((Tile(4, 8), 1), (escort.Tile, escort.HealthShare));
     }
 
+    [Fact]
+    public void ASelectionIsFramedAndClearedWithItsMarkers()
+    {
+        Begin("player axis_rifles 4,4");
+        PiecesLogic unit = At(4, 4);
+
+        Host.TapTile(unit.Tile!);
+        Assert.Equal((true, unit.Tile!.Centre), (Board.mSelectedFlag.Active, Board.mSelectedFlag.Point));
+        Assert.NotEmpty(unit.moveAblePath);
+
+        Board.clearSelected();
+        Assert.Equal((null, 0), (Board.mCurSelectedTile, unit.moveAblePath.Count));
+    }
+
     [Theory]
     [InlineData(14.9f, true)]
     [InlineData(15, false)]
