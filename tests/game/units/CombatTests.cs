@@ -553,10 +553,4 @@ public sealed class CombatTests : BattleTest
         Assert.Equal((null, 1, 1), (Tile(4, 4).mObjPiece, Global.m_lostInGame, Global.m_curPlayerUnitNum));
         Assert.Empty(Play.MiscountedFog());
     }
-
-    /// <summary>Draws the same number every time, kept within the range asked for.</summary>
-    sealed class FixedDraw(int draw) : Random
-    {
-        public override int Next(int minValue, int maxValue) => Math.Clamp(draw, minValue, Math.Max(minValue, maxValue - 1));
-    }
 }
