@@ -181,6 +181,19 @@ public sealed class MissionTests : BattleTest
         Assert.Equal((start, true), (MianCamera.Main.Object.Point, Play.IsPlayersTurn));
     }
 
+    /// <summary>A save is written as a turn begins, before the tasks are judged; resuming it judges them again at once.</summary>
+    [Fact]
+    public void ABattleResumedFromTheSaveOfItsDecidingTurnIsDecidedAtOnce()
+    {
+        Begin(Skirmish + "task protect tank limit 3");
+        EndTurns(2);
+        Assert.True(Global.m_isGameWin);
+
+        Resume();
+
+        Assert.Equal((true, true, 3), (Board.IsDecided, Global.m_isGameWin, Board.m_trunData.m_RoundCount));
+    }
+
     [Fact]
     public void AWonBattleKeepsItsSaveUntilTheVictoryIsRecorded()
     {
