@@ -168,10 +168,14 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
         return glyphs.TryGetValue(key, out Glyph glyph) ? glyph : glyphs[key] = Rasterise(key);
     }
 
-    public void Dispose()
+    public void Dispose() => Empty();
+
+    /// <summary>Starts afresh and lets the pages go as well, so that the next scene holds only as many as it fills.</summary>
+    public void Empty()
     {
         Forget();
         pages.ForEach(page => page.Dispose());
+        pages.Clear();
     }
 
     static void Replay(SKCanvas canvas, PictureKey key)

@@ -83,7 +83,7 @@ sealed class Renderer : IDisposable
     {
         if (scene != null)
         {
-            atlas.Forget();
+            atlas.Empty();
             SKGraphics.PurgeResourceCache();
             GC.Collect();
             NativeHeap.GiveBack();
