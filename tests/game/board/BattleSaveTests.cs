@@ -104,6 +104,9 @@ public sealed class BattleSaveTests : BattleTest
 
         Host.Order(Cripple(ship), Tile(4, 9));
         Assert.Equal((4, 0), (Global.m_lostInGame, Global.m_curPlayerUnitNum));
+        // The turn's report lists each of them.
+        Assert.Equal(["axis_carrier", "axis_cavalry", "axis_rifles", "axis_transport_ship"],
+            Global.m_lossData.Select(type => GameData.mPiecesData[type].mPrefabPath).Order());
         Assert.DoesNotContain(Play.Pieces, piece => piece is { IsPlayers: true, CanMove: true });
     }
 
@@ -160,6 +163,45 @@ public sealed class BattleSaveTests : BattleTest
         Serve(At(4, 4), Global.CMD_TAG_XIEXIA, Tile(4, 5));
 
         Assert.Equal((PieceIds.FirstAxisTroop, 2), (At(4, 5).mPiecesIdx, Global.m_curPlayerUnitNum));
+    }
+
+    [Fact]
+    public void UnitsBuiltInABattleActFromTheNextTurnAndAreSavedEach()
+    {
+        Begin("player axis_rifles 4,4");
+        int player = Board.m_CurrentPlayerCountry;
+        PiecesLogic[] built = [.. new[] { Tile(6, 6), Tile(6, 9) }.Select(tile => Board.BuildPieces(PieceIds.FirstAxisTroop, player, tile.mObjTile))];
+        Host.Step();
+
+        Host.TapTile(built[0].Tile!);
+        Assert.Empty(built[0].moveAblePath);
+        EndTurns(1);
+        Host.TapTile(built[0].Tile!);
+        Assert.NotEmpty(built[0].moveAblePath);
+        EndTurns(1);
+
+        Resume();
+        Assert.Equal((true, true), (Tile(6, 6).mObjPiece is { IsPlayers: true }, Tile(6, 9).mObjPiece is { IsPlayers: true }));
+    }
+
+    [Fact]
+    public void ATargetDestroyedBeforeTheSaveStaysDestroyed()
+    {
+        Begin("""
+            player axis_light_tank 4,4 6,4
+            enemy allied_rifles 4,5 6,5 role garrison
+            change 4,5 as first
+            change 6,5 as second
+            enemy town 9,9
+            task destroy first second limit 9
+            """);
+        Host.Order(At(4, 4), Cripple(At(4, 5)).Tile!);
+        EndTurns(2);
+
+        Resume();
+        Host.Order(At(6, 4), Cripple(At(6, 5)).Tile!);
+
+        Assert.True(Global.m_isGameWin);
     }
 
     [Fact]

@@ -28,6 +28,27 @@ public sealed class EventTests : BattleTest
     }
 
     [Fact]
+    public void AnArrivalBesideABuildingPassesOverGroundItCannotEnter()
+    {
+        Begin("""
+            map
+              . . . . . . . . . . . .
+               . . ^ . . . . . . . .
+              . . . f . . . . . . . .
+               . . . . . . . . . . .
+              . . . . . . . . . . . .
+            enemy town 4,11
+            player village 2,2
+            on turn 2
+              arrive player axis_light_tank at 2,2
+            """);
+
+        EndTurns(1);
+
+        Assert.Equal((null, "axis_light_tank"), (Tile(1, 2).mObjPiece2, Tile(2, 3).mObjPiece?.mPiecesData.mPrefabPath));
+    }
+
+    [Fact]
     public void EventsDuringTheComputersPhaseDoNotHandTheBoardToThePlayer()
     {
         Begin("""
@@ -66,6 +87,34 @@ public sealed class EventTests : BattleTest
         Assert.Empty(Play.MiscountedFog());
         Board.cutArmy(At(2, 12));
         Assert.Equal((1, 2), (Global.m_curPlayerUnitNum, Global.m_curEnemyNum));
+    }
+
+    /// <summary>
+    /// The capture that wins the battle sets off no event of its own. A death event is judged while its victim still
+    /// stands, so the kill that wins still plays it.
+    /// </summary>
+    [Theory]
+    [InlineData("capture town", "task take_towns", false)]
+    [InlineData("death guard", "task destroy guard limit 9\nenemy town 9,9", true)]
+    public void OnlyAnEventJudgedBeforeTheWinningBlowPlays(string trigger, string task, bool plays)
+    {
+        Begin($"""
+            player axis_rifles 4,4
+            player axis_light_tank 6,4
+            enemy town 4,5 as town
+            enemy allied_rifles 6,5 as guard role garrison
+            {task}
+            on {trigger}
+              arrive player axis_rifles at 2,2
+            """);
+
+        if (trigger.StartsWith("capture"))
+            March(At(4, 4), Tile(4, 5));
+        else
+            Host.Order(At(6, 4), Cripple(At(6, 5)).Tile!);
+        Host.Wait(3);
+
+        Assert.Equal((true, plays), (Global.m_isGameWin, Tile(2, 2).mObjPiece != null));
     }
 
     [Fact]
