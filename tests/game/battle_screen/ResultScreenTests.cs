@@ -154,6 +154,15 @@ public sealed class ResultScreenTests : GameTest
         PlayerData.xuanzhang++;
         Conscript("btn2");
         Assert.Equal((HeavyTank, 0), (PlayerData.m_troopDatas[^1].PiecesIdx, PlayerData.xuanzhang));
+
+        // A taken offer stays taken, though its card still answers taps, with room and medals enough for another.
+        (PlayerData.m_TroopSlotCount, PlayerData.xuanzhang) = (5, TankPrice);
+        List<Button> cards = Play.TappableButtons().FindAll(button => button.Object.Name == "paper");
+        Assert.Equal(2, cards.Count);
+        cards.ForEach(card => Host.Tap(card));
+        Host.Wait(1);
+        Assert.Equal((3, TankPrice), (PlayerData.m_troopDatas.Count, PlayerData.xuanzhang));
+        Assert.Null(Scenes.Find<settingTroopName>());
     }
 
     [Fact]
