@@ -159,10 +159,12 @@ public sealed class ResultScreenTests : GameTest
         (PlayerData.m_TroopSlotCount, PlayerData.xuanzhang) = (5, TankPrice);
         List<Button> cards = Play.TappableButtons().FindAll(button => button.Object.Name == "paper");
         Assert.Equal(2, cards.Count);
-        cards.ForEach(card => Host.Tap(card));
-        Host.Wait(1);
-        Assert.Equal((3, TankPrice), (PlayerData.m_troopDatas.Count, PlayerData.xuanzhang));
-        Assert.Null(Scenes.Find<settingTroopName>());
+        foreach (Button card in cards)
+        {
+            Host.Tap(card);
+            Host.Wait(1);
+            Assert.Equal((3, TankPrice, null), (PlayerData.m_troopDatas.Count, PlayerData.xuanzhang, Scenes.Find<settingTroopName>()));
+        }
     }
 
     [Fact]
