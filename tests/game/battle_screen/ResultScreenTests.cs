@@ -159,6 +159,10 @@ public sealed class ResultScreenTests : GameTest
         (PlayerData.m_TroopSlotCount, PlayerData.xuanzhang) = (5, TankPrice);
         List<Button> cards = Play.TappableButtons().FindAll(button => button.Object.Name == "paper");
         Assert.Equal(2, cards.Count);
+        List<Label> shown = Scenes.FindAll<Label>().FindAll(label => label.Object.IsShown);
+        Assert.Equal(2, shown.Count(label => label.Text == "Enlisted"));
+        Assert.DoesNotContain(shown, label => label.Object.Parent is { Name: "counter", Parent.Name: "paper" });
+        Assert.DoesNotContain(Play.TappableButtons(), button => button.Object.Name is "btn1" or "btn2");
         foreach (Button card in cards)
         {
             Host.Tap(card);
