@@ -175,7 +175,7 @@ public sealed class PlayerSaveTests : GameTest
             TroopSlots = 10_000,
             Troops = troops,
             Generals = [1, 1, 6, 0],
-            Research = [0, 1, latest, 1, (byte)2],
+            Research = [0, 2, latest, 0.0, 2, (byte)2, (byte)3],
             Version = "10.20.300",
         }).Bytes());
 
@@ -183,7 +183,9 @@ public sealed class PlayerSaveTests : GameTest
         Assert.False(Notices.TryTake(out _));
         Assert.Equal((17, 3, 9 * 22), (PlayerData.m_curOpenLevel, PlayerData.m_curOpenedMode[21], PlayerData.getAllStarNum(Camp_Axis)));
         Assert.Equal((troopData.TopLevel, 16, 0f, "Top 🎖"), (top.Level2, top.m_iconIdx, top.m_hp_pecent, top.m_name));
-        Assert.Equal((6, latest), (PlayerData.m_Generals[1].Level, PlayerData.getUnlockingTeachTime(2, Camp_Axis)));
+        // Research begun as the clock started is long done.
+        Assert.Equal((6, latest, true),
+            (PlayerData.m_Generals[1].Level, PlayerData.getUnlockingTeachTime(2, Camp_Axis), PlayerData.IsPlayerHasTech(3, Camp_Axis)));
         Assert.Equal((10_000, 214_748, 0), (PlayerData.m_TroopSlotCount, PlayerData.getTroopData(214_747)!.SortIdx, PlayerData.getTroopData(999_999)!.m_iconIdx));
     }
 
