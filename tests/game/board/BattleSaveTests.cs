@@ -667,6 +667,34 @@ public sealed class BattleSaveTests : BattleTest
         Assert.True(Board.IsLost);
     }
 
+    /// <summary>Level files, written from a new battle of the level, with one value that no level holds, and the rule that refuses it.</summary>
+    public static TheoryData<string> ImpossibleLevels => [.. ImpossibleInALevel.Keys];
+
+    static readonly Dictionary<string, (string Rule, Action Damage)> ImpossibleInALevel = new()
+    {
+        ["flag"] = ("flag", () => Board.m_flags[^1] = "nowhere"),
+        ["rank"] = ("rank", () => Tank.m_level = Global.MaxTroopRank + 1),
+        ["production"] = ("production weights", () => Production.m_rdms = [101]),
+        ["events of a piece"] = ("event", () => Enemy.Events = Later(new() { m_eventType = GameEvent.GameEventType.GameEventType_Cinema, m_cinemaIdx = int.MaxValue })),
+        ["events of the board"] = ("event", () => Board.Events = Later(new() { m_eventType = GameEvent.GameEventType.GameEventType_Cinema, m_cinemaIdx = int.MaxValue })),
+        ["task"] = ("task", () => Board.m_GameTask[0] = Board.m_GameTask[0] with { m_TurnNum = -2 }),
+    };
+
+    [Theory]
+    [MemberData(nameof(ImpossibleLevels))]
+    public void ALevelFileWithAnImpossibleValueIsRefusedByItsRule(string value)
+    {
+        Begin(Garrison);
+        (string rule, Action damage) = ImpossibleInALevel[value];
+        damage();
+        File.WriteAllBytes(Path.Combine(DataFolder, "axis_02.assets"), FileUtils.ToBytes(Board.exportData));
+
+        Play.LoadLevel(Camp.Camp_Axis, LevelId);
+
+        Host.WaitUntil(() => Scenes.Current == GameApp.MenuScene && Play.Shows("could not be loaded"));
+        Assert.Equal($"The file holds an impossible {rule}.", Host.LogLines.Single(line => line.StartsWith(CannotLoad))[CannotLoad.Length..]);
+    }
+
     /// <summary>Ways in which the files that come with the game may fail a resumed battle.</summary>
     public static TheoryData<string> GameFileFaults =>
         ["missing template", "damaged template", "damaged level file", "damaged archive", "damaged behaviours"];
