@@ -369,6 +369,7 @@ public sealed class BattleSaveTests : BattleTest
         })),
         ["another level"] = ("level", AnotherLevel),
         ["countries without their flags"] = ("list of countries", Saved(() => Board.m_flags.Add(Board.m_flags[0]))),
+        ["countries without their camps"] = ("list of countries", Saved(() => Board.mCountrySide.Add(Camp.Camp_Axis))),
         ["player before the first country"] = ("player", Saved(() => Board.m_CurrentPlayerCountry = -1)),
         ["player past the last country"] = ("player", Saved(() => Board.m_CurrentPlayerCountry = Board.mCountries.Count)),
         ["side of no camp"] = ("camp", Saved(() => Board.mCountrySide[^1] = Camp.Camp_none)),
@@ -693,6 +694,22 @@ public sealed class BattleSaveTests : BattleTest
 
         Host.WaitUntil(() => Scenes.Current == GameApp.MenuScene && Play.Shows("could not be loaded"));
         Assert.Equal($"The file holds an impossible {rule}.", Host.LogLines.Single(line => line.StartsWith(CannotLoad))[CannotLoad.Length..]);
+    }
+
+    /// <summary>A task's time limit at either end of what a level may give it.</summary>
+    [Theory]
+    [InlineData(-1), InlineData(BoardLogic.LongestBattle)]
+    public void ASaveWhoseTaskHasTheLongestLimitOrNoneResumes(int limit)
+    {
+        Begin(Garrison);
+        EndTurns(2);
+        Board.m_GameTask[0] = Board.m_GameTask[0] with { m_TurnNum = limit };
+        File.WriteAllBytes(BattleSaves.CurrentPath, Written());
+
+        Resume();
+
+        Assert.Empty(Directory.GetFiles(Host.WritableFolder, "*.unreadable*"));
+        Assert.Equal(limit, Board.m_GameTask[0].m_TurnNum);
     }
 
     /// <summary>Ways in which the files that come with the game may fail a resumed battle.</summary>
