@@ -51,7 +51,7 @@ public sealed class PlayerSaveTests : GameTest
         ["no army slot"] = (Sample with { TroopSlots = 0 }).Bytes(),
         ["army slots past ten thousand"] = (Sample with { TroopSlots = 10_001 }).Bytes(),
         ["negative troop number"] = (Sample with { Troops = WithThird(-1, "x", 1f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
-        ["Allied troop number past a million"] = (Sample with { Troops = WithThird(2_000_002, "x", 1f, 0, 1, 10_025, 1, 25, 1, 0) }).Bytes(),
+        ["Allied troop number of a million"] = (Sample with { Troops = WithThird(2_000_000, "x", 1f, 0, 1, 10_025, 1, 25, 1, 0) }).Bytes(),
         // A troop saved without its place in the roster takes its number plus one, ten thousand times over beside the type.
         ["roster order one past the most"] = (Sample with { Troops = WithThird(214_748, "x", 1f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
         ["negative strength"] = (Sample with { Troops = WithThird(2, "x", -0.5f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
@@ -61,6 +61,10 @@ public sealed class PlayerSaveTests : GameTest
         ["general's rank -1"] = (Sample with { Generals = [1, 1, -1, 0] }).Bytes(),
         ["general's negative kills"] = (Sample with { Generals = [1, 1, 0, -1] }).Bytes(),
         ["commitment in difficulty 3"] = (Sample with { CommittedMode = 3 }).Bytes(),
+        ["unknown second unit type"] = (Sample with { Troops = WithThird(2, "x", 1f, 0, 1, 10, 2, 10, 999, 2, 0, 0) }).Bytes(),
+        ["second upgrade level 10"] = (Sample with { Troops = WithThird(2, "x", 1f, 0, 1, 10, 2, 10, 11, 2, 0, 10) }).Bytes(),
+        ["stars of the first level in the hundreds of millions"] = (Sample with { FirstLevel = ([300_000_001, 0, 0], 2) }).Bytes(),
+        ["the first level opened to difficulty 4"] = (Sample with { FirstLevel = ([7, 1, 0], 4) }).Bytes(),
         ["unknown technology researched"] = (Sample with { Research = [1, (byte)250, 0, 0] }).Bytes(),
     };
 

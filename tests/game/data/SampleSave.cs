@@ -19,6 +19,8 @@ sealed record SampleSave
     public int AlliesProgress { get; init; } = 5;
     public int[] StarRow { get; init; } = [7, 1, 0];
     public int OpenedMode { get; init; } = 2;
+    /// <summary>What the first level holds instead of the stars and opened difficulty that every other level holds.</summary>
+    public (int[] Stars, int OpenedMode)? FirstLevel { get; init; }
     public object[] Troops { get; init; } = TwoTroops;
     public object[] Generals { get; init; } = [2, 5, 2, 31, 1, 0, 0];
     public int Levels { get; init; } = 22;
@@ -40,13 +42,13 @@ sealed record SampleSave
 
     object[][] Blocks =>
     [
-        [Progress, .. Troops, .. Generals, .. PerLevel([.. StarRow.Cast<object>()]), Money, Medals, true, false],
+        [Progress, .. Troops, .. Generals, .. PerLevel([.. StarRow.Cast<object>()], [.. FirstLevel?.Stars.Cast<object>() ?? []]), Money, Medals, true, false],
         [true, true],
         ["01/02/2030", LastDay, SignInDay],
         [true],
         [0x201, TroopSlots, false, 1],
         Research,
-        PerLevel(OpenedMode),
+        PerLevel([OpenedMode], FirstLevel is { } first ? [first.OpenedMode] : []),
         [0],
         [2, 3, CommittedTroops[0], CommittedLevel, CommittedMode, 3, CommittedTroops[1], 10_011, 2],
         [Version],
@@ -58,5 +60,8 @@ sealed record SampleSave
         [.. EndedBattles],
     ];
 
-    object[] PerLevel(params object[] row) => [Levels, .. Enumerable.Repeat(row, Levels).SelectMany(values => values)];
+    object[] PerLevel(params object[] row) => PerLevel(row, []);
+
+    object[] PerLevel(object[] row, object[] first) =>
+        [Levels, .. first.Length > 0 ? first : row, .. Enumerable.Repeat(row, Levels - 1).SelectMany(values => values)];
 }
