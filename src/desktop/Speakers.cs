@@ -87,15 +87,20 @@ public sealed class Speakers : IAudioDevice, IDisposable
         readonly CancellationTokenSource stop = new();
         Exception? failure;
 
+        /// <summary>The last of a piece that does not loop has been queued, after which nothing more is to come.</summary>
+        bool isFinished;
+        bool hasRunDry;
+
         public Stream(Speakers owner, SoundFile file, float volume, bool loop)
         {
             this.owner = owner;
             source = new SoundStream(file, loop);
             chunks = [.. Enumerable.Range(0, ChunksDecodedAhead).Select(_ => new byte[ChunkFrames * file.Channels * sizeof(short)])];
             instance = new DynamicSoundEffectInstance(SoundFile.Rate, ChannelsOf(file.Channels)) { Volume = volume };
-            // What the first frames need at once; the thread decodes the rest.
-            for (int chunk = 0; chunk < 2 && Decode(chunks[0]) is var bytes and > 0; chunk++)
-                instance.SubmitBuffer(chunks[0], 0, bytes);
+            // A second at once: the frame that starts a piece often paints a whole new screen, and the next feed waits for
+            // its end. The thread decodes the rest.
+            for (int chunk = 0; chunk < ChunksAhead && !isFinished; chunk++)
+                Submit(chunks[0], Decode(chunks[0]));
             instance.Play();
             owner.streams.Add(this);
             new Thread(DecodeAhead) { IsBackground = true, Name = "music" }.Start();
@@ -112,6 +117,12 @@ public sealed class Speakers : IAudioDevice, IDisposable
         /// <summary>Queues what has been decoded. The device copies what it is given, so each chunk's buffer is free again at once.</summary>
         public void Feed()
         {
+            // Everything queued has been played out only when the last frame took longer than there was sound for.
+            if (instance.PendingBufferCount == 0 && !isFinished && !hasRunDry && !Paused)
+            {
+                hasRunDry = true;
+                Log.Warning("The music fell silent for a moment: a frame took longer than the sound queued for it.");
+            }
             while (instance.PendingBufferCount < ChunksAhead)
             {
                 (int Chunk, int Bytes) next;
@@ -120,12 +131,14 @@ public sealed class Speakers : IAudioDevice, IDisposable
                     if (!decoded.TryDequeue(out next))
                         break;
                 }
-                if (next.Bytes > 0)
-                    instance.SubmitBuffer(chunks[next.Chunk], 0, next.Bytes);
+                Submit(chunks[next.Chunk], next.Bytes);
                 free.Release();
             }
             if (Interlocked.Exchange(ref failure, null) is { } error)
+            {
+                isFinished = true;
                 Log.Error($"The music stopped: {error.Message}");
+            }
         }
 
         public void Dispose()
@@ -134,6 +147,14 @@ public sealed class Speakers : IAudioDevice, IDisposable
             owner.streams.Remove(this);
             instance.Stop();
             instance.Dispose();
+        }
+
+        /// <summary>Queues a chunk on the device, which copies it. A chunk that is not full is a piece's end.</summary>
+        void Submit(byte[] chunk, int bytes)
+        {
+            if (bytes > 0)
+                instance.SubmitBuffer(chunk, 0, bytes);
+            isFinished |= bytes < chunk.Length;
         }
 
         int Decode(byte[] chunk) => source.Read(MemoryMarshal.Cast<byte, short>(chunk.AsSpan())) * sizeof(short);

@@ -33,6 +33,8 @@ static class Program
                 return SaveWatch.ResumeEach(folders);
             case [KillCommand.EndingCommand, string ending, string folder]:
                 return KillCommand.PlayEnding(ending, folder);
+            case [PanPicture.Command]:
+                return PanPicture.Compare();
             case ["bench", .. string[] trials]:
                 return Benchmark.Run(trials);
             default:
