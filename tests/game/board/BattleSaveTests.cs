@@ -334,7 +334,12 @@ public sealed class BattleSaveTests : BattleTest
         ["troop"] = ("troop", Saved(() => Tank.m_troopId = 7)),
         ["behaviour"] = ("behaviour", Saved(() => Enemy.m_AIName = "daydream")),
         ["twin numbers"] = ("piece number", Saved(() => Enemy.m_guid = Tank.m_guid)),
-        ["next number taken"] = ("piece number", Saved(() => PiecesLogic.m_maxpGuid = Enemy.m_guid)),
+        ["next number taken"] = ("piece number", Saved(() => PiecesLogic.m_maxpGuid = Play.Pieces.Max(piece => piece.m_guid))),
+        ["next number without room for the last turn"] = ("next piece number", Saved(() =>
+        {
+            (Board.m_trunData.m_RoundCount, Global.m_roundInGame) = (TurnLimit - 1, TurnLimit - 1);
+            PiecesLogic.m_maxpGuid = int.MaxValue - BoardLogic.MostPiecesInATurn + 1;
+        })),
         ["last number"] = ("piece number", Saved(() => Enemy.m_guid = int.MaxValue)),
         ["next number without room for the turns left"] = ("next piece number", Saved(() => PiecesLogic.m_maxpGuid = int.MaxValue)),
         ["enemy played for the player"] = ("piece of the player's that the computer plays", Saved(() => Enemy.m_isPlayerAi = true)),
@@ -397,7 +402,7 @@ public sealed class BattleSaveTests : BattleTest
             GameData.mPiecesData.Values.First(type => type.mType == pieces_type.pieces_troop).mIdx)),
         ["negative piece number"] = ("piece", Saved(() => At(5, 5).m_guid = -1)),
         ["troop below none"] = ("piece", Saved(() => Tank.m_troopId = -2)),
-        ["fuel below empty"] = ("fuel", Saved(() => Enemy.setCurOil(-1))),
+        ["fuel below empty"] = ("fuel", Saved(() => HalfTrack.setCurOil(-1))),
         ["a plane's fuel past two turns' burn below empty"] = ("fuel", Saved(() => Fighter.setCurOil(-2 * Fighter.mPiecesData.mCostGongOil - 1))),
         ["ammunition past the most"] = ("ammunition", () => WithPieceValue(Tank, AmmunitionAt, BitConverter.GetBytes(Tank.getAllBullet() + 1))),
         ["construction below none"] = ("construction", Saved(() => Tank.m_createRound = -1)),
@@ -413,6 +418,19 @@ public sealed class BattleSaveTests : BattleTest
         ["events of a piece that the save lacks"] = ("piece number", EventsOfAPieceThatTheSaveLacks),
         ["task of no kind"] = ("task", Saved(() => Board.m_GameTask[0] = Board.m_GameTask[0] with { m_taskType = (BoardLogic.GameMianTask)99 })),
         ["troop slot below empty"] = ("troop", Saved(() => Global.m_troopIdxInGame[2] = -2)),
+        // The first troop is numbered 0.
+        ["troop 0 left out of the slots"] = ("troop", Saved(() => (Tank.m_troopId, Global.m_troopIdxInGame[0]) = (0, -1))),
+        ["two pieces of one troop"] = ("troop", Saved(() => Tank.m_troopId = At(5, 5).m_troopId = Global.m_troopIdxInGame[0])),
+        ["events of a piece that are not sound"] = ("event", Saved(() => Enemy.Events = TurnEvents(Arrival(item => item.m_piecesIdx = int.MaxValue)))),
+        ["events of which one is not sound"] = ("event", Saved(() => Board.Events = TurnEvents(Arrival(_ => { }), Arrival(item => item.m_piecesIdx = int.MaxValue)))),
+        ["piece played by the computer that the save lacks"] = ("piece number", () =>
+        {
+            Tank.m_isPlayerAi = true;
+            byte[] save = Written();
+            BinaryPrimitives.WriteInt32LittleEndian(save.AsSpan(save.Length - AfterComputerPlayed - sizeof(int)), 1_000_000);
+            return save;
+        }
+        ),
         ["general used twice"] = ("general", Saved(() => Global.m_curUsedGeneralIngame.AddRange([0, 0]))),
         ["player of another country"] = ("player", Saved(() => Board.m_trunData.m_playerData.m_myCountry = Enemy.countryIdx)),
         ["player of the other camp"] = ("player", Saved(() => Board.m_trunData.m_playerData.m_myCountryCamp = Enemy.countryCamp)),
@@ -642,6 +660,7 @@ public sealed class BattleSaveTests : BattleTest
         Tank.addExp(int.MaxValue);
         (Tank.m_shiqi, Tank.m_GeneralLevl, Tank.m_baoweiShiqi) = (MostMorale, TopGeneralLevel, BoardLogic.TightestEncirclement);
         Tank.m_createRound = Tank.mPiecesData.mBuildRound;
+        (Enemy.m_shiqi, Board.Oil) = (-MostMorale, 0);
         Enemy.setCurOil(0);
         Enemy.addBullet(-Enemy.getCurBullet());
         Fighter.setCurOil(-2 * Fighter.mPiecesData.mCostGongOil);
@@ -649,7 +668,7 @@ public sealed class BattleSaveTests : BattleTest
         // Items for no turn, which never play, at the far ends of what an item may hold.
         GameEvent events = TurnEvents(Arrival(item => (item.m_turnIdx, item.m_GeneralLevel, item.m_waitTime) =
             (-1, TopGeneralLevel, GanmeEventData.LongestWait)));
-        events.m_eventData = [.. events.m_eventData, .. new[] { -MostMorale, MostMorale }.Select(change => new GanmeEventData
+        events.m_eventData = [.. events.m_eventData, Arrival(item => (item.m_turnIdx, item.m_CountryIdx, item.m_GeneralLevel) = (-1, 0, 0)), .. new[] { -MostMorale, MostMorale }.Select(change => new GanmeEventData
         {
             m_eventType = GameEvent.GameEventType.GameEventType_ChangeShiqi,
             m_ShiQiInfluence = GanmeEventData.ShiqiType.ShiqiType_MyAll,
@@ -663,7 +682,7 @@ public sealed class BattleSaveTests : BattleTest
 
         Assert.Empty(Directory.GetFiles(Host.WritableFolder, "*.unreadable*"));
         Assert.Equal((BoardLogic.MostMaterials, next), (Board.Gold, Global.m_killedInGame));
-        Assert.Equal((Global.MaxTroopRank, 3), (Tank.m_level, Board.Events?.m_eventData.Length));
+        Assert.Equal((Global.MaxTroopRank, 4), (Tank.m_level, Board.Events?.m_eventData.Length));
         // The time is up as the turn begins, as it was for the battle that was saved.
         Assert.True(Board.IsLost);
     }
@@ -675,6 +694,7 @@ public sealed class BattleSaveTests : BattleTest
     {
         ["flag"] = ("flag", () => Board.m_flags[^1] = "nowhere"),
         ["rank"] = ("rank", () => Tank.m_level = Global.MaxTroopRank + 1),
+        ["player past the last country"] = ("player", () => Board.m_CurrentPlayerCountry = Board.mCountries.Count),
         ["production"] = ("production weights", () => Production.m_rdms = [101]),
         ["events of a piece"] = ("event", () => Enemy.Events = Later(new() { m_eventType = GameEvent.GameEventType.GameEventType_Cinema, m_cinemaIdx = int.MaxValue })),
         ["events of the board"] = ("event", () => Board.Events = Later(new() { m_eventType = GameEvent.GameEventType.GameEventType_Cinema, m_cinemaIdx = int.MaxValue })),
