@@ -366,6 +366,12 @@ public sealed class BattleSaveTests : BattleTest
         ["two units on one tile"] = ("pair of pieces on one tile", Saved(() => Tile(5, 5).Put(Tank, onTop: true))),
         ["cargo of a kind that the hold does not take"] = ("cargo", Saved(() => Load(Tank))),
         ["cargo of another country"] = ("cargo", Saved(() => Load(Enemy))),
+        ["cargo of a number that no piece has"] = ("cargo", () =>
+        {
+            Load(At(5, 5));
+            return WithPieceValue(HalfTrack, CargoAt, BitConverter.GetBytes(1_000_000));
+        }
+        ),
         ["cargo past the hold"] = ("cargo", Saved(() =>
         {
             Load(At(5, 5));
@@ -379,6 +385,12 @@ public sealed class BattleSaveTests : BattleTest
         ["player past the last country"] = ("player", Saved(() => Board.m_CurrentPlayerCountry = Board.mCountries.Count)),
         ["side of no camp"] = ("camp", Saved(() => Board.mCountrySide[^1] = Camp.Camp_none)),
         ["side past the camps"] = ("camp", Saved(() => Board.mCountrySide[^1] = Camp.Camp_Max)),
+        ["side past the camps of a country without pieces"] = ("camp", Saved(() =>
+        {
+            Board.mCountries.Add("Nowhere");
+            Board.mCountrySide.Add(Camp.Camp_Max);
+            Board.m_flags.Add(Board.m_flags[0]);
+        })),
         ["negative starting gold"] = ("stock of materials", Saved(() => Board.m_initGold = -1)),
         ["negative starting oil"] = ("stock of materials", Saved(() => Board.m_initOil = -1)),
         ["negative starting steel"] = ("stock of materials", Saved(() => Board.m_initSteel = -1)),
@@ -490,6 +502,9 @@ public sealed class BattleSaveTests : BattleTest
 
     /// <summary>Where values lie in a piece's record, in bytes after its identity.</summary>
     const int HealthAt = 18, AmmunitionAt = 26, ExperienceAt = 38, KillsAt = 50;
+
+    /// <summary>Where the first piece of cargo lies in the record of a piece on the board without production.</summary>
+    const int CargoAt = 68;
 
     /// <summary>What follows the list of pieces that the computer plays, in a save such as <see cref="Tail"/> ends.</summary>
     const int AfterComputerPlayed = Tail - sizeof(int);
