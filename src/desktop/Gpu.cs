@@ -1,4 +1,6 @@
 using System.Buffers;
+using System.Reflection;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 using Xna = Microsoft.Xna.Framework;
@@ -18,6 +20,8 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
     Vector2 shownSize;
     int shownHeight;
     bool isTextureWritten;
+
+    readonly PendingFrees pendingFrees = new(device);
 
     readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly VertexDeclaration layout = new(
@@ -121,7 +125,7 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
             pixels.CopyTo(copy);
             texture.SetData(0, new Xna.Rectangle(x, y, width, height), copy, 0, pixels.Length);
             // Each smaller copy halves the one before. Only whole textures are written where there are copies.
-            for (int level = 1; level < texture.LevelCount && (x, y, width, height) == (0, 0, texture.Width >> (level - 1), texture.Height >> (level - 1)); level++)
+            for (int level = 1; level < texture.LevelCount && (x, y, width, height) == (0, 0, Math.Max(1, texture.Width >> (level - 1)), Math.Max(1, texture.Height >> (level - 1))); level++)
             {
                 Halve(copy, width, height);
                 (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
@@ -151,6 +155,61 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
             }
         }
 
-        public void Dispose() => texture.Dispose();
+        public void Dispose()
+        {
+            texture.Dispose();
+            owner.pendingFrees.FreeNow();
+        }
+    }
+
+    /// <summary>
+    /// MonoGame holds a freed texture's storage until two pictures later have been shown, in case it was freed on another
+    /// thread. Ours are freed on the drawing thread, often as the next scene takes their place, and a frame that nothing
+    /// changed shows no picture; waiting would hold both scenes' textures at once.
+    /// </summary>
+    sealed class PendingFrees
+    {
+        readonly int drawingThread = Environment.CurrentManagedThreadId;
+        readonly Action? freeAll;
+
+        public PendingFrees(GraphicsDevice device)
+        {
+            const BindingFlags Own = BindingFlags.Instance | BindingFlags.NonPublic;
+            object? Field(string name) => typeof(GraphicsDevice).GetField(name, Own)?.GetValue(device);
+            if (typeof(GraphicsDevice).GetNestedType("ResourceHandle", BindingFlags.NonPublic) is not { } handle
+                || handle.GetMethod("Free", BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes) is not { } free
+                || Field("_disposeActionsLock") is not { } gate || Field("_disposeThisFrame") is not { } thisFrame
+                || Field("_disposeNextFrame") is not { } nextFrame)
+                return;
+            Type lists = typeof(Lists<>).MakeGenericType(handle);
+            var release = Delegate.CreateDelegate(typeof(Lists<>.Release).MakeGenericType(handle), free);
+            freeAll = (Action)lists.GetMethod(nameof(Lists<int>.FreeAll))!.CreateDelegate(typeof(Action),
+                Activator.CreateInstance(lists, gate, thisFrame, nextFrame, release));
+        }
+
+        /// <summary>Frees at once what is waiting; on another thread, or without the fields it knows, leaves it to wait.</summary>
+        public void FreeNow()
+        {
+            if (Environment.CurrentManagedThreadId == drawingThread)
+                freeAll?.Invoke();
+        }
+
+        sealed class Lists<T>(object gate, List<T> thisFrame, List<T> nextFrame, Lists<T>.Release release)
+        {
+            public delegate void Release(ref T handle);
+
+            public void FreeAll()
+            {
+                lock (gate)
+                {
+                    foreach (List<T> handles in (ReadOnlySpan<List<T>>)[thisFrame, nextFrame])
+                    {
+                        foreach (ref T handle in CollectionsMarshal.AsSpan(handles))
+                            release(ref handle);
+                        handles.Clear();
+                    }
+                }
+            }
+        }
     }
 }

@@ -51,7 +51,7 @@ public sealed class IdleFrameTests : IDisposable
     }
 
     [Fact]
-    public void APanDrawsTheSceneryWholeOnceAndThenOnlyWhereItChangesTillTheViewLeavesIt()
+    public void APanDrawsTheSceneryWholeOnceAndThenOnlyWhereItChangesTillTheViewLeavesItOrRestsBetweenPixels()
     {
         host.StartLevel(Camp.Camp_Axis, 2);
         host.Wait(2);
@@ -72,7 +72,46 @@ public sealed class IdleFrameTests : IDisposable
         host.Step();
         Assert.Equal(whole, host.Engine.Draw().Batches[0].Clip.Size);
         host.Step();
-        Assert.False(host.Engine.Draw().DrawsIntoTargets, "At rest the scenery is drawn straight into the window.");
+        Assert.False(host.Engine.Draw().DrawsIntoTargets, "At rest whole pixels from where it was laid out, the picture serves.");
+
+        // A rest a fraction of a pixel off is laid out again, once, so that the picture shows the scenery to the exact pixel.
+        MianCamera.Main.Object.Point += step / 2;
+        host.Step();
+        host.Engine.Draw();
+        host.Step();
+        Assert.Equal(whole, host.Engine.Draw().Batches[0].Clip.Size);
+        host.Step();
+        Assert.False(host.Engine.Draw().DrawsIntoTargets);
+    }
+
+    [Fact]
+    public void WhileItPansASmallChangeUnderTheFogIsDrawnOverThePictureWhereItLies()
+    {
+        host.StartLevel(Camp.Camp_Axis, 2);
+        host.Wait(2);
+        Camera camera = Camera.Main!;
+        Vector2 start = MianCamera.Main.Object.Point, step = new(1 / camera.PixelsPerUnit, 0);
+        Vector2 PixelOf(Vector2 point) =>
+            (point - (camera.Object.Point - camera.ViewportOffset * camera.View.Size)) * new Vector2(1, -1) * camera.PixelsPerUnit + Screen.Size / 2;
+        PiecesLogic building = Play.Pieces.First(piece => piece.Kind.IsGround() && piece.Object.GetAll<Sprite>().Any()
+            && piece.Tile is { } tile && new Rect(Vector2.Zero, Screen.Size).Contains(PixelOf(tile.Centre)));
+        for (int frame = 1; frame <= 2; frame++)
+        {
+            MianCamera.Main.Object.Point = start + frame * step;
+            host.Step();
+            host.Engine.Draw();
+        }
+
+        building.Object.Opacity = 0.5f;
+        MianCamera.Main.Object.Point = start + 3 * step;
+        host.Step();
+        DrawList drawn = host.Engine.Draw();
+
+        Assert.False(drawn.DrawsIntoTargets);
+        // After the picture comes the changed part, made black and drawn anew.
+        Batch over = Assert.Single(drawn.Batches.ToArray(), batch => batch is { Texture: null, IsOpaque: true });
+        Assert.True(over.Clip.Contains(PixelOf(building.Tile!.Centre)), $"{over.Clip} holds the building");
+        Assert.InRange(over.Clip.Size.X * over.Clip.Size.Y, 1, Screen.Size.X * Screen.Size.Y / 10);
     }
 
     public void Dispose() => host.Dispose();

@@ -4,7 +4,12 @@ using SkiaSharp;
 namespace Vantorq.Platform;
 
 /// <summary>A rectangle of a texture, in texture coordinates, and its size in pixels. The default is plain white.</summary>
-readonly record struct Region(ITexture? Texture, Rect Area, Vector2 Pixels);
+/// <param name="Cover">For a picture of its own, whether it lets anything through.</param>
+readonly record struct Region(ITexture? Texture, Rect Area, Vector2 Pixels, Coverage? Cover = null)
+{
+    /// <summary>Whether it looks the same drawn without blending. Pictures on a shared page never do, as filtering reaches their clear border.</summary>
+    public bool IsOpaque => Cover is { IsOpaque: true };
+}
 
 /// <summary>A rasterised character; the offset leads from the pen on the baseline to its top left, y down.</summary>
 readonly record struct Glyph(Region Region, Vector2 Offset);
@@ -123,16 +128,17 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
         ITexture texture = device.CreateTexture((int)size.X, (int)size.Y);
         // The tile's own rows are painted band by band, just as a picture with a texture of its own is, and its borders apart.
         var origin = new SKPoint(left - x, top - y);
+        var cover = new Coverage();
         List<(int At, int Rows)> blocks = [(0, top), (top + height, bottom)];
         for (int band = 0; band < height; band += Band)
             blocks.Add((top + band, Math.Min(Band, height - band)));
         foreach ((int at, int rows) in blocks)
         {
             if (rows > 0)
-                unpainted.Add(new Patch(texture, SKRectI.Create(0, at, (int)size.X, rows), origin, canvas => Replay(canvas, key.Item1)));
+                unpainted.Add(Own(cover, texture, SKRectI.Create(0, at, (int)size.X, rows), origin, canvas => Replay(canvas, key.Item1)));
         }
         var corner = new Vector2(left, top);
-        var region = new Region(texture, new Rect(corner / size, (corner + new Vector2(width, height)) / size), new Vector2(width, height));
+        var region = new Region(texture, new Rect(corner / size, (corner + new Vector2(width, height)) / size), new Vector2(width, height), cover);
         tiles[key] = (region, frame);
         return region;
     }
@@ -162,10 +168,14 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
         return glyphs.TryGetValue(key, out Glyph glyph) ? glyph : glyphs[key] = Rasterise(key);
     }
 
-    public void Dispose()
+    public void Dispose() => Empty();
+
+    /// <summary>Starts afresh and lets the pages go as well, so that the next scene holds only as many as it fills.</summary>
+    public void Empty()
     {
         Forget();
         pages.ForEach(page => page.Dispose());
+        pages.Clear();
     }
 
     static void Replay(SKCanvas canvas, PictureKey key)
@@ -180,15 +190,22 @@ sealed class Atlas(IGraphicsDevice device) : IDisposable
     Region RasteriseLarge(PictureKey key)
     {
         ITexture texture = device.CreateTexture(key.Width, key.Height);
+        var cover = new Coverage();
         for (int top = 0; top < key.Height; top += Band)
         {
-            unpainted.Add(new Patch(texture, SKRectI.Create(0, top, key.Width, Math.Min(Band, key.Height - top)),
+            unpainted.Add(Own(cover, texture, SKRectI.Create(0, top, key.Width, Math.Min(Band, key.Height - top)),
                 origin: default, canvas => Replay(canvas, key)));
             // A few bands at a time, or the whole picture would be in memory twice.
             if (unpainted.Count >= Environment.ProcessorCount)
                 Flush();
         }
-        return new Region(texture, new Rect(Vector2.Zero, Vector2.One), new Vector2(key.Width, key.Height));
+        return new Region(texture, new Rect(Vector2.Zero, Vector2.One), new Vector2(key.Width, key.Height), cover);
+    }
+
+    static Patch Own(Coverage cover, ITexture texture, SKRectI block, SKPoint origin, Action<SKCanvas> paint)
+    {
+        cover.Expect();
+        return new Patch(texture, block, origin, paint, cover);
     }
 
     Glyph Rasterise(GlyphKey key)

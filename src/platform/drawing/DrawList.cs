@@ -44,22 +44,40 @@ public sealed class DrawList
         && MemoryMarshal.AsBytes(Vertices.AsSpan(0, count)).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices.AsSpan(0, other.count)));
 
     /// <summary>Adds another list's batches, to be drawn into a part of a target that is first made black.</summary>
-    internal void Append(DrawList pass, ITexture target, Rect part)
+    internal void Append(DrawList pass, ITexture target, Rect part) => Append(pass, target, part, Vector2.Zero);
+
+    /// <summary>Adds another list's batches in a part of the window that is first made black, moved by whole pixels.</summary>
+    internal void Overlay(DrawList pass, Rect part, Vector2 offset) => Append(pass, target: null, part, offset);
+
+    void Append(DrawList pass, ITexture? target, Rect part, Vector2 offset)
     {
         MakeRoom(pass.count + 6);
-        ReadOnlySpan<Vector2> corners = [part.Min, new(part.Max.X, part.Min.Y), new(part.Min.X, part.Max.Y), part.Max];
+        var moved = new Rect(part.Min + offset, part.Max + offset);
+        ReadOnlySpan<Vector2> corners = [moved.Min, new(moved.Max.X, moved.Min.Y), new(moved.Min.X, moved.Max.Y), moved.Max];
         ReadOnlySpan<int> quad = [0, 1, 2, 1, 2, 3];
         for (int i = 0; i < quad.Length; i++)
             Vertices[count + i] = new Vertex(corners[quad[i]], 0xff000000, default);
-        batches.Add(new Batch(null, part, IsOpaque: true, count, 6, target));
+        batches.Add(new Batch(null, moved, IsOpaque: true, count, 6, target));
         count += 6;
-        pass.Vertices.AsSpan(0, pass.count).CopyTo(Vertices.AsSpan(count));
+        // Only the triangles that reach into the part: a small part then costs little, however much the pass holds.
         foreach (Batch batch in pass.Batches)
         {
-            if (batch.Clip.Overlaps(part))
-                batches.Add(batch with { Clip = batch.Clip.Intersect(part), FirstVertex = batch.FirstVertex + count, Target = target });
+            if (!batch.Clip.Overlaps(part))
+                continue;
+            int first = count;
+            ReadOnlySpan<Vertex> triangles = pass.Vertices.AsSpan(batch.FirstVertex, batch.VertexCount);
+            for (int i = 0; i + 3 <= triangles.Length; i += 3)
+            {
+                Vector2 a = triangles[i].Position, b = triangles[i + 1].Position, c = triangles[i + 2].Position;
+                if (!new Rect(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c))).Overlaps(part))
+                    continue;
+                for (int corner = i; corner < i + 3; corner++)
+                    Vertices[count++] = triangles[corner] with { Position = triangles[corner].Position + offset };
+            }
+            Rect clip = batch.Clip.Intersect(part);
+            if (count > first)
+                batches.Add(batch with { Clip = new(clip.Min + offset, clip.Max + offset), FirstVertex = first, VertexCount = count - first, Target = target });
         }
-        count += pass.count;
     }
 
     void MakeRoom(int vertices)
@@ -85,6 +103,27 @@ public sealed class DrawList
         if (Vertices.Length < count)
             Vertices = new Vertex[other.Vertices.Length];
         other.Vertices.AsSpan(skipped, count).CopyTo(Vertices);
+    }
+
+    /// <summary>
+    /// Leaves out the earlier batches that the last one hides: those that draw only within the given whole pixels,
+    /// which it fills without blending. Nothing drawn into a target is left out.
+    /// </summary>
+    internal void Cover(Rect pixels)
+    {
+        int kept = 0;
+        for (int i = 0; i < batches.Count - 1; i++)
+        {
+            Batch batch = batches[i];
+            // The window draws a batch within its clip rounded to whole pixels.
+            Vector2 min = Vector2.Round(batch.Clip.Min), max = Vector2.Round(batch.Clip.Max);
+            bool isHidden = batch.Target == null && min.X >= pixels.Min.X && min.Y >= pixels.Min.Y && max.X <= pixels.Max.X
+                && max.Y <= pixels.Max.Y;
+            if (!isHidden)
+                batches[kept++] = batch;
+        }
+        batches[kept++] = batches[^1];
+        batches.RemoveRange(kept, batches.Count - kept);
     }
 
     internal void Clear()

@@ -12,6 +12,9 @@ public sealed class Mural : Graphic
     /// <summary>Chunks overlap by a pixel all round, so that filtering leaves no seams.</summary>
     const int ChunkSize = 512, Stride = ChunkSize - 2;
 
+    /// <summary>The sizes of a chunk at an edge are a multiple of this.</summary>
+    const int EdgeStep = 64;
+
     /// <summary>Pixels to a picture unit at most, which bounds the memory that a large window takes.</summary>
     const float FinestDensity = 2.4f;
 
@@ -46,12 +49,17 @@ public sealed class Mural : Graphic
         if (Engine.Current.Setup.Graphics is not { } device || Resources.Picture(path) is not { } picture)
             return;
         Release();
-        Vector2 counts = picture.Size * density / Stride;
+        Vector2 painted = picture.Size * density, counts = painted / Stride;
         Chunk[] all = chunks =
         [
             .. from row in Enumerable.Range(0, (int)MathF.Ceiling(counts.Y))
                from column in Enumerable.Range(0, (int)MathF.Ceiling(counts.X))
-               select new Chunk(device.CreateMipmappedTexture(ChunkSize, ChunkSize), picture, new Vector2(column, row) * Stride, density),
+               let corner = new Vector2(column, row) * Stride
+               // A chunk at the right or bottom edge holds only what is left of the picture and a blank pixel beyond it,
+               // rounded up so that its smaller copies halve the same pairs of pixels as a whole chunk's.
+               let left = new Vector2(MathF.Ceiling(painted.X), MathF.Ceiling(painted.Y)) - corner + new Vector2(2)
+               let size = Vector2.Min(new Vector2(ChunkSize), new Vector2(MathF.Ceiling(left.X / EdgeStep), MathF.Ceiling(left.Y / EdgeStep)) * EdgeStep)
+               select new Chunk(device.CreateMipmappedTexture((int)size.X, (int)size.Y), size, picture, corner, density),
         ];
         CancellationToken stop = (painting = new CancellationTokenSource()).Token;
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 2, 1, MostPainters), CancellationToken = stop };
@@ -94,10 +102,11 @@ public sealed class Mural : Graphic
         chunks = [];
     }
 
-    sealed class Chunk(ITexture texture, Picture picture, Vector2 corner, float density)
+    /// <param name="size">The texture's pixels: the inner ones are shown, and a pixel all round is there for the filtering.</param>
+    sealed class Chunk(ITexture texture, Vector2 size, Picture picture, Vector2 corner, float density)
     {
         readonly Lock gate = new();
-        readonly Patch patch = new(texture, SKRectI.Create(ChunkSize, ChunkSize), new SKPoint(1 - corner.X, 1 - corner.Y), canvas =>
+        readonly Patch patch = new(texture, SKRectI.Create((int)size.X, (int)size.Y), new SKPoint(1 - corner.X, 1 - corner.Y), canvas =>
         {
             canvas.Scale(density);
             canvas.DrawPicture(picture.Drawing);
@@ -110,8 +119,8 @@ public sealed class Mural : Graphic
         public bool IsUploaded => isUploaded;
 
         public Rect Area { get; } = Rect.Around(
-            ((corner + new Vector2(Stride / 2f)) / density - picture.Size / 2) * new Vector2(1, -1) * Sprite.WorldUnit,
-            new Vector2(Stride / density * Sprite.WorldUnit));
+            ((corner + (size - new Vector2(2)) / 2) / density - picture.Size / 2) * new Vector2(1, -1) * Sprite.WorldUnit,
+            (size - new Vector2(2)) / density * Sprite.WorldUnit);
 
         public void Paint()
         {
@@ -131,7 +140,7 @@ public sealed class Mural : Graphic
                 patch.Upload();
                 isUploaded = true;
             }
-            return new Region(Texture, new Rect(new Vector2(1f / ChunkSize), new Vector2(1 - 1f / ChunkSize)), new Vector2(Stride));
+            return new Region(Texture, new Rect(Vector2.One / size, Vector2.One - Vector2.One / size), size - new Vector2(2));
         }
     }
 }

@@ -80,7 +80,7 @@ public sealed class Painter
             else if (isTiled)
                 Tiled(picture, pixels, area, fill, packed);
             else
-                Quad(region, area, new Rect(Vector2.Zero, new Vector2(fill, 1)), packed);
+                Quad(region, area, new Rect(Vector2.Zero, new Vector2(fill, 1)), packed, Hides(region, packed));
         }
     }
 
@@ -103,10 +103,14 @@ public sealed class Painter
                 if (!near.Overlaps(part.Transformed(Transform)))
                     continue;
                 Region tile = atlas.Tile(picture, pixels, Look.Greyed, left / Atlas.TileWidth, top / Atlas.TileHeight);
-                Quad(tile, part, new Rect(Vector2.Zero, new Vector2(shown < right ? (shown - left) / (right - left) : 1, 1)), color);
+                Quad(tile, part, new Rect(Vector2.Zero, new Vector2(shown < right ? (shown - left) / (right - left) : 1, 1)), color,
+                    Hides(tile, color));
             }
         }
     }
+
+    /// <summary>Whether a picture drawn in this colour hides what is under it, so that it needs no blending.</summary>
+    static bool Hides(Region region, uint color) => color >> 24 == byte.MaxValue && region.IsOpaque;
 
     static float Between(float from, float to, float share) => share >= 1 ? to : from + (to - from) * share;
 
@@ -163,6 +167,14 @@ public sealed class Painter
         corners[1] = corners[3] = new(ToPixel(area.Max), color, new(to.X, from.Y));
         corners[2] = corners[4] = new(ToPixel(area.Min), color, new(from.X, to.Y));
         corners[5] = new(ToPixel(new(area.Max.X, area.Min.Y)), color, to);
+        if (isOpaque && Transform.M12 == 0 && Transform.M21 == 0)
+        {
+            // The pixels wholly inside the quad and its clip: what was drawn only there is hidden.
+            Vector2 min = Vector2.Min(corners[0].Position, corners[5].Position), max = Vector2.Max(corners[0].Position, corners[5].Position);
+            var filled = new Rect(new(MathF.Ceiling(min.X), MathF.Ceiling(min.Y)), new(MathF.Floor(max.X), MathF.Floor(max.Y)));
+            var clip = new Rect(Vector2.Round(Look.Clip.Min), Vector2.Round(Look.Clip.Max));
+            List.Cover(filled.Intersect(clip));
+        }
     }
 
     Vector2 ToPixel(Vector2 point)

@@ -83,7 +83,7 @@ sealed class Renderer : IDisposable
     {
         if (scene != null)
         {
-            atlas.Forget();
+            atlas.Empty();
             SKGraphics.PurgeResourceCache();
             GC.Collect();
             NativeHeap.GiveBack();
@@ -108,7 +108,7 @@ sealed class Renderer : IDisposable
     {
         Matrix3x2 view = ToPixels(camera.Object.Point - camera.ViewportOffset * camera.View.Size, camera.PixelsPerUnit);
         float? farthestMoving = camera.SceneryDepth;
-        Matrix3x2? sceneryView = farthestMoving == null ? null : scenery.ViewFor(view);
+        Matrix3x2? sceneryView = farthestMoving == null ? null : scenery.ViewFor(view, isSettled: !hasWrittenTextures);
         if (farthestMoving == null)
             scenery.Release();
         foreach (SceneObject root in stage.Roots)

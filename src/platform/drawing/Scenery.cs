@@ -3,14 +3,17 @@ using System.Runtime.InteropServices;
 namespace Vantorq.Platform;
 
 /// <summary>
-/// The still part of the world, kept as one opaque picture a little larger than the window while the camera pans, and
-/// shown moved by whole pixels. The part of it that changes is drawn again, and the whole when the view leaves it. At rest
-/// and while zooming the scenery is drawn straight into the window, to the exact pixel.
+/// The still part of the world, kept as one opaque picture a little larger than the window, and shown moved by whole
+/// pixels while the camera pans. The part of it that changes is drawn again, and the whole when the view leaves it. While
+/// zooming the scenery is drawn straight into the window, and at rest the picture is laid out to the exact pixel.
 /// </summary>
 sealed class Scenery(IGraphicsDevice device) : IDisposable
 {
     /// <summary>The picture reaches this share of the window beyond each of its edges.</summary>
     const float Margin = 0.15f;
+
+    /// <summary>The share of the picture that may differ from it and be drawn over it in the window instead.</summary>
+    const float LargestOverlay = 1 / 16f;
 
     readonly DrawList drawn = new(), next = new();
     ITexture? picture;
@@ -23,20 +26,27 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
     int atlasGeneration;
     bool mustDraw, isLaidOut;
 
-    /// <summary>From the world to the picture's pixels, for this frame's view of the window; none when it is not panning.</summary>
-    public Matrix3x2? ViewFor(in Matrix3x2 view)
+    /// <summary>
+    /// From the world to the picture's pixels, for this frame's view of the window; none while zooming, and at rest while
+    /// the ground is still arriving, when it is drawn straight into the window.
+    /// </summary>
+    /// <param name="isSettled">Whether the scenery's textures took no new pixels in this frame.</param>
+    public Matrix3x2? ViewFor(in Matrix3x2 view, bool isSettled)
     {
         Vector2 wanted = Vector2.Round(Screen.Size * Margin);
         Vector2 shift = view.Translation - laidOut.Translation;
-        bool isPanning = view != lastView && SameScale(view, lastView);
+        bool isResting = view == lastView, isZooming = !SameScale(view, lastView);
         lastView = view;
-        if (!isPanning)
+        if (isZooming || (isResting && !isSettled))
         {
             // What changes meanwhile is not drawn into the picture.
             isLaidOut = false;
             return null;
         }
-        if (isLaidOut && wanted == margin && SameScale(view, laidOut) && Math.Abs(shift.X) <= margin.X && Math.Abs(shift.Y) <= margin.Y)
+        // At rest the picture is shown pixel for pixel as it was laid out, so that it looks just as the scenery drawn
+        // straight into the window would; there, one a fraction of a pixel off is laid out again.
+        if (isLaidOut && wanted == margin && SameScale(view, laidOut) && Math.Abs(shift.X) <= margin.X && Math.Abs(shift.Y) <= margin.Y
+            && (!isResting || shift == Vector2.Round(shift)))
             return own;
         margin = wanted;
         if (picture == null || size != Screen.Size + 2 * margin)
@@ -66,11 +76,16 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
     /// <summary>The clip of everything drawn into the picture.</summary>
     public Rect Area => new(Vector2.Zero, size);
 
-    /// <summary>Draws the picture into the window, first drawing anew the part of it that has changed.</summary>
+    /// <summary>
+    /// Draws the picture into the window. What differs from it is drawn over it in the window when that is small, as an
+    /// idle loop under the fog is, which spares a pass into the picture in every beat; otherwise drawn anew into the picture.
+    /// </summary>
     /// <param name="hasWrittenTextures">Whether the scenery's own textures took new pixels in this frame.</param>
     public void Finish(DrawList window, int generation, bool hasWrittenTextures)
     {
-        if ((mustDraw || hasWrittenTextures || generation != atlasGeneration ? Area : Changes()) is { } part)
+        Rect? changed = mustDraw || hasWrittenTextures || generation != atlasGeneration ? Area : Changes();
+        bool isSmall = changed is { Size: var extent } && extent.X * extent.Y <= size.X * size.Y * LargestOverlay;
+        if (changed is { } part && !isSmall)
         {
             window.Append(next, picture!, part);
             drawn.CopyFrom(next);
@@ -81,12 +96,15 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
         Span<Vertex> vertices = window.Add(picture, new Rect(Vector2.Zero, Screen.Size), isOpaque: true, corners.Length);
         for (int i = 0; i < corners.Length; i++)
             vertices[i] = new Vertex(corner + corners[i] * size, uint.MaxValue, corners[i]);
+        var screen = new Rect(-corner, Screen.Size - corner);
+        if (isSmall && changed!.Value.Overlaps(screen))
+            window.Overlay(next, changed.Value.Intersect(screen), corner);
     }
 
     /// <summary>Where the triangles drawn differ from those in the picture, which all of it may be; none when nothing does.</summary>
     Rect? Changes()
     {
-        if (!next.Batches.SequenceEqual(drawn.Batches))
+        if (next.VertexCount != drawn.VertexCount || !next.Batches.SequenceEqual(drawn.Batches))
             return Area;
         ReadOnlySpan<Vertex> now = next.Vertices.AsSpan(0, next.VertexCount), before = drawn.Vertices.AsSpan(0, drawn.VertexCount);
         Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);

@@ -175,6 +175,20 @@ public sealed class ResultScreenTests : GameTest
         }
     }
 
+    /// <summary>A conscripted troop wears one of the eight badges that anybody may have, drawn at random.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(99, 8)]
+    public void AConscriptedTroopWearsOneOfTheFirstEightBadges(int draw, int badge)
+    {
+        Win(0, firstOffer: Rifles);
+        Host.Engine.Random = new FixedDraw(draw);
+
+        Scenes.Find<Settlement>()!.keyConscript(0);
+
+        Assert.Equal(badge, PlayerData.m_troopDatas[^1].m_iconIdx);
+    }
+
     [Fact]
     public void ASlotBoughtForAUnitOfBothCampsGoesToTheSelectedCamp()
     {

@@ -104,7 +104,104 @@ public sealed class BattleSaveTests : BattleTest
 
         Host.Order(Cripple(ship), Tile(4, 9));
         Assert.Equal((4, 0), (Global.m_lostInGame, Global.m_curPlayerUnitNum));
+        // The turn's report lists each of them.
+        Assert.Equal(["axis_carrier", "axis_cavalry", "axis_rifles", "axis_transport_ship"],
+            Global.m_lossData.Select(type => GameData.mPiecesData[type].mPrefabPath).Order());
         Assert.DoesNotContain(Play.Pieces, piece => piece is { IsPlayers: true, CanMove: true });
+    }
+
+    /// <summary>
+    /// A piece's general and the general's level are written as one number, the id plus a thousand for each level; a piece
+    /// without a general writes -1 whatever its level, and older files wrote 999 for none.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 4, 4007)]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 3, 3000)]
+    [InlineData(-1, 2, -1)]
+    public void AGeneralAndItsLevelAreWrittenAsOneNumber(int general, int level, int written)
+    {
+        using var stream = new MemoryStream();
+        using (var bw = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
+            new PieceIdentity(3, 9, "", general, level).Write(bw);
+
+        Assert.Equal(written, BinaryPrimitives.ReadInt32LittleEndian(stream.ToArray().AsSpan(^sizeof(int))));
+    }
+
+    [Theory]
+    [InlineData(4007, 7, 4)]
+    [InlineData(0, 0, 0)]
+    [InlineData(5, 5, 0)]
+    [InlineData(-1, -1, 0)]
+    [InlineData(999, -1, 0)]
+    public void OneNumberIsReadAsAGeneralAndItsLevel(int written, int general, int level)
+    {
+        using var stream = new MemoryStream();
+        using (var bw = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            bw.Write(3);
+            bw.Write(9);
+            bw.Write("");
+            bw.Write(written);
+        }
+        stream.Position = 0;
+
+        PieceIdentity identity = PieceIdentity.Read(new BinaryReader(stream));
+
+        Assert.Equal((general, level), (identity.GeneralId, identity.GeneralLevel));
+    }
+
+    /// <summary>The half-track and the riflemen it carries are the player's two units, before and after the resume.</summary>
+    [Fact]
+    public void CargoResumedInItsHoldCountsOnceWhenSetDown()
+    {
+        Begin("player axis_carrier 4,4\nplayer axis_rifles 4,3");
+        Serve(At(4, 4), Global.CMD_TAG_ZHUANGZAI, Tile(4, 3));
+        EndTurns(2);
+
+        Resume();
+        Serve(At(4, 4), Global.CMD_TAG_XIEXIA, Tile(4, 5));
+
+        Assert.Equal((PieceIds.FirstAxisTroop, 2), (At(4, 5).mPiecesIdx, Global.m_curPlayerUnitNum));
+    }
+
+    [Fact]
+    public void UnitsBuiltInABattleActFromTheNextTurnAndAreSavedEach()
+    {
+        Begin("player axis_rifles 4,4");
+        int player = Board.m_CurrentPlayerCountry;
+        PiecesLogic[] built = [.. new[] { Tile(6, 6), Tile(6, 9) }.Select(tile => Board.BuildPieces(PieceIds.FirstAxisTroop, player, tile.mObjTile))];
+        Host.Step();
+
+        Host.TapTile(built[0].Tile!);
+        Assert.Empty(built[0].moveAblePath);
+        EndTurns(1);
+        Host.TapTile(built[0].Tile!);
+        Assert.NotEmpty(built[0].moveAblePath);
+        EndTurns(1);
+
+        Resume();
+        Assert.Equal((true, true), (Tile(6, 6).mObjPiece is { IsPlayers: true }, Tile(6, 9).mObjPiece is { IsPlayers: true }));
+    }
+
+    [Fact]
+    public void ATargetDestroyedBeforeTheSaveStaysDestroyed()
+    {
+        Begin("""
+            player axis_light_tank 4,4 6,4
+            enemy allied_rifles 4,5 6,5 role garrison
+            change 4,5 as first
+            change 6,5 as second
+            enemy town 9,9
+            task destroy first second limit 9
+            """);
+        Host.Order(At(4, 4), Cripple(At(4, 5)).Tile!);
+        EndTurns(2);
+
+        Resume();
+        Host.Order(At(6, 4), Cripple(At(6, 5)).Tile!);
+
+        Assert.True(Global.m_isGameWin);
     }
 
     [Fact]

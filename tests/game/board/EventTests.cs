@@ -12,19 +12,40 @@ public sealed class EventTests : BattleTest
             enemy village 8,12
             on turn 2
               morale ours 7
-              arrive player axis_light_tank at 4,4 from 4,0 general 5:2
+              arrive player axis_light_tank at 4,4 from 4,0 general 5:10
               arrive enemy bunker at 8,12
               effect barrage at 8,12
             """);
         EndTurns(1);
         PiecesLogic tank = At(3, 4), bunker = At(7, 12);
-        Assert.Equal((5, 2, false, 2), (tank.GeneralIdx, tank.GeneralLevel, bunker.m_ishide, Global.m_roundInGame));
+        Assert.Equal((5, 10, false, 2), (tank.GeneralIdx, tank.GeneralLevel, bunker.m_ishide, Global.m_roundInGame));
         Assert.Empty(Play.MiscountedFog());
 
         EndTurns(1);
 
         Assert.Equal((7, true, 1, 1), (tank.m_shiqi, bunker.m_ishide, Global.m_curPlayerUnitNum, tank.Object.Opacity));
         Assert.Empty(Play.MiscountedFog());
+    }
+
+    [Fact]
+    public void AnArrivalBesideABuildingPassesOverGroundItCannotEnter()
+    {
+        Begin("""
+            map
+              . . . . . . . . . . . .
+               . . ^ . . . . . . . .
+              . . . f . . . . . . . .
+               . . . . . . . . . . .
+              . . . . . . . . . . . .
+            enemy town 4,11
+            player village 2,2
+            on turn 2
+              arrive player axis_light_tank at 2,2
+            """);
+
+        EndTurns(1);
+
+        Assert.Equal((null, "axis_light_tank"), (Tile(1, 2).mObjPiece2, Tile(2, 3).mObjPiece?.mPiecesData.mPrefabPath));
     }
 
     [Fact]
@@ -62,10 +83,38 @@ public sealed class EventTests : BattleTest
         March(At(4, 4), Tile(4, 5));
 
         Assert.Equal((true, false), (At(8, 2).m_ishide, At(2, 12).m_ishide));
-        Assert.Equal((null, true), (At(8, 2).m_moveflag, At(2, 12).m_moveflag.Exists()));
+        Assert.Equal((null, true, false), (At(8, 2).m_moveflag, At(2, 12).m_moveflag.Exists(), At(2, 12).m_isPlayerAi));
         Assert.Empty(Play.MiscountedFog());
         Board.cutArmy(At(2, 12));
         Assert.Equal((1, 2), (Global.m_curPlayerUnitNum, Global.m_curEnemyNum));
+    }
+
+    /// <summary>
+    /// The capture that wins the battle sets off no event of its own. A death event is judged while its victim still
+    /// stands, so the kill that wins still plays it.
+    /// </summary>
+    [Theory]
+    [InlineData("capture town", "task take_towns", false)]
+    [InlineData("death guard", "task destroy guard limit 9\nenemy town 9,9", true)]
+    public void OnlyAnEventJudgedBeforeTheWinningBlowPlays(string trigger, string task, bool plays)
+    {
+        Begin($"""
+            player axis_rifles 4,4
+            player axis_light_tank 6,4
+            enemy town 4,5 as town
+            enemy allied_rifles 6,5 as guard role garrison
+            {task}
+            on {trigger}
+              arrive player axis_rifles at 2,2
+            """);
+
+        if (trigger.StartsWith("capture"))
+            March(At(4, 4), Tile(4, 5));
+        else
+            Host.Order(At(6, 4), Cripple(At(6, 5)).Tile!);
+        Host.Wait(3);
+
+        Assert.Equal((true, plays), (Global.m_isGameWin, Tile(2, 2).mObjPiece != null));
     }
 
     [Fact]

@@ -72,10 +72,14 @@ public static class PanPicture
                 // Every frame, as each draws only its changes into the picture.
                 window.Graphics.Photograph(drawn, Screen.Size, panned);
             }
-            // No time passes, and the camera stands still: the same view, drawn straight into the window.
+            // No time passes, and the camera stands still: the same view, drawn straight into the window, as at rest the
+            // picture itself would serve.
             host.FrameTime = 0;
             host.Step();
+            float? sceneryDepth = camera.SceneryDepth;
+            camera.SceneryDepth = null;
             window.Graphics.Photograph(host.Engine.Draw(), Screen.Size, still);
+            camera.SceneryDepth = sceneryDepth;
             int differing = DifferingPixels(panned, still);
             if (differing > 0)
             {
