@@ -39,6 +39,12 @@ public abstract class GameTest : IDisposable
         Host = new HeadlessHost(seed, folder, dataFolder: dataFolder) { Now = Host.Now };
     }
 
+    /// <summary>Draws the same number every time, kept within the range asked for.</summary>
+    protected sealed class FixedDraw(int draw) : Random
+    {
+        public override int Next(int minValue, int maxValue) => Math.Clamp(draw, minValue, Math.Max(minValue, maxValue - 1));
+    }
+
     public virtual void Dispose()
     {
         Host.Dispose();

@@ -143,6 +143,7 @@ public sealed class ResultScreenTests : GameTest
     public void TheFirstOfferIsFree_AndTheSecondNeedsItsPrice()
     {
         WinAsVeteran(Axis, Rifles, HeavyTank);
+        Assert.True(Play.Shows(GameData.mPiecesData[Rifles].mName) && Play.Shows(GameData.mPiecesData[HeavyTank].mName));
         (PlayerData.m_TroopSlotCount, PlayerData.xuanzhang) = (3, TankPrice - 1);
         Conscript("btn1");
         Host.Tap("btn2");
@@ -152,8 +153,40 @@ public sealed class ResultScreenTests : GameTest
 
         Host.Tap("btnOk");
         PlayerData.xuanzhang++;
-        Conscript("btn2");
+        // The whole card answers, not only its button.
+        Host.Tap(Play.TappableButtons().FindAll(button => button.Object.Name == "paper").MaxBy(card => card.Object.Bounds.Centre.X)!);
+        Host.Wait(1);
+        Host.Tap("btnConfirm");
         Assert.Equal((HeavyTank, 0), (PlayerData.m_troopDatas[^1].PiecesIdx, PlayerData.xuanzhang));
+
+        // A taken offer stays taken, though its card still answers taps, with room and medals enough for another.
+        (PlayerData.m_TroopSlotCount, PlayerData.xuanzhang) = (5, TankPrice);
+        List<Button> cards = Play.TappableButtons().FindAll(button => button.Object.Name == "paper");
+        Assert.Equal(2, cards.Count);
+        List<Label> shown = Scenes.FindAll<Label>().FindAll(label => label.Object.IsShown);
+        Assert.Equal(2, shown.Count(label => label.Text == "Enlisted"));
+        Assert.DoesNotContain(shown, label => label.Object.Parent is { Name: "counter", Parent.Name: "paper" });
+        Assert.DoesNotContain(Play.TappableButtons(), button => button.Object.Name is "btn1" or "btn2");
+        foreach (Button card in cards)
+        {
+            Host.Tap(card);
+            Host.Wait(1);
+            Assert.Equal((3, TankPrice, null), (PlayerData.m_troopDatas.Count, PlayerData.xuanzhang, Scenes.Find<settingTroopName>()));
+        }
+    }
+
+    /// <summary>A conscripted troop wears one of the eight badges that anybody may have, drawn at random.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(99, 8)]
+    public void AConscriptedTroopWearsOneOfTheFirstEightBadges(int draw, int badge)
+    {
+        Win(0, firstOffer: Rifles);
+        Host.Engine.Random = new FixedDraw(draw);
+
+        Scenes.Find<Settlement>()!.keyConscript(0);
+
+        Assert.Equal(badge, PlayerData.m_troopDatas[^1].m_iconIdx);
     }
 
     [Fact]
@@ -196,6 +229,8 @@ public sealed class ResultScreenTests : GameTest
         PlayerData.m_curUsedTroop.Add(usedTroop.For(0, 0, game_DiffcultMode_easy, Axis));
         Play.EndFlawlessBattle(0);
         _ = new SettlementFailed();
+        Host.Step();
+        Assert.Null(Scenes.Find<ui_giftDialog>());
         Host.Tap("btn_map");
         Host.Await<MissionSelected>();
 
@@ -209,14 +244,26 @@ public sealed class ResultScreenTests : GameTest
     public void ADefeatLightsNoStarThoughItMetGoals_AndAVictoryLightsThem()
     {
         // The level's goals: win within 8 turns, lose at most 2 units, hold every settlement.
+        Play.Advance(Axis, 3);
         Play.EndFlawlessBattle(2);
-        Global.m_roundInGame = 3;
+        (Global.m_roundInGame, Global.m_lostInGame) = (3, 1);
         _ = new SettlementFailed();
         Assert.Equal([false, false, false], Host.Await<StarGoals>().Lit);
+        Assert.Equal(["Turns 3", "Destroyed 99", "Lost 1"], ReportFigures());
+        Assert.True(Play.Shows("DEFEAT") && Play.Shows(GameData.mLevelDatas[2].mName) && Play.Shows("Stronger troops"));
+        // A player who has won a mission is offered a pack after a defeat.
+        Host.Await<ui_giftDialog>();
 
         Win(2);
         Assert.Equal([true, true, true], Host.Await<StarGoals>().Lit);
     }
+
+    /// <summary>The report's figures, each with its caption.</summary>
+    static List<string> ReportFigures() =>
+    [
+        .. Scenes.FindAll<Label>().Where(label => label.Object.IsShown && label.Text is "Turns" or "Destroyed" or "Lost")
+            .Select(caption => string.Join(' ', caption.Object.Parent!.Children.Select(child => child.Get<Label>()?.Text).OfType<string>())),
+    ];
 
     void Win(int level, game_DiffcultMode mode = game_DiffcultMode_easy, int firstOffer = -1, int secondOffer = -1)
     {

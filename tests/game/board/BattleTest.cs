@@ -85,12 +85,6 @@ public abstract class BattleTest : GameTest
         Host.Tap(Play.Hud.TargetPrompt.Done);
     }
 
-    /// <summary>Draws the same number every time, kept within the range asked for.</summary>
-    protected sealed class FixedDraw(int draw) : Random
-    {
-        public override int Next(int minValue, int maxValue) => Math.Clamp(draw, minValue, Math.Max(minValue, maxValue - 1));
-    }
-
     void RelaunchWithLevel()
     {
         Restart(dataFolder: DataFolder);

@@ -15,9 +15,9 @@ public sealed class PlayerSaveTests : GameTest
         ["absurd count"] = (Sample with { Troops = [int.MaxValue] }).Bytes(),
         ["negative count"] = (Sample with { Generals = [-1] }).Bytes(),
         ["bad date"] = (Sample with { LastDay = "14.06.2030" }).Bytes(),
-        ["unknown unit type"] = (Sample with { Troops = [1, 0, "x", 1f, 0, 1, 999, 1, 999, 1, 0] }).Bytes(),
-        ["type not gained"] = (Sample with { Troops = [1, 0, "x", 1f, 0, 1, 11, 1, 10, 1, 0] }).Bytes(),
-        ["type without level"] = (Sample with { Troops = [1, 0, "x", 1f, 0, 1, 10, 1, 10, 0] }).Bytes(),
+        ["unknown unit type"] = (Sample with { Troops = WithThird(2, "x", 1f, 0, 1, 999, 1, 999, 1, 0) }).Bytes(),
+        ["type not gained"] = (Sample with { Troops = WithThird(2, "x", 1f, 0, 1, 11, 1, 10, 1, 0) }).Bytes(),
+        ["type without level"] = (Sample with { Troops = WithThird(2, "x", 1f, 0, 1, 10, 1, 10, 0) }).Bytes(),
         ["unknown general"] = (Sample with { Generals = [1, 500, 0, 0] }).Bytes(),
         ["unknown rank"] = (Sample with { Generals = [1, 1, 11, 0] }).Bytes(),
         ["rank one past the top"] = (Sample with { Generals = [1, 1, 7, 0] }).Bytes(),
@@ -44,6 +44,28 @@ public sealed class PlayerSaveTests : GameTest
         ["name with a control character"] = (Sample with { Troops = WithThird(2, "A\u0001", 1f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
         ["stars in the hundreds of millions"] = (Sample with { StarRow = [7, 300_000_001, 0] }).Bytes(),
         ["opened difficulty 4"] = (Sample with { OpenedMode = 4 }).Bytes(),
+        ["opened difficulty -1"] = (Sample with { OpenedMode = -1 }).Bytes(),
+        ["progress before the first level"] = (Sample with { Progress = -1 }).Bytes(),
+        ["Allied progress past the last level"] = (Sample with { AlliesProgress = 18 }).Bytes(),
+        ["negative medals"] = (Sample with { Medals = -1 }).Bytes(),
+        ["no army slot"] = (Sample with { TroopSlots = 0 }).Bytes(),
+        ["army slots past ten thousand"] = (Sample with { TroopSlots = 10_001 }).Bytes(),
+        ["negative troop number"] = (Sample with { Troops = WithThird(-1, "x", 1f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
+        ["Allied troop number of a million"] = (Sample with { Troops = WithThird(2_000_000, "x", 1f, 0, 1, 10_025, 1, 25, 1, 0) }).Bytes(),
+        // A troop saved without its place in the roster takes its number plus one, ten thousand times over beside the type.
+        ["roster order one past the most"] = (Sample with { Troops = WithThird(214_748, "x", 1f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
+        ["negative strength"] = (Sample with { Troops = WithThird(2, "x", -0.5f, 0, 1, 10, 1, 10, 1, 0) }).Bytes(),
+        ["negative experience"] = (Sample with { Troops = WithThird(2, "x", 1f, -1, 1, 10, 1, 10, 1, 0) }).Bytes(),
+        ["badge -1"] = (Sample with { Troops = WithThird(2, "x", 1f, 0, -1, 10, 1, 10, 1, 0) }).Bytes(),
+        ["upgrade level -1"] = (Sample with { Troops = WithThird(2, "x", 1f, 0, 1, 10, 1, 10, 1, -1) }).Bytes(),
+        ["general's rank -1"] = (Sample with { Generals = [1, 1, -1, 0] }).Bytes(),
+        ["general's negative kills"] = (Sample with { Generals = [1, 1, 0, -1] }).Bytes(),
+        ["commitment in difficulty 3"] = (Sample with { CommittedMode = 3 }).Bytes(),
+        ["unknown second unit type"] = (Sample with { Troops = WithThird(2, "x", 1f, 0, 1, 10, 2, 10, 999, 2, 0, 0) }).Bytes(),
+        ["second upgrade level 10"] = (Sample with { Troops = WithThird(2, "x", 1f, 0, 1, 10, 2, 10, 11, 2, 0, 10) }).Bytes(),
+        ["stars of the first level in the hundreds of millions"] = (Sample with { FirstLevel = ([300_000_001, 0, 0], 2) }).Bytes(),
+        ["the first level opened to difficulty 4"] = (Sample with { FirstLevel = ([7, 1, 0], 4) }).Bytes(),
+        ["unknown technology researched"] = (Sample with { Research = [1, (byte)250, 0, 0] }).Bytes(),
     };
 
     /// <summary>Each damage with and without the preference that names the troop layout.</summary>
@@ -142,16 +164,22 @@ public sealed class PlayerSaveTests : GameTest
     [Fact]
     public void TheLastValueOfEachRangeLoads()
     {
-        object[] troops = WithThird(2, "Top 🎖", 0f, 0, 16, 10, 1, 10, 1, troopData.TopLevel);
+        // The last number in the camp, the last that packs with the roster order of a troop saved without one, and no badge yet.
+        object[] troops =
+        [
+            5, .. SampleSave.TwoTroops[1..], 2, "Top 🎖", 0f, 0, 16, 10, 1, 10, 1, troopData.TopLevel,
+            999_999, "Last", 1f, 0, 0, 10_010, 1, 10, 1, 0, 214_747, "Packed", 1f, 0, 0, 10, 1, 10, 1, 0,
+        ];
         double latest = (DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds;
         StartWith((Sample with
         {
             Progress = Global.m_maxLevel,
             StarRow = [7, 7, 7],
             OpenedMode = 3,
+            TroopSlots = 10_000,
             Troops = troops,
             Generals = [1, 1, 6, 0],
-            Research = [0, 1, latest, 1, (byte)2],
+            Research = [0, 2, latest, 0.0, 2, (byte)2, (byte)3],
             Version = "10.20.300",
         }).Bytes());
 
@@ -159,7 +187,10 @@ public sealed class PlayerSaveTests : GameTest
         Assert.False(Notices.TryTake(out _));
         Assert.Equal((17, 3, 9 * 22), (PlayerData.m_curOpenLevel, PlayerData.m_curOpenedMode[21], PlayerData.getAllStarNum(Camp_Axis)));
         Assert.Equal((troopData.TopLevel, 16, 0f, "Top 🎖"), (top.Level2, top.m_iconIdx, top.m_hp_pecent, top.m_name));
-        Assert.Equal((6, latest), (PlayerData.m_Generals[1].Level, PlayerData.getUnlockingTeachTime(2, Camp_Axis)));
+        // Research begun as the clock started is long done.
+        Assert.Equal((6, latest, true),
+            (PlayerData.m_Generals[1].Level, PlayerData.getUnlockingTeachTime(2, Camp_Axis), PlayerData.IsPlayerHasTech(3, Camp_Axis)));
+        Assert.Equal((10_000, 214_748, 0), (PlayerData.m_TroopSlotCount, PlayerData.getTroopData(214_747)!.SortIdx, PlayerData.getTroopData(999_999)!.m_iconIdx));
     }
 
     /// <summary>Values that play does not write, but that the game knows how to take.</summary>

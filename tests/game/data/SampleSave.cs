@@ -14,8 +14,13 @@ sealed record SampleSave
 
     public int Progress { get; init; } = 3;
     public int Money { get; init; } = 12_345;
+    public int Medals { get; init; } = 67;
+    public int TroopSlots { get; init; } = 3;
+    public int AlliesProgress { get; init; } = 5;
     public int[] StarRow { get; init; } = [7, 1, 0];
     public int OpenedMode { get; init; } = 2;
+    /// <summary>What the first level holds instead of the stars and opened difficulty that every other level holds.</summary>
+    public (int[] Stars, int OpenedMode)? FirstLevel { get; init; }
     public object[] Troops { get; init; } = TwoTroops;
     public object[] Generals { get; init; } = [2, 5, 2, 31, 1, 0, 0];
     public int Levels { get; init; } = 22;
@@ -24,6 +29,7 @@ sealed record SampleSave
     public object[] Research { get; init; } = [1, (byte)0, 1, 4e9, 1, (byte)2];
     public int CommittedLevel { get; init; } = 11;
     public int[] CommittedTroops { get; init; } = [0, 1];
+    public int CommittedMode { get; init; } = 1;
     public string Version { get; init; } = "2.0.0";
     /// <summary>The count, and for each battle its level as stored and its difficulty.</summary>
     public object[] EndedBattles { get; init; } = [0];
@@ -36,23 +42,26 @@ sealed record SampleSave
 
     object[][] Blocks =>
     [
-        [Progress, .. Troops, .. Generals, .. PerLevel([.. StarRow.Cast<object>()]), Money, 67, true, false],
+        [Progress, .. Troops, .. Generals, .. PerLevel([.. StarRow.Cast<object>()], [.. FirstLevel?.Stars.Cast<object>() ?? []]), Money, Medals, true, false],
         [true, true],
         ["01/02/2030", LastDay, SignInDay],
         [true],
-        [0x201, 3, false, 1],
+        [0x201, TroopSlots, false, 1],
         Research,
-        PerLevel(OpenedMode),
+        PerLevel([OpenedMode], FirstLevel is { } first ? [first.OpenedMode] : []),
         [0],
-        [2, 3, CommittedTroops[0], CommittedLevel, 1, 3, CommittedTroops[1], 10_011, 2],
+        [2, 3, CommittedTroops[0], CommittedLevel, CommittedMode, 3, CommittedTroops[1], 10_011, 2],
         [Version],
         ["01/01/0001"],
-        [5, .. PerLevel(1, 0, 2), .. PerLevel(1)],
+        [AlliesProgress, .. PerLevel(1, 0, 2), .. PerLevel(1)],
         [2],
         [true],
         [2, (byte)8, (byte)9, 0, 0],
         [.. EndedBattles],
     ];
 
-    object[] PerLevel(params object[] row) => [Levels, .. Enumerable.Repeat(row, Levels).SelectMany(values => values)];
+    object[] PerLevel(params object[] row) => PerLevel(row, []);
+
+    object[] PerLevel(object[] row, object[] first) =>
+        [Levels, .. first.Length > 0 ? first : row, .. Enumerable.Repeat(row, Levels - 1).SelectMany(values => values)];
 }

@@ -33,10 +33,27 @@ public sealed class LoadingTests : BattleTest
     }
 
     [Fact]
+    public void EachTroopTakesTheSlotItWasChosenFor()
+    {
+        Begin("troops 4,4 4,6 6,6", prepare: () =>
+        {
+            Global.m_troopIdxInGame[1] = PlayerData.AddTroop("Otto", 1, Camp.Camp_Axis, 17).m_idx;
+            Global.m_troopIdxInGame[2] = PlayerData.AddTroop("Karl", 2, Camp.Camp_Axis, PieceIds.FirstAxisTroop).m_idx;
+        });
+
+        Assert.Equal((null, 17, PieceIds.FirstAxisTroop), (Tile(4, 4).mObjPiece, At(4, 6).mPiecesIdx, At(6, 6).mPiecesIdx));
+        Assert.Equal((0, 1), (At(4, 6).m_troopId, At(6, 6).m_troopId));
+    }
+
+    [Fact]
     public void ATroopThatFellDoesNotReturnWhenTheBattleIsRestarted()
     {
-        Begin("troops 4,4 4,6 6,6\nenemy allied_heavy_tank 4,5 role garrison",
-            prepare: () => Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Camp.Camp_Axis, PieceIds.FirstAxisTroop).m_idx);
+        Begin("troops 4,4 4,6 6,6\nenemy allied_heavy_tank 4,5 role garrison", prepare: () =>
+        {
+            Global.m_troopIdxInGame[0] = PlayerData.AddTroop("Otto", 1, Camp.Camp_Axis, PieceIds.FirstAxisTroop).m_idx;
+            // A second troop that stays at home, whose number a fallen troop's slot must not come to name.
+            PlayerData.AddTroop("Karl", 2, Camp.Camp_Axis, PieceIds.FirstAxisTroop);
+        });
         Cripple(At(4, 4));
         EndTurns(1);
         Assert.Equal(1, Global.m_lostInGame);

@@ -257,7 +257,10 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(troopLeft, At(4, 4).getCurHp(), 0.01f);
     }
 
-    /// <summary>Destroying allied rifles, which cost 95 gold, is worth 4 experience.</summary>
+    /// <summary>
+    /// Destroying allied rifles, which cost 95 gold, is worth 4 experience. The badge over the troop shows the rank it
+    /// reaches; rank 0 has none.
+    /// </summary>
     [Theory]
     [InlineData(10, 14, 0)]
     [InlineData(11, 15, 1)]
@@ -280,6 +283,57 @@ public sealed class CombatTests : BattleTest
         Host.Order(At(4, 4), Cripple(At(4, 5)).Tile!);
 
         Assert.Equal((after, rank, rank), (troop!.Exp, troop.Level, At(4, 4).m_level));
+        string? badge = At(4, 4).Object.Find("looks")!.Find("status")!.Find("level")!.Get<Sprite>()!.Picture?.Path;
+        Assert.Equal(rank > 0 ? $"texture/battle/battle_level_{rank}" : null, badge);
+    }
+
+    /// <summary>
+    /// A fortification that a level ranks is dug in and counts one rank higher, up to the highest; one without rank stays
+    /// without, and an anti-aircraft position has no rank at all. A unit that moves keeps the rank it was given.
+    /// </summary>
+    [Theory]
+    [InlineData("bunker", 2, 3)]
+    [InlineData("bunker", 0, 0)]
+    [InlineData("bunker", 5, 5)]
+    [InlineData("aa_position", 2, 0)]
+    [InlineData("allied_rifles", 2, 2)]
+    public void AFortificationGivenARankIsDugInOneRankHigher(string piece, int given, int rank)
+    {
+        Begin($"enemy {piece} 4,6 rank {given}");
+
+        Assert.Equal(rank, At(4, 6).m_level);
+    }
+
+    /// <summary>
+    /// A general whom the player has recruited leads the player's unit at the rank the player gave the general, not the one
+    /// the level names; the enemy's general keeps the level's, though the player has the same one.
+    /// </summary>
+    [Theory]
+    [InlineData("player axis_light_tank", 4)]
+    [InlineData("enemy allied_light_tank", 2)]
+    public void ARecruitedGeneralLeadsAtTheRankThePlayerGaveThem(string unit, int level)
+    {
+        Begin($"{unit} 4,4 general 5:2", prepare: () =>
+        {
+            PlayerData.AddGeneral(5);
+            PlayerData.m_Generals[5].Level = 4;
+        });
+
+        Assert.Equal((5, level), (At(4, 4).GeneralIdx, At(4, 4).GeneralLevel));
+    }
+
+    /// <summary>A unit led by a general wears the general's portrait, the first general's as well; one without wears none.</summary>
+    [Theory]
+    [InlineData(" general 0:3", 0)]
+    [InlineData(" general 5:2", 5)]
+    [InlineData("", -1)]
+    public void AUnitLedByAGeneralWearsThePortrait(string general, int id)
+    {
+        Begin($"player axis_heavy_tank 4,4{general}");
+
+        SceneObject mark = At(4, 4).Object.Find("looks")!.Find("status")!.Find("general")!;
+        string? portrait = mark.Active ? mark.Find("General_head")!.Get<Sprite>()!.Picture?.Path : null;
+        Assert.Equal(id < 0 ? null : GameData.mGeneralDatas[id].BattleIcon, portrait);
     }
 
     /// <summary>Only the first four of a general's skills count; the others are set to none.</summary>
@@ -363,6 +417,77 @@ public sealed class CombatTests : BattleTest
         Assert.Equal((15, 5, -5), (At(4, 4).m_shiqi, At(8, 2).m_shiqi, At(9, 12).m_shiqi));
     }
 
+    /// <summary>
+    /// A unit attacks once in a turn, and a kill grants it another attack only by research: a chance of 99 always does.
+    /// The second enemy stands at 3,4, also beside the riflemen.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 99, true)]
+    public void AUnitAttacksOnceATurnUnlessResearchGrantsAnotherAfterAKill(bool kills, int combo, bool again)
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 4,5 3,4 role garrison", prepare: () =>
+        {
+            if (combo == 0)
+                return;
+            GameData.mTechDatas[0] = new TechData
+            {
+                m_id = 0,
+                m_linkPieces = pieces_type.pieces_type_bubing.Mask(),
+                m_techTypeTemp = techTypeTemp.techTypeTemp_none,
+                m_attributeType = attribute_type.attribute_type_combo,
+                m_Value = combo,
+            };
+            PlayerData.m_PlayerTech.Add(0);
+        });
+        PiecesLogic rifles = At(4, 4), first = At(4, 5), second = At(3, 4);
+        Host.Order(rifles, (kills ? Cripple(first) : first).Tile!);
+        Assert.Equal(again ? 1 : 0, Marked(Global.m_attackFlag));
+        Assert.Equal(0, Marked(Global.m_moveFlag));
+        float health = second.getCurHp();
+
+        Host.TapTile(second.Tile!);
+        Host.AwaitPlayersTurn();
+        Host.TapTile(rifles.Tile!);
+
+        Assert.Equal(again, second.getCurHp() < health);
+        Assert.False(rifles.HasTargetsMarked);
+
+        static int Marked(string marker) => Board.board.Count(tile => tile.Object.Find(marker) is { Active: true });
+    }
+
+    /// <summary>
+    /// Before a strike the two turn to face each other. A striker straight above its target faces right, as the units of
+    /// each side stand at first; a bunker never turns.
+    /// </summary>
+    [Theory]
+    [InlineData("axis_field_gun", 4, 6, false, true)]
+    [InlineData("axis_field_gun", 4, 2, true, false)]
+    [InlineData("axis_field_gun", 2, 4, false, true)]
+    [InlineData("bunker", 4, 3, false, false)]
+    public void FightersTurnToFaceEachOther(string shooter, int row, int column, bool shooterFacesLeft, bool targetFacesLeft)
+    {
+        Begin($"player {shooter} 4,4\nenemy allied_rifles {row},{column} role garrison");
+
+        Host.Order(At(4, 4), Tile(row, column));
+
+        Assert.Equal((shooterFacesLeft, targetFacesLeft), (At(4, 4).FacesLeft, At(row, column).FacesLeft));
+    }
+
+    /// <summary>Riflemen of 1 hit point fall to the answer: a loss, and a kill with its morale for the target.</summary>
+    [Fact]
+    public void AnAttackerThatFallsToTheAnswerIsLostAndCreditsTheTarget()
+    {
+        Begin("player axis_rifles 4,4\nenemy allied_rifles 4,5 role garrison", prepare: RoundFigures);
+
+        Host.Order(Cripple(At(4, 4)), Tile(4, 5));
+
+        Assert.Null(Tile(4, 4).mObjPiece);
+        Assert.Equal((1, 0), (Global.m_lostInGame, Global.m_killedInGame));
+        Assert.Equal((1, 10), (At(4, 5).getKillNum(), At(4, 5).m_shiqi));
+    }
+
     [Theory]
     [InlineData("axis_field_gun", 6, 23)]
     [InlineData("axis_field_gun", 2, -23)]
@@ -407,20 +532,23 @@ public sealed class CombatTests : BattleTest
         }
     }
 
-    /// <summary>The third enemy around a unit costs it 5 morale, each one after that 1 more. A plane is never ringed.</summary>
+    /// <summary>
+    /// The third enemy around a unit costs it 5 morale, each one after that 1 more; a ring that only changes shape costs
+    /// nothing more. A plane is never ringed.
+    /// </summary>
     [Theory]
-    [InlineData("allied_rifles", 1, -5)]
-    [InlineData("allied_rifles", 2, -6)]
-    [InlineData("allied_rifles", 3, -7)]
-    [InlineData("allied_rifles", 4, -8)]
-    [InlineData("allied_fighter", 4, 0)]
-    public void ClosingARingCostsMoraleOnceAndEachFurtherEnemyOneMore(string ringed, int marches, int morale)
+    [InlineData("allied_rifles", "5,3 5,4", -5)]
+    [InlineData("allied_rifles", "5,3 5,4, 6,7 4,6", -6)]
+    [InlineData("allied_rifles", "5,3 5,4, 6,7 4,6, 2,3 3,4", -7)]
+    [InlineData("allied_rifles", "5,3 5,4, 6,7 4,6, 2,3 3,4, 6,6 5,5", -8)]
+    [InlineData("allied_rifles", "5,3 5,4, 3,5 3,4", -5)]
+    [InlineData("allied_fighter", "5,3 5,4, 6,7 4,6, 2,3 3,4, 6,6 5,5", 0)]
+    public void ClosingARingCostsMoraleOnceAndEachFurtherEnemyOneMore(string ringed, string marches, int morale)
     {
         Begin($"player axis_rifles 4,4 3,5 5,3 6,7 2,3 6,6\nenemy {ringed} 4,5");
-        (int, int)[] from = [(5, 3), (6, 7), (2, 3), (6, 6)], to = [(5, 4), (4, 6), (3, 4), (5, 5)];
 
-        for (int i = 0; i < marches; i++)
-            March(At(from[i].Item1, from[i].Item2), Tile(to[i].Item1, to[i].Item2));
+        foreach (int[] march in marches.Split(", ").Select(march => march.Split(' ', ',').Select(int.Parse).ToArray()))
+            March(At(march[0], march[1]), Tile(march[2], march[3]));
 
         Assert.Equal((morale, morale), (At(4, 5).m_shiqi, At(4, 5).m_baoweiShiqi));
     }
@@ -437,6 +565,7 @@ public sealed class CombatTests : BattleTest
 
         Assert.Equal((healthLeft, crippled ? 1 : 0), (scout.getCurHp(), Global.m_lostInGame));
         Assert.Null(Board.m_cancelTile);
+        Assert.True(Play.Hud.m_exitTurnBtn.Object.Active);
         Assert.Empty(Play.MiscountedFog());
     }
 
@@ -449,7 +578,7 @@ public sealed class CombatTests : BattleTest
         Assert.True(Undo(), "Undo drops a selection whose markers a tap would act on.");
 
         Host.Order(At(4, 4), Tile(4, 7));
-        Assert.False(Undo());
+        Assert.Equal((false, false), (Undo(), Play.Hud.m_bottom.Active));
         Host.TapTile(Tile(4, 7));
         Assert.Equal((true, false), (Play.Hud.m_bottom.Active, Undo()));
     }
@@ -458,6 +587,7 @@ public sealed class CombatTests : BattleTest
     public void UnarmedLossesLeaveTheUnitCountsAlone()
     {
         Begin("player axis_rifles 4,4\nplayer supply_convoy 8,8\nenemy supply_convoy 4,5\nenemy allied_rifles 8,9 role garrison");
+        Assert.Equal((1, 1), (Global.m_curEnemyNum, Global.m_curPlayerUnitNum));
         Cripple(At(8, 8));
 
         Host.Order(At(4, 4), Cripple(At(4, 5)).Tile!);
@@ -534,23 +664,58 @@ public sealed class CombatTests : BattleTest
         Assert.Equal((left, fewRounds, repairHelp), (rifles.getCurBullet(), mark.Active, Global.m_isTeachFix));
     }
 
-    [Fact]
-    public void ATownResuppliesAsFarAsTheGoldGoesAndAPlaneWithoutFuelCrashes()
+    /// <summary>
+    /// At the player's turn start a unit on an own town buys what it lacks with what the turn's income has left: ammunition
+    /// first, in whole rounds at 20 gold each, then fuel at 1 oil a unit, each as far as it goes. The light tank holds 10
+    /// rounds and 40 fuel; a wounded unit heals there as well.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 0, 55, 0, 2, 0, 15, 0)]
+    [InlineData(0, 7, 0, 5, 0, 2, 0, 0)]
+    [InlineData(0, 7, 0, 10, 0, 0, 0, 3)]
+    [InlineData(4, 7, 80, 7, 0, 0, 0, 0)]
+    public void ATownResuppliesAsFarAsTheGoldAndTheOilGo(int roundsShort, int fuelShort, int gold, int oil, int roundsStillShort,
+        int fuelStillShort, int goldLeft, int oilLeft)
     {
-        Begin("player axis_rifles 0,0\nplayer axis_fighter 4,4");
-        PiecesLogic rifles = At(0, 0);
-        rifles.addBullet(-4);
-        rifles.addHp(-rifles.getMaxHp() / 2);
-        // A plane burns its fuel from the second turn start on.
-        Assert.Equal(0, At(4, 4).getOilBujiNum());
-        At(4, 4).setCurOil(1);
-        Board.Gold = 55 - Board.addgold;
+        Begin("player axis_light_tank 0,0");
+        PiecesLogic tank = At(0, 0);
+        tank.addBullet(-roundsShort);
+        tank.setCurOil(tank.getAllOil() - fuelShort);
+        tank.addHp(-tank.getMaxHp() / 2);
+        (Board.Gold, Board.Oil) = (gold - Board.addgold, oil - Board.addoil);
 
         EndTurns(1);
 
-        Assert.Equal((2, 15), (rifles.getBulletBujiNum(), Board.Gold));
-        Assert.Equal(0.58f, rifles.HealthShare, 0.001f);
-        Assert.Equal((null, 1, 1), (Tile(4, 4).mObjPiece, Global.m_lostInGame, Global.m_curPlayerUnitNum));
+        Assert.Equal((roundsStillShort, fuelStillShort), (tank.getBulletBujiNum(), tank.getOilBujiNum()));
+        Assert.Equal((goldLeft, oilLeft), (Board.Gold, Board.Oil));
+        Assert.Equal(0.58f, tank.HealthShare, 0.001f);
+    }
+
+    /// <summary>
+    /// From the player's first turn on, the player's fighter burns 5 of its 45 fuel at each of its turn starts, and one left
+    /// with none crashes once the turn's report is closed, as a loss; one that stands on an own town is refuelled there
+    /// first and flies on. The computer's planes burn none, and one without fuel crashes at its turn start at once.
+    /// </summary>
+    [Theory]
+    [InlineData("player axis_fighter 4,4", 6, false, 0, 1)]
+    [InlineData("player axis_fighter 4,4", 5, true, 1, 0)]
+    [InlineData("player axis_fighter 4,4", 1, true, 1, 0)]
+    [InlineData("player axis_fighter 0,0", 5, false, 0, 45)]
+    [InlineData("enemy allied_fighter 4,4 role garrison", 6, false, 0, 6)]
+    [InlineData("enemy allied_fighter 4,4 role garrison", 0, true, 0, 0)]
+    public void APlaneLeftWithoutFuelAtItsTurnStartCrashes(string plane, int fuel, bool crashes, int losses, int fuelLeft)
+    {
+        Begin($"{plane}\nplayer axis_rifles 2,2");
+        PiecesLogic fighter = Play.Pieces.Single(piece => piece.isPlane());
+        // A plane burns its fuel from the second turn start on.
+        Assert.Equal(0, fighter.getOilBujiNum());
+        fighter.setCurOil(fuel);
+        Board.Oil = 100;
+
+        EndTurns(1);
+
+        Assert.Equal((!crashes, losses), (fighter.Exists(), Global.m_lostInGame));
+        Assert.Equal(fuelLeft, crashes ? 0 : fighter.getCurOil());
         Assert.Empty(Play.MiscountedFog());
     }
 }

@@ -17,6 +17,7 @@ public sealed class ComputerTests : BattleTest
 
         Assert.False(doomed.Exists());
         Assert.Equal(Tile(4, 9), next.Tile);
+        Assert.Equal((1, 1), (Global.m_killedInGame, At(4, 4).getKillNum()));
     }
 
     [Fact]
