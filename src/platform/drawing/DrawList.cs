@@ -49,6 +49,23 @@ public sealed class DrawList
     /// <summary>Adds another list's batches in a part of the window that is first made black, moved by whole pixels.</summary>
     internal void Overlay(DrawList pass, Rect part, Vector2 offset) => Append(pass, target: null, part, offset);
 
+    /// <summary>Adds a copy of a picture of the given size into a part of a target, moved by whole pixels, pixel for pixel.</summary>
+    internal void Blit(ITexture picture, Vector2 size, ITexture target, Rect part, Vector2 offset)
+    {
+        MakeRoom(6);
+        Vector2 from = (part.Min - offset) / size, to = (part.Max - offset) / size;
+        ReadOnlySpan<Vertex> corners =
+        [
+            new(part.Min, uint.MaxValue, from), new(new(part.Max.X, part.Min.Y), uint.MaxValue, new(to.X, from.Y)),
+            new(new(part.Min.X, part.Max.Y), uint.MaxValue, new(from.X, to.Y)), new(part.Max, uint.MaxValue, to),
+        ];
+        ReadOnlySpan<int> quad = [0, 1, 2, 1, 2, 3];
+        for (int i = 0; i < quad.Length; i++)
+            Vertices[count + i] = corners[quad[i]];
+        batches.Add(new Batch(picture, part, IsOpaque: true, count, 6, target));
+        count += 6;
+    }
+
     void Append(DrawList pass, ITexture? target, Rect part, Vector2 offset)
     {
         MakeRoom(pass.count + 6);

@@ -4,7 +4,8 @@ namespace Vantorq.Platform;
 
 /// <summary>
 /// The still part of the world, kept as one opaque picture a little larger than the window, and shown moved by whole
-/// pixels while the camera pans. The part of it that changes is drawn again, and the whole when the view leaves it. While
+/// pixels while the camera pans. The part of it that changes is drawn again. When a pan leaves it, it is moved by whole
+/// pixels into a second picture, and only what that uncovers is drawn, as drawing all of it takes several frames' time. While
 /// zooming the scenery is drawn straight into the window, and at rest the picture is laid out to the exact pixel.
 /// </summary>
 sealed class Scenery(IGraphicsDevice device) : IDisposable
@@ -16,13 +17,17 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
     const float LargestOverlay = 1 / 16f;
 
     readonly DrawList drawn = new(), next = new();
-    ITexture? picture;
+    readonly List<(int Batch, int Corner)> nowKept = [], beforeKept = [];
+    ITexture? picture, spare;
     Vector2 size, margin;
 
     /// <summary>The window's view when the picture was laid out, and the view of the picture itself.</summary>
     Matrix3x2 laidOut, own;
 
     Matrix3x2 lastView;
+
+    /// <summary>By how many whole pixels what the picture holds moves in it in this frame, when a pan has left it.</summary>
+    Vector2? moved;
     int atlasGeneration;
     bool mustDraw, isLaidOut;
 
@@ -48,6 +53,17 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
         if (isLaidOut && wanted == margin && SameScale(view, laidOut) && Math.Abs(shift.X) <= margin.X && Math.Abs(shift.Y) <= margin.Y
             && (!isResting || shift == Vector2.Round(shift)))
             return own;
+        Vector2 step = Vector2.Round(shift);
+        if (isLaidOut && !isResting && wanted == margin && size == Screen.Size + 2 * margin && SameScale(view, laidOut)
+            && Math.Abs(step.X) < size.X
+            && Math.Abs(step.Y) < size.Y)
+        {
+            // Moved by whole pixels, the picture still shows the view exactly as before, and most of it is kept.
+            laidOut.Translation += step;
+            own.Translation += step;
+            moved = step;
+            return own;
+        }
         margin = wanted;
         if (picture == null || size != Screen.Size + 2 * margin)
         {
@@ -63,7 +79,8 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
     public void Release()
     {
         picture?.Dispose();
-        (picture, isLaidOut) = (null, false);
+        spare?.Dispose();
+        (picture, spare, isLaidOut) = (null, null, false);
     }
 
     /// <summary>The list that this frame's scenery is drawn into, in the picture's pixels.</summary>
@@ -83,7 +100,14 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
     /// <param name="hasWrittenTextures">Whether the scenery's own textures took new pixels in this frame.</param>
     public void Finish(DrawList window, int generation, bool hasWrittenTextures)
     {
-        Rect? changed = mustDraw || hasWrittenTextures || generation != atlasGeneration ? Area : Changes();
+        Rect? changed = mustDraw || hasWrittenTextures || generation != atlasGeneration ? Area
+            : moved is { } by ? MovedChanges(by, Kept(by)) : Changes();
+        if (moved is { } step && changed != Area)
+        {
+            Move(window, step, changed);
+            changed = null;
+        }
+        moved = null;
         bool isSmall = changed is { Size: var extent } && extent.X * extent.Y <= size.X * size.Y * LargestOverlay;
         if (changed is { } part && !isSmall)
         {
@@ -99,6 +123,30 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
         var screen = new Rect(-corner, Screen.Size - corner);
         if (isSmall && changed!.Value.Overlaps(screen))
             window.Overlay(next, changed.Value.Intersect(screen), corner);
+    }
+
+    /// <summary>
+    /// Keeps what the picture holds, moved by whole pixels into the spare picture that then takes its place, and draws into
+    /// it what that uncovers and what has changed besides.
+    /// </summary>
+    void Move(DrawList window, Vector2 step, Rect? changed)
+    {
+        spare ??= device.CreateTarget((int)size.X, (int)size.Y);
+        Rect kept = Kept(step);
+        window.Blit(picture!, size, spare, kept, step);
+        // What is uncovered: a band across the top or bottom, and one down the left or right beside the kept part.
+        if (kept.Min.Y > 0)
+            window.Append(next, spare, new Rect(Vector2.Zero, new Vector2(size.X, kept.Min.Y)));
+        if (kept.Max.Y < size.Y)
+            window.Append(next, spare, new Rect(new Vector2(0, kept.Max.Y), size));
+        if (kept.Min.X > 0)
+            window.Append(next, spare, new Rect(new Vector2(0, kept.Min.Y), new Vector2(kept.Min.X, kept.Max.Y)));
+        if (kept.Max.X < size.X)
+            window.Append(next, spare, new Rect(new Vector2(kept.Max.X, kept.Min.Y), new Vector2(size.X, kept.Max.Y)));
+        if (changed is { } part && part.Overlaps(kept))
+            window.Append(next, spare, part.Intersect(kept));
+        (picture, spare) = (spare, picture);
+        drawn.CopyFrom(next);
     }
 
     /// <summary>Where the triangles drawn differ from those in the picture, which all of it may be; none when nothing does.</summary>
@@ -118,13 +166,82 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
                 max = Vector2.Max(max, Vector2.Max(now[corner].Position, before[corner].Position));
             }
         }
+        return Around(min, max);
+    }
+
+    /// <summary>
+    /// Where the triangles that reach into the part kept when the picture moves differ from those in the picture, moved
+    /// with it; what it leaves out or takes in at its edges is drawn anyway. All of it when they differ in number.
+    /// </summary>
+    Rect? MovedChanges(Vector2 step, Rect kept)
+    {
+        Reaching(next, Vector2.Zero, kept, nowKept);
+        Reaching(drawn, step, kept, beforeKept);
+        if (nowKept.Count != beforeKept.Count)
+            return Area;
+        Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
+        for (int k = 0; k < nowKept.Count; k++)
+        {
+            ((int nowBatch, int i), (int beforeBatch, int j)) = (nowKept[k], beforeKept[k]);
+            ReadOnlySpan<Vertex> now = next.Vertices.AsSpan(i, 3), before = drawn.Vertices.AsSpan(j, 3);
+            if (next.Batches[nowBatch] is var a && drawn.Batches[beforeBatch] is var b && a.Texture == b.Texture
+                && a.IsOpaque == b.IsOpaque && a.Clip == b.Clip && IsMoved(now, before, step))
+                continue;
+            for (int corner = 0; corner < 3; corner++)
+            {
+                min = Vector2.Min(min, Vector2.Min(now[corner].Position, before[corner].Position + step));
+                max = Vector2.Max(max, Vector2.Max(now[corner].Position, before[corner].Position + step));
+            }
+        }
+        return Around(min, max);
+    }
+
+    /// <summary>The batch and first corner of each triangle of the list that, moved by the step, reaches into the part.</summary>
+    static void Reaching(DrawList list, Vector2 step, Rect part, List<(int Batch, int Corner)> triangles)
+    {
+        triangles.Clear();
+        ReadOnlySpan<Batch> batches = list.Batches;
+        for (int batch = 0; batch < batches.Length; batch++)
+        {
+            for (int i = batches[batch].FirstVertex; i + 3 <= batches[batch].FirstVertex + batches[batch].VertexCount; i += 3)
+            {
+                Vector2 a = list.Vertices[i].Position, b = list.Vertices[i + 1].Position, c = list.Vertices[i + 2].Position;
+                if (new Rect(Vector2.Min(a, Vector2.Min(b, c)) + step, Vector2.Max(a, Vector2.Max(b, c)) + step).Overlaps(part))
+                    triangles.Add((batch, i));
+            }
+        }
+    }
+
+    /// <summary>The pixels that the corners found lie in, none when there were none.</summary>
+    Rect? Around(Vector2 min, Vector2 max)
+    {
         // A pixel more all round, for the filtering of what lies at the edge.
         var changed = new Rect(new Vector2(MathF.Floor(min.X), MathF.Floor(min.Y)) - Vector2.One,
             new Vector2(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)) + Vector2.One);
         return changed.Overlaps(Area) ? changed.Intersect(Area) : null;
     }
 
-    public void Dispose() => picture?.Dispose();
+    /// <summary>The part of the picture, moved by whole pixels, that still lies in it.</summary>
+    Rect Kept(Vector2 step) => new(Vector2.Max(step, Vector2.Zero), size + Vector2.Min(step, Vector2.Zero));
+
+    static bool IsMoved(ReadOnlySpan<Vertex> now, ReadOnlySpan<Vertex> before, Vector2 step)
+    {
+        // Far below what a pixel's colour could show.
+        const float Rounding = 1 / 256f;
+        for (int i = 0; i < now.Length; i++)
+        {
+            Vector2 off = Vector2.Abs(now[i].Position - before[i].Position - step);
+            if (now[i].Color != before[i].Color || now[i].TexturePoint != before[i].TexturePoint || off.X > Rounding || off.Y > Rounding)
+                return false;
+        }
+        return true;
+    }
+
+    public void Dispose()
+    {
+        picture?.Dispose();
+        spare?.Dispose();
+    }
 
     static bool SameScale(in Matrix3x2 a, in Matrix3x2 b) => a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
 }

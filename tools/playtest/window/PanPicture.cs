@@ -7,6 +7,7 @@ namespace Vantorq.Playtest;
 /// <summary>
 /// Pans a battle with the real renderer while the fog clears, so that the picture of the scenery is drawn again only in
 /// parts, and compares the last picture of each pan with the same view drawn straight, at rest. A part left stale shows.
+/// The last pan goes far enough on a slant to leave the picture, which is then moved and drawn only where it uncovers.
 /// </summary>
 public static class PanPicture
 {
@@ -15,7 +16,7 @@ public static class PanPicture
     /// <summary>Channels of a pixel may together differ this much by rounding.</summary>
     const int Tolerance = 24;
 
-    static readonly int[] PanLengths = [2, 5, 9, 14, 20, 30];
+    static readonly int[] PanLengths = [2, 5, 9, 14, 20, 30, 90];
 
     /// <summary>Runs the comparison in a process of its own, in a virtual display of its own.</summary>
     /// <returns>What it found, or null when every pan matched.</returns>
@@ -49,7 +50,7 @@ public static class PanPicture
         host.Wait(3);
         Camera camera = Camera.Main!;
         BoardTile[] fogged = [.. Play.Board.mDicBoard.Values.Where(tile => tile.IsFogged && camera.View.Contains(tile.Centre))];
-        int stale = 0, partlyDrawn = 0;
+        int stale = 0, partlyDrawn = 0, moved = 0;
         float wholePicture = 0;
         for (int pan = 0; pan < PanLengths.Length; pan++)
         {
@@ -61,13 +62,16 @@ public static class PanPicture
             for (int frame = 0; frame < PanLengths[pan]; frame++)
             {
                 // By whole pixels, at which the picture shows exactly what drawing straight would.
-                camera.Object.Point += new Vector2((frame % 3 + 1) * (pan % 2 == 0 ? 1 : -1) / camera.PixelsPerUnit, 0);
+                float step = (frame % 3 + 1) * (pan % 2 == 0 ? 1 : -1) / camera.PixelsPerUnit;
+                camera.Object.Point += new Vector2(step, pan == PanLengths.Length - 1 ? step : 0);
                 host.Step();
                 DrawList drawn = host.Engine.Draw();
                 if (drawn.DrawsIntoTargets && drawn.Batches[0].Clip.Size is var part)
                 {
                     wholePicture = Math.Max(wholePicture, part.X * part.Y);
                     partlyDrawn += part.X * part.Y < wholePicture ? 1 : 0;
+                    // A copy of the picture that was, rather than the scenery's own triangles.
+                    moved += drawn.Batches[0].Texture != null ? 1 : 0;
                 }
                 // Every frame, as each draws only its changes into the picture.
                 window.Graphics.Photograph(drawn, Screen.Size, panned);
@@ -93,6 +97,11 @@ public static class PanPicture
         if (partlyDrawn == 0)
         {
             Console.WriteLine("No frame drew only a part of the picture, so nothing was compared.");
+            return PanLengths.Length;
+        }
+        if (moved == 0)
+        {
+            Console.WriteLine("No pan left the picture, so moving it was not compared.");
             return PanLengths.Length;
         }
         return stale;
