@@ -51,7 +51,7 @@ public sealed class IdleFrameTests : IDisposable
     }
 
     [Fact]
-    public void APanDrawsTheSceneryWholeOnceAndThenOnlyWhereItChangesTillTheViewLeavesItOrRestsBetweenPixels()
+    public void APanDrawsTheSceneryWholeOnceAndThenOnlyWhereItChangesOrUncoversTillItRestsBetweenPixelsOrJumpsPastThePicture()
     {
         host.StartLevel(Camp.Camp_Axis, 2);
         host.Wait(2);
@@ -68,11 +68,20 @@ public sealed class IdleFrameTests : IDisposable
         Assert.True(whole.X > Screen.Size.X && whole.Y > Screen.Size.Y, "The picture reaches beyond the window.");
         Assert.All(drawnParts[1..], part => Assert.True(part is not { } changed || changed.Size.X * changed.Size.Y < whole.X * whole.Y / 10));
 
+        // Leaving the picture, the part still in it is copied, moved with the view, and the rest drawn anew.
         MianCamera.Main.Object.Point = start + Screen.Size.X * step;
         host.Step();
-        Assert.Equal(whole, host.Engine.Draw().Batches[0].Clip.Size);
+        Batch kept = host.Engine.Draw().Batches[0];
+        Assert.True(kept is { Texture: not null, Target: not null } && kept.Clip.Size.X < whole.X && kept.Clip.Size.Y == whole.Y);
         host.Step();
         Assert.False(host.Engine.Draw().DrawsIntoTargets, "At rest whole pixels from where it was laid out, the picture serves.");
+
+        // Past all of it, nothing is kept.
+        MianCamera.Main.Object.Point += 2 * whole.X * step;
+        host.Step();
+        Assert.Equal(new Batch(null, new Rect(Vector2.Zero, whole), true, 0, 6, kept.Texture), host.Engine.Draw().Batches[0]);
+        host.Step();
+        Assert.False(host.Engine.Draw().DrawsIntoTargets);
 
         // A rest a fraction of a pixel off is laid out again, once, so that the picture shows the scenery to the exact pixel.
         MianCamera.Main.Object.Point += step / 2;

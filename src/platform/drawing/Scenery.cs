@@ -13,6 +13,12 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
     /// <summary>The picture reaches this share of the window beyond each of its edges.</summary>
     const float Margin = 0.15f;
 
+    /// <summary>
+    /// How far from its place a corner may be by rounding, as the picture is moved by whole pixels: far below what a
+    /// pixel's colour could show.
+    /// </summary>
+    const float Rounding = 1 / 256f;
+
     /// <summary>The share of the picture that may differ from it and be drawn over it in the window instead.</summary>
     const float LargestOverlay = 1 / 16f;
 
@@ -51,7 +57,7 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
         // At rest the picture is shown pixel for pixel as it was laid out, so that it looks just as the scenery drawn
         // straight into the window would; there, one a fraction of a pixel off is laid out again.
         if (isLaidOut && wanted == margin && SameScale(view, laidOut) && Math.Abs(shift.X) <= margin.X && Math.Abs(shift.Y) <= margin.Y
-            && (!isResting || shift == Vector2.Round(shift)))
+            && (!isResting || IsWhole(shift)))
             return own;
         Vector2 step = Vector2.Round(shift);
         if (isLaidOut && !isResting && wanted == margin && size == Screen.Size + 2 * margin && SameScale(view, laidOut)
@@ -226,8 +232,6 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
 
     static bool IsMoved(ReadOnlySpan<Vertex> now, ReadOnlySpan<Vertex> before, Vector2 step)
     {
-        // Far below what a pixel's colour could show.
-        const float Rounding = 1 / 256f;
         for (int i = 0; i < now.Length; i++)
         {
             Vector2 off = Vector2.Abs(now[i].Position - before[i].Position - step);
@@ -242,6 +246,8 @@ sealed class Scenery(IGraphicsDevice device) : IDisposable
         picture?.Dispose();
         spare?.Dispose();
     }
+
+    static bool IsWhole(Vector2 shift) => Vector2.Abs(shift - Vector2.Round(shift)) is { X: <= Rounding, Y: <= Rounding };
 
     static bool SameScale(in Matrix3x2 a, in Matrix3x2 b) => a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
 }
