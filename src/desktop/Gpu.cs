@@ -176,10 +176,13 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
         {
             const BindingFlags Own = BindingFlags.Instance | BindingFlags.NonPublic;
             object? Field(string name) => typeof(GraphicsDevice).GetField(name, Own)?.GetValue(device);
-            if (typeof(GraphicsDevice).GetNestedType("ResourceHandle", BindingFlags.NonPublic) is not { } handle
-                || handle.GetMethod("Free", BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes) is not { } free
+            // Another version of MonoGame may have other fields, or the same names of other types: then frees wait as before.
+            if (typeof(GraphicsDevice).GetNestedType("ResourceHandle", BindingFlags.NonPublic) is not { IsValueType: true } handle
+                || handle.GetMethod("Free", BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes) is not { ReturnType: var returned } free
+                || returned != typeof(void)
                 || Field("_disposeActionsLock") is not { } gate || Field("_disposeThisFrame") is not { } thisFrame
-                || Field("_disposeNextFrame") is not { } nextFrame)
+                || Field("_disposeNextFrame") is not { } nextFrame
+                || thisFrame.GetType() != typeof(List<>).MakeGenericType(handle) || nextFrame.GetType() != thisFrame.GetType())
                 return;
             Type lists = typeof(Lists<>).MakeGenericType(handle);
             var release = Delegate.CreateDelegate(typeof(Lists<>.Release).MakeGenericType(handle), free);
@@ -194,6 +197,7 @@ public sealed class Gpu(GraphicsDevice device) : IGraphicsDevice
                 freeAll?.Invoke();
         }
 
+        /// <summary>MonoGame swaps its two lists at each picture shown, so between them these two hold all that waits.</summary>
         sealed class Lists<T>(object gate, List<T> thisFrame, List<T> nextFrame, Lists<T>.Release release)
         {
             public delegate void Release(ref T handle);

@@ -17,6 +17,7 @@ static class Benchmark
         ("levels", EnduranceTrial.LoadEveryLevel),
         ("memory", EnduranceTrial.FightInARow),
         ("sound", SoundTrial.Measure),
+        ("download", (_, card) => DownloadTrial.Measure(card)),
     ];
 
     /// <param name="names">The trials to run; all of them when there are none.</param>

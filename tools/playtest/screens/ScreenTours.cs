@@ -15,7 +15,12 @@ sealed class Studio(HeadlessHost host, Gpu gpu, string pathPrefix, ISet<string> 
     public void Shoot(string name, float settle = 1)
     {
         host.Wait(settle);
-        gpu.Photograph(host.Engine.Draw(), Screen.Size, $"{pathPrefix}{name}.png");
+        // The window draws on every tick, and a view that has come to rest is laid out afresh to the exact pixel. A
+        // single frame would show the view as the last frame of a pan, its picture moved by whole pixels. The frame
+        // before is drawn in full too, as it may draw into the scenery's picture that the one at rest shows.
+        string file = $"{pathPrefix}{name}.png";
+        gpu.Photograph(host.Engine.Draw(), Screen.Size, file);
+        gpu.Photograph(host.Engine.Draw(), Screen.Size, file);
         host.ThrowLoggedErrors();
         unseen.ExceptWith(Scenes.FindAll<BaseUI>().Where(screen => screen.Object.IsShown).Select(screen => screen.GetType()));
         foreach (Label label in Play.UnreadableLabels())
