@@ -5,7 +5,7 @@ namespace Vantorq.Tests;
 /// <summary>The campaign map is several windows large, and only a part of it is ever seen at once.</summary>
 public sealed class LargePictureTests : IDisposable
 {
-    readonly Device device = new();
+    readonly LiveTextures device = new();
     readonly HeadlessHost host;
 
     public LargePictureTests()
@@ -21,7 +21,7 @@ public sealed class LargePictureTests : IDisposable
     {
         DrawList frame = host.Engine.Draw();
 
-        Texture[] bands = [.. device.Alive.Where(IsBand)];
+        LiveTextures.Texture[] bands = [.. device.Alive.Where(IsBand)];
         Assert.NotEmpty(bands);
         Assert.True(bands.Sum(band => band.Height) <= host.Engine.ScreenSize.Y * 1.5, $"{bands.Length} bands painted: {string.Join(" ", bands.Select(b => $"{b.Width}x{b.Height}"))} screen {host.Engine.ScreenSize}");
         float[][] edges =
@@ -53,27 +53,5 @@ public sealed class LargePictureTests : IDisposable
     public void Dispose() => host.Dispose();
 
     /// <summary>Only a picture larger than the window gets textures wider than it, apart from the square pages of small art.</summary>
-    bool IsBand(Texture texture) => texture.Width > host.Engine.ScreenSize.X && texture.Height < texture.Width / 4;
-
-    sealed class Texture(Device owner, int width, int height) : ITexture
-    {
-        public int Width => width;
-        public int Height => height;
-
-        public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels) { }
-
-        public void Dispose() => owner.Alive.Remove(this);
-    }
-
-    sealed class Device : IGraphicsDevice
-    {
-        public HashSet<Texture> Alive { get; } = [];
-
-        public ITexture CreateTexture(int width, int height)
-        {
-            var texture = new Texture(this, width, height);
-            Alive.Add(texture);
-            return texture;
-        }
-    }
+    bool IsBand(LiveTextures.Texture texture) => texture.Width > host.Engine.ScreenSize.X && texture.Height < texture.Width / 4;
 }

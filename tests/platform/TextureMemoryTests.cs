@@ -5,7 +5,7 @@ namespace Vantorq.Tests;
 /// <summary>Textures are the most of the game's memory: each holds what is drawn from it, and goes with its scene.</summary>
 public sealed class TextureMemoryTests : IDisposable
 {
-    readonly Device device = new();
+    readonly LiveTextures device = new();
     readonly HeadlessHost host;
 
     public TextureMemoryTests()
@@ -25,7 +25,7 @@ public sealed class TextureMemoryTests : IDisposable
         Rect extent = Play.Board.Object.Find("ground")!.Get<Mural>()!.Extent;
         Vector2 painted = extent.Size / Sprite.WorldUnit * Screen.PixelsPerUnit;
 
-        Texture[] chunks = [.. device.Alive.Where(texture => texture.IsMipmapped)];
+        LiveTextures.Texture[] chunks = [.. device.Alive.Where(texture => texture.IsMipmapped)];
         Assert.True(chunks.Length >= 4, $"{chunks.Length} chunks");
         Assert.All(chunks, chunk => Assert.True(chunk.Width <= 512 && chunk.Height <= 512));
         // Each shows all but its border pixel. Together they show the painting to its last part-pixel, and at most the
@@ -39,7 +39,7 @@ public sealed class TextureMemoryTests : IDisposable
     public void ANewSceneStartsOnPagesOfItsOwn()
     {
         host.OpenView<BaseUI>(ui_view.ui_view_mission);
-        Texture[] pages = [.. device.Alive.Where(IsPage)];
+        LiveTextures.Texture[] pages = [.. device.Alive.Where(IsPage)];
 
         host.StartLevel(Camp.Camp_Axis, 2);
 
@@ -50,31 +50,5 @@ public sealed class TextureMemoryTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    static bool IsPage(Texture texture) => texture is { Width: 2048, Height: 2048 };
-
-    sealed class Texture(Device owner, int width, int height, bool isMipmapped) : ITexture
-    {
-        public int Width => width;
-        public int Height => height;
-        public bool IsMipmapped => isMipmapped;
-
-        public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels) { }
-
-        public void Dispose() => owner.Alive.Remove(this);
-    }
-
-    sealed class Device : IGraphicsDevice
-    {
-        public HashSet<Texture> Alive { get; } = [];
-
-        public ITexture CreateTexture(int width, int height) => Add(new Texture(this, width, height, isMipmapped: false));
-
-        public ITexture CreateMipmappedTexture(int width, int height) => Add(new Texture(this, width, height, isMipmapped: true));
-
-        Texture Add(Texture texture)
-        {
-            Alive.Add(texture);
-            return texture;
-        }
-    }
+    static bool IsPage(LiveTextures.Texture texture) => texture is { Width: 2048, Height: 2048 };
 }

@@ -332,6 +332,27 @@ public sealed class MovementTests : BattleTest
         Assert.All(car.shiyeList, tile => Assert.Equal(0, tile.FogCover));
     }
 
+    const int Radar = 29, FieldRadios = 36;
+
+    /// <summary>
+    /// Riflemen see 2 tiles round them; field radios let land units see one more, while radar, which is for ships, does
+    /// nothing for them.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 2)]
+    [InlineData(FieldRadios, 3)]
+    [InlineData(Radar, 2)]
+    public void AUnitSeesAsFarAsItsVisionAndItsSidesResearch(int research, int seen)
+    {
+        Begin("player axis_rifles 4,4", prepare: () =>
+        {
+            if (research >= 0)
+                PlayerData.m_PlayerTech.Add((byte)research);
+        });
+
+        Assert.Equal(seen, At(4, 4).shiyeList.Max(tile => Hex.Distance(tile.mIdx, Tile(4, 4).mIdx)));
+    }
+
     /// <summary>
     /// A lorry takes aboard only foot soldiers and field guns of its own country that the player commands, two at most;
     /// the neighbours stand at 4,3, 3,4 and 5,4.

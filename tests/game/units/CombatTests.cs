@@ -18,11 +18,15 @@ public sealed class CombatTests : BattleTest
     /// Rifles of 40 attack and 10 defence strike rifles. The research named is the player's rifles': a critical chance of
     /// 99 makes every hit critical, the extra critical damage is a share of the hit, research against infantry adds a
     /// share to attack and defence alike, and defence research adds to the guard against the answer. A chance of 40 makes a
-    /// hit critical when the draw from 1 to 99 is 40 or less.
+    /// hit critical when the draw from 1 to 99 is 40 or less. Ranks 1 to 5 raise attack and defence by 10, 12, 15, 17 and
+    /// 20%.
     /// </summary>
     [Theory]
     [InlineData("", "", "", 70, 84.4f)]
+    [InlineData("rank 1", "", "", 66, 85.4f)]
+    [InlineData("rank 2", "", "", 65.2f, 85.6f)]
     [InlineData("rank 3", "", "", 64, 85.9f)]
+    [InlineData("rank 4", "", "", 63.2f, 86.1f)]
     [InlineData("rank 5", "", "", 62, 86.4f)]
     [InlineData("morale -50", "", "", 75, 79.4f)]
     [InlineData("", "player axis_rifles 3,5 5,5", "", 68, 84.4f)]
